@@ -1,0 +1,300 @@
+using System.Numerics;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// The running game: its objects and components, the scene registry, the clock, the shared random generator, the
+/// log, the settings store and the device services. Hosts drive it one frame at a time with <see cref="Step"/>; the
+/// order of the hooks within a frame is documented on <see cref="Component"/>.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _awaitingAwake = new();
+    private readonly List<SceneObject> _destroyAtEndOfFrame = new();
+    private int _buildDepth;
+    private string? _pendingScene;
+    private bool _needsCompaction;
+
+    public World(ISettingsStore store, PlatformServices services, Log log, ulong seed)
+    {
+        Store = store;
+        Services = services;
+        Log = log;
+        Random = new SharedRandom(seed);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public SharedRandom Random { get; }
+    public Log Log { get; }
+    public ISettingsStore Store { get; }
+    public PlatformServices Services { get; }
+    public InputState Input { get; } = new();
+    public Screen Screen { get; } = new();
+    public SceneRegistry Scenes { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public InvokeScheduler Invokes { get; }
+
+    /// <summary>Name of the scene loaded last.</summary>
+    public string ActiveScene { get; private set; } = "";
+
+    /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        _objects.Add(o);
+        if (parent is not null) o.Transform.SetParent(parent, worldPositionStays: false);
+        return o;
+    }
+
+    /// <summary>Makes an object from a template, named with "(Clone)"; its creation hooks run before this returns.</summary>
+    public SceneObject Instantiate(Prefab template, Vector3 position, Quaternion rotation)
+    {
+        var o = CreateObject(template.Name + "(Clone)");
+        o.Transform.Position = position;
+        o.Transform.Rotation = rotation;
+        Build(() => template.Build(o));
+        return o;
+    }
+
+    /// <summary>Runs <paramref name="build"/> with creation hooks deferred until it returns, as a scene load does.</summary>
+    public void Build(Action build)
+    {
+        _buildDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (_buildDepth == 0) AwakePending();
+    }
+
+    /// <summary>The first active object with the name.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>The first active object with the tag.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        return list;
+    }
+
+    /// <summary>The first live component of the type on an active object.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) return t;
+        return null;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (!target.IsDestroyed) _destroyAtEndOfFrame.Add(target);
+    }
+
+    /// <summary>Destroys the object and its children now.</summary>
+    public void DestroyImmediate(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.Transform.Parent?.DetachChild(target.Transform);
+        DestroyTree(target);
+        _needsCompaction = true;
+    }
+
+    private void DestroyTree(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var child in o.Transform.Children) DestroyTree(child.SceneObject);
+        foreach (var c in o.Components)
+        {
+            if (c.IsDestroyed) continue;
+            c.IsDestroyed = true;
+            if (c.Awoken) c.OnDestroyed();
+        }
+    }
+
+    /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject target)
+    {
+        target.Transform.SetParent(null);
+        target.KeptAcrossLoads = true;
+    }
+
+    /// <summary>Loads a registered scene at the end of the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Scenes.Contains(name))
+        {
+            Log.Error($"no scene named {name}");
+            return;
+        }
+        _pendingScene = name;
+    }
+
+    /// <summary>Loads a scene at once: every object not kept across loads goes, then the scene's builder runs.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var build = Scenes.Get(name);
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && !o.KeptAcrossLoads && o.Transform.Parent is null) DestroyImmediate(o);
+        Compact();
+        ActiveScene = name;
+        Build(() => build(this));
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        Time.Advance(deltaTime);
+        StartPending();
+        Phases.BeforeUpdate?.Invoke();
+        int n = _components.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) c.Update();
+        }
+        Invokes.Tick();
+        Routines.Tick();
+        Phases.AfterUpdate?.Invoke();
+        n = _components.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) c.OnGui();
+        }
+        EndFrame();
+    }
+
+    /// <summary>Engine subsystems that advance once per frame (physics before the updates; animation, particles and
+    /// audio after them).</summary>
+    public FramePhases Phases { get; } = new();
+
+    /// <summary>The app goes to the background (true) or comes back (false).</summary>
+    public void Pause(bool paused)
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Awoken && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) c.OnPause(paused);
+        Store.Commit();
+    }
+
+    /// <summary>The app is closing: quit hooks run, then the store is saved.</summary>
+    public void Quit()
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Awoken && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) c.OnQuit();
+        Store.Save();
+    }
+
+    internal void Register(Component c)
+    {
+        _components.Add(c);
+        if (_buildDepth > 0 || !c.SceneObject.ActiveInHierarchy) _awaitingAwake.Add(c);
+        else AwakeOne(c);
+    }
+
+    internal void OnActiveChanged(SceneObject o, bool active)
+    {
+        if (active)
+        {
+            if (_buildDepth == 0) AwakePending();
+        }
+        else
+        {
+            StopRoutinesInTree(o);
+        }
+    }
+
+    private void StopRoutinesInTree(SceneObject o)
+    {
+        Routines.StopAllOf(o);
+        foreach (var child in o.Transform.Children) StopRoutinesInTree(child.SceneObject);
+    }
+
+    private void AwakePending()
+    {
+        if (_awaitingAwake.Count == 0) return;
+        var batch = _awaitingAwake.ToArray();
+        _awaitingAwake.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed) continue;
+            if (c.SceneObject.ActiveInHierarchy) AwakeOne(c);
+            else _awaitingAwake.Add(c);
+        }
+    }
+
+    private static void AwakeOne(Component c)
+    {
+        c.Awoken = true;
+        c.Awake();
+    }
+
+    private void StartPending()
+    {
+        int n = _components.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = _components[i];
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    private void EndFrame()
+    {
+        if (_destroyAtEndOfFrame.Count > 0)
+        {
+            foreach (var o in _destroyAtEndOfFrame) DestroyImmediate(o);
+            _destroyAtEndOfFrame.Clear();
+        }
+        if (_pendingScene is { } scene)
+        {
+            _pendingScene = null;
+            LoadSceneNow(scene);
+        }
+        Compact();
+        Store.Commit();
+        Input.EndFrame();
+    }
+
+    private void Compact()
+    {
+        if (!_needsCompaction) return;
+        _needsCompaction = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _awaitingAwake.RemoveAll(static c => c.IsDestroyed);
+    }
+}
+
+/// <summary>Hooks for the engine's own per-frame subsystems.</summary>
+public sealed class FramePhases
+{
+    public Action? BeforeUpdate { get; set; }
+    public Action? AfterUpdate { get; set; }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// The input of the current frame, filled by the host before the frame runs. Screen points are pixels of the game
+/// view with the origin at the bottom left (the GUI uses the top left).
+/// </summary>
+public sealed class InputState
+{
+    private const int Buttons = 3;
+    private readonly bool[] _held = new bool[Buttons];
+    private readonly bool[] _down = new bool[Buttons];
+    private readonly bool[] _up = new bool[Buttons];
+    private readonly HashSet<Key> _keysHeld = new();
+    private readonly HashSet<Key> _keysDown = new();
+    private readonly HashSet<Key> _keysUp = new();
+    private readonly List<Touch> _touches = new();
+
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>When set, a touch also arrives as pointer events of button 0.</summary>
+    public bool SimulateMouseWithTouches { get; set; } = true;
+
+    public bool GetMouseButton(int button) => _held[button];
+
+    public bool GetMouseButtonDown(int button) => _down[button];
+
+    public bool GetMouseButtonUp(int button) => _up[button];
+
+    public bool GetKey(Key key) => _keysHeld.Contains(key);
+
+    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+
+    public bool GetKeyUp(Key key) => _keysUp.Contains(key);
+
+    public int TouchCount => _touches.Count;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    // Host side: report what happened since the last frame.
+
+    public void SetPointer(Vector2 position) => MousePosition = position;
+
+    public void PressPointer(Vector2 position, int button = 0)
+    {
+        MousePosition = position;
+        if (!_held[button]) _down[button] = true;
+        _held[button] = true;
+    }
+
+    public void ReleasePointer(Vector2 position, int button = 0)
+    {
+        MousePosition = position;
+        if (_held[button]) _up[button] = true;
+        _held[button] = false;
+    }
+
+    public void PressKey(Key key)
+    {
+        if (_keysHeld.Add(key)) _keysDown.Add(key);
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        if (_keysHeld.Remove(key)) _keysUp.Add(key);
+    }
+
+    /// <summary>Replaces the touch list for this frame.</summary>
+    public void SetTouches(IEnumerable<Touch> touches)
+    {
+        _touches.Clear();
+        _touches.AddRange(touches);
+    }
+
+    /// <summary>Clears this frame's edges; touches that ended leave the list, began ones become stationary.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        _keysDown.Clear();
+        _keysUp.Clear();
+        if (_touches.Count == 0) return;
+        _touches.RemoveAll(static t => t.Phase == TouchPhase.Ended);
+        for (int i = 0; i < _touches.Count; i++)
+            if (_touches[i].Phase is TouchPhase.Began or TouchPhase.Moved)
+                _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary };
+    }
+}

@@ -1,0 +1,15 @@
+namespace Drovana.Engine;
+
+/// <summary>Keys the game reads. Escape is the device's back key.</summary>
+public enum Key
+{
+    Escape,
+    Space,
+    Enter,
+    Left,
+    Right,
+    Up,
+    Down,
+    M,
+    P,
+}

@@ -1,0 +1,23 @@
+namespace Drovana.Engine;
+
+/// <summary>
+/// The key-value settings store: int, float and text values. Absent keys read 0, 0.0 and "". Changes are written
+/// at most once per frame (<see cref="Commit"/>) and at every explicit <see cref="Save"/>.
+/// </summary>
+public interface ISettingsStore
+{
+    int GetInt(string key, int fallback = 0);
+    float GetFloat(string key, float fallback = 0f);
+    string GetString(string key, string fallback = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+
+    /// <summary>Writes everything to disk now.</summary>
+    void Save();
+
+    /// <summary>Writes pending changes, if any; called by the world at the end of every frame.</summary>
+    void Commit();
+}
