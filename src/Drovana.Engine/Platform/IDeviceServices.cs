@@ -28,7 +28,20 @@ public interface IScreenSleep
 /// <summary>Local notifications: one repeating reminder per id.</summary>
 public interface INotificationService
 {
-    void Schedule(int id, string title, string text, TimeSpan delay, TimeSpan repeat);
+    void Schedule(LocalNotification notification);
 
     void Cancel(int id);
 }
+
+/// <summary>A local notification: fires after <see cref="Delay"/> and then every <see cref="Repeat"/>.</summary>
+public sealed record LocalNotification(
+    int Id,
+    string Title,
+    string Text,
+    TimeSpan Delay,
+    TimeSpan Repeat,
+    Color Accent,
+    bool Sound,
+    bool Vibrate,
+    bool Lights,
+    string LargeIcon);
