@@ -1,0 +1,7 @@
+namespace Drovana.Game.Flow;
+
+/// <summary>The slot scene's name, for scenes that return to it.</summary>
+public static class DefData
+{
+    public static string mainScene = "MoonGrove";
+}

@@ -1,0 +1,4 @@
+namespace Drovana.Game.Flow;
+
+/// <summary>The memory match's and the dice roll's prize.</summary>
+public sealed class MemoryScore : HandOffAmount<MemoryScore>;

@@ -1,0 +1,4 @@
+namespace Drovana.Game.Flow;
+
+/// <summary>The fortune wheel's coin result.</summary>
+public sealed class WheelScore : HandOffAmount<WheelScore>;

@@ -1,0 +1,32 @@
+using Drovana.Engine;
+
+namespace Drovana.Game.Slot;
+
+/// <summary>An on-screen button of the slot: its object, its faces and the operation a press runs.</summary>
+public sealed class ButtonInfo
+{
+    /// <summary>Names of the controller operations a press runs (Settings and Lobby name none).</summary>
+    public enum FunctionType
+    {
+        Spin = 0,
+        DecreaseLines = 1,
+        IncreaseLines = 2,
+        DecreaseBet = 3,
+        IncreaseBet = 4,
+        PayTable = 5,
+        MaxBet = 6,
+        Settings = 7,
+        LeaderBoard = 8,
+        Boost = 9,
+        Double = 10,
+        Lobby = 11,
+        CollectBonus = 12,
+        HidePayTable = 13,
+    }
+
+    /// <summary>The button's object, with a sprite renderer and a 3D collider.</summary>
+    public SceneObject? sprite;
+    public Sprite? buttonUp;
+    public Sprite? buttonDown;
+    public FunctionType functionType;
+}

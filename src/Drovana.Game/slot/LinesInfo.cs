@@ -1,0 +1,20 @@
+using System.Numerics;
+using Drovana.Engine;
+
+namespace Drovana.Game.Slot;
+
+/// <summary>The payline set and how its lines and number boxes look.</summary>
+public sealed class LinesInfo
+{
+    /// <summary>Texture of the number box.</summary>
+    public Sprite? lineBlock;
+    /// <summary>Size of the number box in pixels.</summary>
+    public Vector2 lineBoxSize;
+    /// <summary>Font size of the box number.</summary>
+    public float lineNumberSize;
+    /// <summary>Shader of the line materials.</summary>
+    public string lineShader = "";
+    /// <summary>Width of every payline piece in world units.</summary>
+    public float lineWidth;
+    public LineInfo[] lineInfo = [];
+}
