@@ -1,0 +1,157 @@
+using Drovana.Game.Slot;
+using static Drovana.Game.Slot.IconInfo.IconType;
+
+namespace Drovana.Game.Tests.Kernels;
+
+public class PayoutKernelTests
+{
+    // A, B: normal; Z: normal without a pay for two; W: wild; K: bonus; C: scatter; F, G: fillers that never pay,
+    // alternated across the reels so that the rows they fill never form a run.
+    private const string Names = "ABZWKCFG";
+    private static readonly IconInfo.IconType[] Types = [Normal, Normal, Normal, Wild, Bonus, Scatter, Normal, Normal];
+    private static readonly float[] Pays =
+    [
+        3, 5, 20, 100, // A
+        1, 2, 4, 8, // B
+        0, 5, 10, 15, // Z
+        4, 25, 100, 500, // W
+        5, 50, 250, 1000, // K: bonus never pays on a line
+        5, 50, 250, 1000, // C: nor does the scatter
+        0, 0, 0, 0, // F
+        0, 0, 0, 0, // G
+    ];
+    private const float Bet = 2f;
+
+    /// <summary>Forty lines: line l runs along row l % 4, so line 25 lies on row 1.</summary>
+    private static readonly int[] LineCells = Enumerable.Range(0, 40)
+        .SelectMany(l => Enumerable.Range(0, 5).Select(r => r * 4 + l % 4)).ToArray();
+
+    private sealed class Outcome
+    {
+        public readonly float[] Values = new float[40];
+        public readonly bool[] Winners = new bool[40];
+        public readonly int[] Runs = new int[40];
+        public PayoutResult Result;
+    }
+
+    private static int[] Filler() =>
+        Enumerable.Range(0, 20).Select(i => Names.IndexOf(i / 4 % 2 == 0 ? 'F' : 'G')).ToArray();
+
+    private static int[] Window(int row, string line)
+    {
+        var window = Filler();
+        string[] symbols = line.Split(' ');
+        for (int r = 0; r < 5; r++)
+            window[r * 4 + row] = Names.IndexOf(symbols[r][0]);
+        return window;
+    }
+
+    private static Outcome Evaluate(int[] window, int lineCount = 40, PayoutOrder order = PayoutOrder.fromLeft,
+        float multiplier = 1f, Outcome? into = null)
+    {
+        var outcome = into ?? new Outcome();
+        outcome.Result = PayoutKernel.Evaluate(window, LineCells, lineCount, new PaySymbols(Types, Pays), order, Bet,
+            multiplier, new LineResults(outcome.Values, outcome.Winners, outcome.Runs));
+        return outcome;
+    }
+
+    [Theory]
+    [InlineData("A A A B B", PayoutOrder.fromLeft, 10f, true, 3, 0, false)]
+    [InlineData("W W A A B", PayoutOrder.fromLeft, 40f, true, 4, 0, false)]
+    [InlineData("A A W B B", PayoutOrder.fromLeft, 10f, true, 3, 0, false)]
+    [InlineData("A A B B B", PayoutOrder.fromLeft, 6f, true, 2, 0, false)]
+    [InlineData("W K A A A", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("W C A A A", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("W W W W W", PayoutOrder.fromLeft, 1000f, true, 5, 0, true)]
+    [InlineData("W W W W A", PayoutOrder.fromLeft, 200f, true, 5, 0, true)]
+    [InlineData("A B B B B", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("Z Z B B B", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("Z Z Z B B", PayoutOrder.fromLeft, 10f, true, 3, 0, false)]
+    [InlineData("K K K K K", PayoutOrder.fromLeft, 0f, true, 0, 5, true)]
+    [InlineData("C C C C C", PayoutOrder.fromLeft, 0f, false, 0, 0, true)]
+    [InlineData("K A K B K", PayoutOrder.fromLeft, 0f, true, 0, 3, false)]
+    [InlineData("K K A A A", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("B B A A A", PayoutOrder.fromRight, 10f, true, 3, 0, false)]
+    [InlineData("B A A W W", PayoutOrder.fromRight, 40f, true, 4, 0, false)]
+    [InlineData("A A A B B", PayoutOrder.fromRight, 2f, true, 2, 0, false)]
+    [InlineData("A A A K W", PayoutOrder.fromRight, 0f, false, 0, 0, false)]
+    public void Line_pays_by_its_symbol_run_and_tier(string line, PayoutOrder order, float value, bool winner, int run,
+        int bonusPicks, bool fiveOfKind)
+    {
+        var outcome = Evaluate(Window(2, line), order: order);
+        Assert.Equal(value, outcome.Values[2]);
+        Assert.Equal(winner, outcome.Winners[2]);
+        Assert.Equal(run, outcome.Runs[2]);
+        Assert.Equal(bonusPicks, outcome.Result.BonusPicks);
+        Assert.Equal(fiveOfKind, outcome.Result.FiveOfKind);
+        Assert.Equal(10 * value, outcome.Result.LineWin); // the same row is read by lines 2, 6, ..., 38
+        for (int l = 0; l < 40; l++)
+            if (l % 4 != 2)
+                Assert.False(outcome.Winners[l]);
+    }
+
+    [Theory]
+    [InlineData(1f, 10f)]
+    [InlineData(2f, 20f)]
+    [InlineData(3f, 30f)]
+    [InlineData(6f, 60f)]
+    public void Payout_boost_multiplies_every_line_value(float multiplier, float value)
+    {
+        var outcome = Evaluate(Window(0, "A A A B B"), multiplier: multiplier);
+        Assert.Equal(value, outcome.Values[0]);
+        Assert.Equal(value, outcome.Values[36]);
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 3)]
+    [InlineData(4, 8)]
+    [InlineData(5, 15)]
+    [InlineData(6, 24)]
+    public void Scatters_anywhere_in_the_window_award_free_spins(int scatters, int freeSpins)
+    {
+        var window = Filler();
+        int[] cells = [1, 7, 8, 14, 19, 10];
+        for (int i = 0; i < scatters; i++)
+            window[cells[i]] = Names.IndexOf('C');
+        var outcome = Evaluate(window, lineCount: 1);
+        Assert.Equal(scatters, outcome.Result.ScatterCount);
+        Assert.Equal(freeSpins, outcome.Result.FreeSpins);
+    }
+
+    [Fact]
+    public void Inactive_lines_are_reset_and_not_evaluated()
+    {
+        var outcome = new Outcome();
+        Array.Fill(outcome.Values, 99f);
+        Array.Fill(outcome.Winners, true);
+        Array.Fill(outcome.Runs, 4);
+        // Row 1 carries a five of a kind; with 10 lines active only lines 1, 5 and 9 read it.
+        Evaluate(Window(1, "A A A A A"), lineCount: 10, into: outcome);
+        Assert.Equal(200f, outcome.Values[9]);
+        Assert.Equal(0f, outcome.Values[25]);
+        Assert.False(outcome.Winners[25]);
+        Assert.Equal(0, outcome.Runs[25]);
+        Assert.Equal(0f, outcome.Values[0]);
+        Assert.Equal(600f, outcome.Result.LineWin);
+
+        // Only the inactive lines carry the five of a kind.
+        Evaluate(Window(1, "K K K K K"), lineCount: 1, into: outcome);
+        Assert.False(outcome.Result.FiveOfKind);
+        Assert.Equal(0, outcome.Result.BonusPicks);
+        Assert.DoesNotContain(true, outcome.Winners);
+    }
+
+    [Fact]
+    public void The_last_line_with_bonus_symbols_sets_the_picks()
+    {
+        var window = Window(0, "K K K K F");
+        for (int r = 0; r < 3; r++)
+            window[r * 4 + 3] = Names.IndexOf('K');
+        var outcome = Evaluate(window, lineCount: 4);
+        Assert.Equal(3, outcome.Result.BonusPicks);
+        Assert.True(outcome.Winners[0]);
+        Assert.True(outcome.Winners[3]);
+        Assert.Equal(4, Evaluate(window, lineCount: 3).Result.BonusPicks);
+    }
+}

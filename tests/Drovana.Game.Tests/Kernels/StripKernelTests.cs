@@ -1,0 +1,237 @@
+using Drovana.Engine;
+using Drovana.Game.Scenes;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Tests.Kernels;
+
+public class StripKernelTests
+{
+    private const int Wild = MoonGroveMachine.WildIconID;
+    private const int WildTop = Wild + 1;
+    private static readonly WildGroup WildPair = new(Wild, 2);
+    private static readonly StripLayout Shipped = new(20, 5);
+
+    private static IconInfo.Frequency[] ShippedFrequencies()
+    {
+        var frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
+        StripKernel.ReadFrequencies(MoonGroveMachine.CreateIconInfo(), frequencies);
+        return frequencies;
+    }
+
+    private static int[] Build<T>(ref T random, IconInfo.Frequency[] frequencies, StripLayout layout, bool iconsSet,
+        int[] prev, int[] face) where T : IRandomSource
+    {
+        var cells = new int[layout.TotalCells];
+        StripKernel.Build(ref random, frequencies, WildPair, layout, iconsSet, prev, cells, face);
+        return cells;
+    }
+
+    [Theory]
+    [InlineData(20, 5, new[] { 20, 25, 30, 35, 40 })]
+    [InlineData(100, 20, new[] { 100, 120, 140, 160, 180 })]
+    [InlineData(4, 3, new[] { 4, 7, 10, 13, 16 })]
+    public void Strips_grow_by_the_difference_and_lie_end_to_end(int perReel, int difference, int[] lengths)
+    {
+        var layout = new StripLayout(perReel, difference);
+        int offset = 0;
+        for (int r = 0; r < StripLayout.Reels; r++)
+        {
+            Assert.Equal(lengths[r], layout.Length(r));
+            Assert.Equal(offset, layout.Offset(r));
+            offset += lengths[r];
+        }
+        Assert.Equal(offset, layout.TotalCells);
+    }
+
+    [Fact]
+    public void Window_is_the_top_four_cells_and_the_rebuild_starts_from_the_old_window()
+    {
+        var random = new Xoshiro256(11);
+        var frequencies = ShippedFrequencies();
+        var face = new int[20];
+        var first = Build(ref random, frequencies, Shipped, false, [], face);
+        for (int spin = 0; spin < 50; spin++)
+        {
+            var prev = (int[])face.Clone();
+            var cells = Build(ref random, frequencies, Shipped, true, prev, face);
+            for (int r = 0; r < StripLayout.Reels; r++)
+            {
+                int offset = Shipped.Offset(r), length = Shipped.Length(r);
+                for (int i = 0; i < 4; i++)
+                    Assert.Equal(prev[r * 4 + 3 - i], cells[offset + i]);
+                for (int k = 0; k < 4; k++)
+                    Assert.Equal(cells[offset + length - 1 - k], face[r * 4 + k]);
+            }
+        }
+        Assert.Contains(first, id => id != first[0]);
+    }
+
+    [Fact]
+    public void Window_only_build_consumes_the_same_draws_as_the_full_build()
+    {
+        var frequencies = ShippedFrequencies();
+        var full = new Xoshiro256(5);
+        var windowOnly = new Xoshiro256(5);
+        var faceFull = new int[20];
+        var faceWindow = new int[20];
+        for (int spin = 0; spin < 200; spin++)
+        {
+            var prev = (int[])faceFull.Clone();
+            int wildFull = StripKernel.Build(ref full, frequencies, WildPair, Shipped, spin > 0, prev,
+                new int[Shipped.TotalCells], faceFull);
+            int wildWindow = StripKernel.Build(ref windowOnly, frequencies, WildPair, Shipped, spin > 0, prev,
+                Span<int>.Empty, faceWindow);
+            Assert.Equal(faceFull, faceWindow);
+            Assert.Equal(wildFull, wildWindow);
+        }
+        Assert.Equal(full.NextUInt64(), windowOnly.NextUInt64());
+    }
+
+    [Fact]
+    public void Every_lower_wild_piece_has_its_upper_piece_above_it_even_across_reels()
+    {
+        var random = new Xoshiro256(3);
+        var frequencies = ShippedFrequencies();
+        var face = new int[20];
+        int acrossReels = 0;
+        for (int build = 0; build < 20_000; build++)
+        {
+            var cells = Build(ref random, frequencies, Shipped, false, [], face);
+            for (int k = 0; k < cells.Length; k++)
+            {
+                if (cells[k] == Wild && k + 1 < cells.Length)
+                    Assert.Equal(WildTop, cells[k + 1]);
+                if (cells[k] == WildTop)
+                    Assert.Equal(Wild, cells[k - 1]);
+            }
+            for (int r = 1; r < StripLayout.Reels; r++)
+                if (cells[Shipped.Offset(r)] == WildTop)
+                    acrossReels++;
+        }
+        Assert.True(acrossReels > 0, "no wild crossed a reel boundary; the case went unexercised");
+    }
+
+    [Fact]
+    public void Wild_drawn_for_a_top_cell_passes_its_upper_piece_to_the_next_reel_only_on_the_first_build()
+    {
+        var frequencies = ShippedFrequencies();
+        var draws = new int[20];
+        draws[19] = Wild; // reel 0's top cell
+        var prev = Enumerable.Range(0, 20).Select(i => i % 7).ToArray();
+        var face = new int[20];
+
+        var firstRandom = new ScriptedRandom(draws);
+        var first = Build(ref firstRandom, frequencies, Shipped, false, prev, face);
+        Assert.Equal(Wild, first[19]);
+        Assert.Equal(WildTop, first[Shipped.Offset(1)]);
+        Assert.Equal(0, first[Shipped.Offset(1) + 1]);
+
+        var laterRandom = new ScriptedRandom(draws);
+        var later = Build(ref laterRandom, frequencies, Shipped, true, prev, face);
+        Assert.Equal(Wild, later[19]);
+        Assert.Equal(prev[4 + 3], later[Shipped.Offset(1)]);
+        // The upper piece's turn was used up by cell 0: cell 1 of reel 1 is the next fresh draw.
+        Assert.Equal(prev[4 + 2], later[Shipped.Offset(1) + 1]);
+        Assert.Equal(0, later[Shipped.Offset(1) + 4]);
+    }
+
+    [Fact]
+    public void Wild_drawn_for_cell_3_of_a_rebuild_leaves_the_old_window_there_and_puts_its_upper_piece_in_cell_4()
+    {
+        var random = new ScriptedRandom(0, 0, 0, Wild);
+        var prev = Enumerable.Range(0, 20).Select(i => i % 5 + 1).ToArray();
+        var cells = Build(ref random, ShippedFrequencies(), Shipped, true, prev, new int[20]);
+        Assert.Equal(prev[0], cells[3]);
+        Assert.Equal(WildTop, cells[4]);
+        Assert.Equal(0, cells[5]);
+    }
+
+    [Fact]
+    public void Wild_in_the_last_cell_of_the_build_leaves_its_upper_piece_pending()
+    {
+        var draws = new int[Shipped.TotalCells];
+        draws[^1] = Wild;
+        var random = new ScriptedRandom(draws);
+        var face = new int[20];
+        var cells = new int[Shipped.TotalCells];
+        int pending = StripKernel.Build(ref random, ShippedFrequencies(), WildPair, Shipped, false, [], cells, face);
+        Assert.Equal(1, pending);
+        Assert.Equal(Wild, face[16]);
+    }
+
+    public static TheoryData<IconInfo.Frequency[]> FrequencyTables() => new()
+    {
+        ShippedFrequencies(),
+        Enumerable.Repeat(IconInfo.Frequency.MostCommon, 16).ToArray(),
+        Enumerable.Range(0, 16).Select(i => (IconInfo.Frequency)(i % 4)).ToArray(),
+    };
+
+    /// <summary>
+    /// Fresh draws (every cell except the upper wild piece) follow weights 1 / (class + 1), halved for the lower
+    /// wild piece, and the last symbol is never drawn. Each count is checked against its binomial expectation
+    /// within five standard deviations.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrequencyTables))]
+    public void Fresh_draws_follow_the_frequency_classes(IconInfo.Frequency[] frequencies)
+    {
+        var random = new Xoshiro256(2026);
+        var counts = new long[frequencies.Length];
+        var face = new int[20];
+        var cells = new int[Shipped.TotalCells];
+        for (int build = 0; build < 4000; build++)
+        {
+            StripKernel.Build(ref random, frequencies, WildPair, Shipped, false, [], cells, face);
+            foreach (int id in cells)
+                counts[id]++;
+        }
+        Assert.InRange(counts[WildTop], counts[Wild] - 4000, counts[Wild]); // only a build's last cell can drop one
+        long fresh = counts.Sum() - counts[WildTop];
+        var weights = new double[frequencies.Length - 1];
+        for (int j = 0; j < weights.Length; j++)
+            weights[j] = 1.0 / ((int)frequencies[j] + 1) / (WildPair.Contains(j) ? 2 : 1);
+        double total = weights.Sum();
+        for (int j = 0; j < weights.Length; j++)
+        {
+            double p = weights[j] / total;
+            double expected = fresh * p;
+            double sigma = Math.Sqrt(fresh * p * (1 - p));
+            Assert.InRange(counts[j], expected - 5 * sigma, expected + 5 * sigma);
+        }
+    }
+
+    [Fact]
+    public void Lower_wild_piece_is_kept_half_as_often_as_a_symbol_of_its_class()
+    {
+        var frequencies = Enumerable.Repeat(IconInfo.Frequency.Common, 16).ToArray();
+        var random = new Xoshiro256(77);
+        var face = new int[20];
+        var cells = new int[Shipped.TotalCells];
+        long wilds = 0, others = 0;
+        for (int build = 0; build < 4000; build++)
+        {
+            StripKernel.Build(ref random, frequencies, WildPair, Shipped, false, [], cells, face);
+            foreach (int id in cells)
+            {
+                if (id == Wild) wilds++;
+                else if (id < Wild) others++;
+            }
+        }
+        double perOther = others / 14.0;
+        double ratio = wilds / perOther;
+        // Relative error of a count c is about 1 / sqrt(c); five of those around the expected 0.5.
+        double tolerance = 5 * 0.5 * Math.Sqrt(1.0 / wilds + 1.0 / others);
+        Assert.InRange(ratio, 0.5 - tolerance, 0.5 + tolerance);
+    }
+
+    [Fact]
+    public void Tables_too_small_for_a_draw_or_a_window_are_refused()
+    {
+        var random = new Xoshiro256(1);
+        var face = new int[20];
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            StripKernel.Build(ref random, [IconInfo.Frequency.MostCommon], WildPair, Shipped, false, [], [], face));
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(3, 5), false, [], [], face));
+    }
+}
