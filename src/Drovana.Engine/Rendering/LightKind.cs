@@ -1,0 +1,8 @@
+namespace Drovana.Engine;
+
+public enum LightKind
+{
+    Point,
+    Spot,
+    Directional,
+}
