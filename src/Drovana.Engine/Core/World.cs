@@ -37,6 +37,9 @@ public sealed class World
     public SceneRegistry Scenes { get; } = new();
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
+    public AnimationSystem Animations { get; } = new();
+    public ParticleSimulation Particles { get; } = new();
+    public AudioSystem Audio { get; } = new();
 
     /// <summary>Name of the scene loaded last.</summary>
     public string ActiveScene { get; private set; } = "";
@@ -180,6 +183,9 @@ public sealed class World
         Invokes.Tick();
         Routines.Tick();
         Phases.AfterUpdate?.Invoke();
+        Animations.Tick(deltaTime);
+        Particles.Tick(deltaTime);
+        Audio.Tick(deltaTime);
         n = _components.Count;
         for (int i = 0; i < n; i++)
         {
