@@ -12,7 +12,9 @@ namespace Drovana.Engine;
 /// other components.</item>
 /// <item><see cref="Start"/> (first frame): once, at the start of the first frame on which the component is enabled
 /// and its object active, before any <see cref="Update"/> of that frame.</item>
-/// <item>2D trigger and collision events (<c>OnTriggerEnter2D</c> and the others), after the physics step.</item>
+/// <item>2D trigger and collision events, after the 2D physics step: first the exits of pairs that stopped
+/// overlapping (<see cref="OnTriggerExit2D"/>, <see cref="OnCollisionExit2D"/>), then the enters of new pairs
+/// (<see cref="OnTriggerEnter2D"/>, <see cref="OnCollisionEnter2D"/>), on every component of both objects.</item>
 /// <item><see cref="Update"/> (every frame), in creation order, for enabled components on active objects.</item>
 /// <item>Operations run by name whose delay has passed (<see cref="Invoke"/>), in the order they were scheduled.</item>
 /// <item>Resumable routines, each advanced once, in the order they were started. A routine runs up to its first
@@ -59,6 +61,16 @@ public abstract class Component
     protected internal virtual void OnQuit() { }
 
     protected internal virtual void OnDestroyed() { }
+
+    /// <summary>A trigger pair with <paramref name="other"/> started overlapping.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>A pair of solid colliders started overlapping.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
 
     // Shorthands for what components use most.
     protected GameTime Time => World.Time;

@@ -25,6 +25,8 @@ public sealed class World
         Random = new SharedRandom(seed);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
+        Gui = new Gui(this);
+        Phases.BeforeUpdate += Physics2D.Step;
     }
 
     public GameTime Time { get; } = new();
@@ -37,6 +39,9 @@ public sealed class World
     public SceneRegistry Scenes { get; } = new();
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
+    public Gui Gui { get; }
+    public Physics Physics { get; } = new();
+    public Physics2D Physics2D { get; } = new();
     public AnimationSystem Animations { get; } = new();
     public ParticleSimulation Particles { get; } = new();
     public AudioSystem Audio { get; } = new();
@@ -186,11 +191,14 @@ public sealed class World
         Animations.Tick(deltaTime);
         Particles.Tick(deltaTime);
         Audio.Tick(deltaTime);
+        Gui.BeginPass();
         n = _components.Count;
         for (int i = 0; i < n; i++)
         {
             var c = _components[i];
-            if (c.Started && c.IsActiveAndEnabled) c.OnGui();
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            Gui.ResetState();
+            c.OnGui();
         }
         EndFrame();
     }
