@@ -73,7 +73,7 @@ internal static class SettingsFormat
             switch (parts[0][0])
             {
                 case 'i':
-                    if (!int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                    if (!int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
                         throw new FormatException($"bad int on line {i}");
                     values[key] = SettingValue.Of(n);
                     break;

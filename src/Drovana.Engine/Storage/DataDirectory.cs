@@ -1,0 +1,57 @@
+namespace Drovana.Engine;
+
+/// <summary>
+/// The folder holding the settings file and the logs: an explicit one (the app's --data-dir), else
+/// "$XDG_DATA_HOME/drovana-slots", else "~/.local/share/drovana-slots". Opening it creates it if missing and takes
+/// its instance lock; disposing releases the lock.
+/// </summary>
+public sealed class DataDirectory : IDisposable
+{
+    public const string AppFolder = "drovana-slots";
+    public const string SettingsFileName = "settings.txt";
+
+    private readonly InstanceLock _lock;
+
+    private DataDirectory(string path, InstanceLock instanceLock)
+    {
+        Path = path;
+        _lock = instanceLock;
+    }
+
+    /// <summary>The full path of the folder.</summary>
+    public string Path { get; }
+
+    /// <summary>Where the settings store keeps its file.</summary>
+    public string SettingsFile => System.IO.Path.Combine(Path, SettingsFileName);
+
+    /// <summary>Resolves, creates and locks the folder, or throws <see cref="DataDirectoryException"/>.</summary>
+    public static DataDirectory Open(string? explicitDirectory)
+    {
+        var path = explicitDirectory ?? DefaultPath(
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        try
+        {
+            path = System.IO.Path.GetFullPath(path);
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataDirectoryException($"Cannot use the data directory {path}: {e.Message}", e);
+        }
+        return new DataDirectory(path, InstanceLock.Acquire(path));
+    }
+
+    /// <summary>The default folder for the given environment; a relative or empty XDG_DATA_HOME is ignored, as the
+    /// XDG rules say.</summary>
+    internal static string DefaultPath(string? xdgDataHome, string? home)
+    {
+        if (!string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome))
+            return System.IO.Path.Combine(xdgDataHome, AppFolder);
+        if (string.IsNullOrEmpty(home))
+            throw new DataDirectoryException("Cannot find the home directory for the data directory; start with --data-dir DIR.");
+        return System.IO.Path.Combine(home, ".local", "share", AppFolder);
+    }
+
+    public void Dispose() => _lock.Dispose();
+}

@@ -1,0 +1,52 @@
+using Drovana.Engine;
+
+namespace Drovana.Engine.Tests.Storage;
+
+public class DataDirectoryTests
+{
+    [Theory]
+    [InlineData("/xdg", "/home/p", "/xdg/drovana-slots")]
+    [InlineData("", "/home/p", "/home/p/.local/share/drovana-slots")]
+    [InlineData(null, "/home/p", "/home/p/.local/share/drovana-slots")]
+    [InlineData("relative/xdg", "/home/p", "/home/p/.local/share/drovana-slots")]
+    public void The_default_follows_xdg_data_home_then_the_home_folder(string? xdg, string home, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.DefaultPath(xdg, home));
+    }
+
+    [Fact]
+    public void Without_xdg_or_home_there_is_a_clear_error()
+    {
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.DefaultPath(null, ""));
+        Assert.Contains("--data-dir", e.Message);
+    }
+
+    [Fact]
+    public void An_explicit_directory_is_created_with_its_parents_and_holds_the_settings_file()
+    {
+        using var temp = new TempDirectory();
+        var wanted = Path.Combine(temp.Path, "a", "b");
+        using var data = DataDirectory.Open(wanted);
+        Assert.True(Directory.Exists(wanted));
+        Assert.Equal(Path.Combine(wanted, "settings.txt"), data.SettingsFile);
+    }
+
+    [Fact]
+    public void A_file_where_the_directory_should_be_gives_an_error_naming_it()
+    {
+        using var temp = new TempDirectory();
+        var blocker = temp.File("not-a-dir");
+        File.WriteAllText(blocker, "");
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(Path.Combine(blocker, "data")));
+        Assert.Contains(blocker, e.Message);
+    }
+
+    [Fact]
+    public void Releasing_the_directory_lets_the_next_instance_in()
+    {
+        using var temp = new TempDirectory();
+        DataDirectory.Open(temp.Path).Dispose();
+        using var again = DataDirectory.Open(temp.Path);
+        Assert.Equal(temp.Path, again.Path);
+    }
+}
