@@ -99,7 +99,7 @@ public sealed class Animation : Component
                 continue;
             }
             // Every cycle k whose event time k × period + time falls in (previous, elapsed].
-            for (float k = MathF.Floor((previous - time) / period) + 1; k * period + time <= elapsed; k++)
+            for (float k = MathF.Max(0, MathF.Floor((previous - time) / period) + 1); k * period + time <= elapsed; k++)
                 SendMessage(method);
         }
     }
