@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// HTTP GET on a background task. Connecting may take 3 s and the whole reply, body included, 5 s; the body may be
+/// at most 64 KB. Every failure ends the request with an error text; nothing is thrown into the game.
+/// </summary>
+public sealed class DesktopHttpClient : IHttpClient
+{
+    public const int MaxReplyBytes = 64 * 1024;
+    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly HttpClient _client = new(new SocketsHttpHandler
+    {
+        ConnectTimeout = ConnectTimeout,
+        AutomaticDecompression = DecompressionMethods.None,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public HttpRequest Get(string url)
+    {
+        var request = new HttpRequest();
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            request.Fail("not an absolute http or https address");
+            return request;
+        }
+        _ = Task.Run(() => Run(uri, request));
+        return request;
+    }
+
+    private async Task Run(Uri uri, HttpRequest request)
+    {
+        using var deadline = new CancellationTokenSource(ReplyTimeout);
+        try
+        {
+            request.Succeed(await Fetch(uri, deadline.Token));
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+        {
+            request.Fail($"no complete reply within {ReplyTimeout.TotalSeconds:0} s");
+        }
+        catch (Exception e)
+        {
+            request.Fail(Describe(e));
+        }
+    }
+
+    private async Task<string> Fetch(Uri uri, CancellationToken token)
+    {
+        using var reply = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+        if (!reply.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}");
+        if (reply.Content.Headers.ContentLength > MaxReplyBytes) throw TooLarge();
+
+        await using var body = await reply.Content.ReadAsStreamAsync(token);
+        var buffer = new byte[MaxReplyBytes + 1];
+        int length = 0;
+        while (length < buffer.Length)
+        {
+            int n = await body.ReadAsync(buffer.AsMemory(length), token);
+            if (n == 0) return new UTF8Encoding(false, false).GetString(buffer, 0, length);
+            length += n;
+        }
+        throw TooLarge();
+    }
+
+    private static HttpRequestException TooLarge() => new($"reply larger than {MaxReplyBytes} bytes");
+
+    private static string Describe(Exception e)
+    {
+        // The innermost socket error says most (refused, unreachable, name unknown, connect time-out).
+        for (var inner = e; inner is not null; inner = inner.InnerException)
+            if (inner is SocketException s) return $"network error: {s.SocketErrorCode}: {s.Message}";
+        return e switch
+        {
+            OperationCanceledException => $"could not connect within {ConnectTimeout.TotalSeconds:0} s",
+            HttpRequestException or IOException => e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message,
+            _ => $"request failed: {e.Message}",
+        };
+    }
+}

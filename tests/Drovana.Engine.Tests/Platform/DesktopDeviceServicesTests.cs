@@ -1,0 +1,43 @@
+using Drovana.Engine;
+
+namespace Drovana.Engine.Tests.Platform;
+
+public class DesktopDeviceServicesTests
+{
+    private static LocalNotification Reminder(int id, string title) =>
+        new(id, title, "Your bonus is ready", TimeSpan.FromHours(48), TimeSpan.FromHours(48), new Color(1f, 0.27f, 0.27f, 1f), true, true, true, "app_icon");
+
+    [Fact]
+    public void Notifications_keep_one_schedule_per_id_and_log_each_change()
+    {
+        var log = new Log();
+        var notifications = new DesktopNotifications(log);
+        notifications.Schedule(Reminder(1, "first"));
+        notifications.Schedule(Reminder(1, "second"));
+        notifications.Schedule(Reminder(2, "other"));
+        Assert.Equal("second", notifications.Scheduled[1].Title);
+        Assert.Equal(2, notifications.Scheduled.Count);
+
+        notifications.Cancel(1);
+        notifications.Cancel(1);
+        Assert.Equal([2], notifications.Scheduled.Keys);
+        Assert.Equal(5, log.Lines.Count);
+    }
+
+    [Fact]
+    public void Quit_raises_the_flag_the_host_polls_and_screen_sleep_logs_only_changes()
+    {
+        var log = new Log();
+        var services = DesktopServices.Create(log);
+        var lifetime = Assert.IsType<DesktopAppLifetime>(services.App);
+        Assert.False(lifetime.QuitRequested);
+        services.App.Quit();
+        Assert.True(lifetime.QuitRequested);
+
+        services.ScreenSleep.NeverSleep = true;
+        services.ScreenSleep.NeverSleep = true;
+        services.ScreenSleep.NeverSleep = false;
+        Assert.False(services.ScreenSleep.NeverSleep);
+        Assert.Equal(["quit requested", "screen sleep off", "screen sleep on"], log.Lines);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Net.Sockets;
+using Drovana.Engine;
+using static Drovana.Engine.Tests.Platform.LoopbackServer;
+
+namespace Drovana.Engine.Tests.Platform;
+
+public class DesktopHttpClientTests
+{
+    // Generous: only a hang, not slowness, should ever reach it.
+    private static readonly TimeSpan HangBound = DesktopHttpClient.ReplyTimeout + TimeSpan.FromSeconds(10);
+
+    private static HttpRequest Finish(HttpRequest request)
+    {
+        var deadline = DateTime.UtcNow + HangBound;
+        while (!request.IsDone && DateTime.UtcNow < deadline) Thread.Sleep(10);
+        Assert.True(request.IsDone, "the request never finished");
+        return request;
+    }
+
+    private static HttpRequest GetFrom(Func<NetworkStream, CancellationToken, Task> reply)
+    {
+        using var server = new LoopbackServer(reply);
+        return Finish(new DesktopHttpClient().Get(server.Url("/slots/sourceads.php?bundle=x")));
+    }
+
+    private static string Ok(string body) =>
+        $"HTTP/1.1 200 OK\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {System.Text.Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
+
+    [Fact]
+    public void A_normal_reply_gives_its_text()
+    {
+        var request = GetFrom((s, t) => Send(s, Ok("1|2|0|moon ☾"), t));
+        Assert.Null(request.Error);
+        Assert.Equal("1|2|0|moon ☾", request.Text);
+    }
+
+    [Fact]
+    public void A_body_of_exactly_the_bound_is_accepted()
+    {
+        var body = new string('x', DesktopHttpClient.MaxReplyBytes);
+        var request = GetFrom((s, t) => Send(s, $"HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n{body}", t));
+        Assert.Null(request.Error);
+        Assert.Equal(body.Length, request.Text!.Length);
+    }
+
+    public enum Fault
+    {
+        SilentServer,
+        StalledBody,
+        EndlessBody,
+        DeclaredTooLarge,
+        UndeclaredTooLarge,
+        Malformed,
+        NotFound,
+        ClosedWithoutReply,
+    }
+
+    [Theory]
+    [InlineData(Fault.SilentServer, "no complete reply")]
+    [InlineData(Fault.StalledBody, "no complete reply")]
+    [InlineData(Fault.EndlessBody, "larger than 65536")]
+    [InlineData(Fault.DeclaredTooLarge, "larger than 65536")]
+    [InlineData(Fault.UndeclaredTooLarge, "larger than 65536")]
+    [InlineData(Fault.Malformed, "")]
+    [InlineData(Fault.NotFound, "404")]
+    [InlineData(Fault.ClosedWithoutReply, "")]
+    public void A_bad_reply_ends_as_an_error_text(Fault fault, string errorPart)
+    {
+        var request = GetFrom(fault switch
+        {
+            Fault.SilentServer => static (_, t) => Task.Delay(Timeout.Infinite, t),
+            Fault.StalledBody => static async (s, t) =>
+            {
+                await Send(s, "HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nonly ten b", t);
+                await Task.Delay(Timeout.Infinite, t);
+            },
+            Fault.EndlessBody => static async (s, t) =>
+            {
+                await Send(s, "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n", t);
+                var chunk = new byte[4096];
+                for (int i = 0; i < 100_000; i++) await s.WriteAsync(chunk, t);
+            },
+            Fault.DeclaredTooLarge => static (s, t) => Send(s, Ok(new string('x', 70_000)), t),
+            Fault.UndeclaredTooLarge => static (s, t) => Send(s, "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string('x', 70_000), t),
+            Fault.Malformed => static (s, t) => Send(s, "this is not http at all\r\n\r\n", t),
+            Fault.NotFound => static (s, t) => Send(s, "HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\n\r\n", t),
+            _ => static (_, _) => Task.CompletedTask,
+        });
+        Assert.Null(request.Text);
+        Assert.False(string.IsNullOrWhiteSpace(request.Error));
+        Assert.Contains(errorPart, request.Error);
+    }
+
+    [Fact]
+    public void A_refused_connection_ends_as_an_error_text()
+    {
+        var request = Finish(new DesktopHttpClient().Get($"http://127.0.0.1:{ClosedPort()}/"));
+        Assert.Null(request.Text);
+        Assert.Contains("ConnectionRefused", request.Error);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a url")]
+    [InlineData("/slots/sourceads.php")]
+    [InlineData("ftp://127.0.0.1/file")]
+    [InlineData("file:///etc/passwd")]
+    public void An_address_that_is_not_absolute_http_fails_at_once(string url)
+    {
+        var request = new DesktopHttpClient().Get(url);
+        Assert.True(request.IsDone);
+        Assert.Null(request.Text);
+        Assert.NotNull(request.Error);
+    }
+}
