@@ -2,5 +2,72 @@ using Drovana.Engine;
 
 namespace Drovana.Game.Slot;
 
-/// <summary>The paytable screen on "SlotCamera"; its pages come with the paytable's own work.</summary>
-public sealed class Paytable : Component;
+/// <summary>The paytable screen: the special symbols explained and five pay lists at the current total bet.</summary>
+public sealed class Paytable : Component
+{
+    public string wildText = "WILD \n WILD SUBSTITUTES FOR \n ANY SYMBOL EXCEPT BONUS";
+    public string scatterText = "3 OR MORE SCATTER SYMBOLS \n ACTIVATE FREE SPINS";
+    public string bonusText = "3 OR MORE BONUS SYMBOLS \n ACTIVATE BONUS GAME";
+    /// <summary>Divisor of the listed pays.</summary>
+    public int paylines = 40;
+    public float totalBet;
+    public VantorSlots? vantorSlots;
+    public SceneObject? paytableBack;
+    public SceneObject? wildScore;
+    public SceneObject? qScore;
+    public SceneObject? aScore;
+    public SceneObject? ic4Score;
+    public SceneObject? ic1Score;
+
+    /// <summary>The pay lists by object name and the symbol table position each shows.</summary>
+    private static readonly (string name, int icon)[] Lists =
+        [("WildScore", 9), ("QScore", 3), ("AScore", 2), ("Ic4Score", 13), ("Ic1Score", 6)];
+
+    protected override void Awake() => vantorSlots = World.Find("SlotCamera")?.GetComponent<VantorSlots>();
+
+    protected override void Start()
+    {
+        paytableBack?.SetActive(true);
+        SetText("WildText", wildText);
+        SetText("ScatterText", scatterText);
+        SetText("BonusText", bonusText);
+        wildScore = World.Find(Lists[0].name);
+        qScore = World.Find(Lists[1].name);
+        aScore = World.Find(Lists[2].name);
+        ic4Score = World.Find(Lists[3].name);
+        ic1Score = World.Find(Lists[4].name);
+        paytableBack?.SetActive(false);
+        SetScore();
+    }
+
+    public void Show()
+    {
+        SetScore();
+        paytableBack?.SetActive(true);
+    }
+
+    public void Hide() => paytableBack?.SetActive(false);
+
+    /// <summary>Each list shows what five, four and three of its symbol pay at the current total bet.</summary>
+    public void SetScore()
+    {
+        if (vantorSlots is null) return;
+        totalBet = vantorSlots.GetTotalBet();
+        SceneObject?[] objects = [wildScore, qScore, aScore, ic4Score, ic1Score];
+        for (int i = 0; i < Lists.Length; i++)
+        {
+            if (objects[i]?.GetComponent<BitmapText>() is not { } text || Lists[i].icon >= vantorSlots.iconInfo.Length) continue;
+            text.Text = PayList(vantorSlots.iconInfo[Lists[i].icon]);
+        }
+    }
+
+    internal string PayList(IconInfo icon) =>
+        "<color=yellow>X5</color>-" + VantorSlots.Amount(totalBet * (icon.xFive / paylines)) +
+        "\n<color=yellow>X4</color>-" + VantorSlots.Amount(totalBet * (icon.xFour / paylines)) +
+        "\n<color=yellow>X3</color>-" + VantorSlots.Amount(totalBet * (icon.xThree / paylines));
+
+    private void SetText(string objectName, string value)
+    {
+        if (World.Find(objectName)?.GetComponent<BitmapText>() is { } text) text.Text = value;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Drovana.Game.Profile;
+
+/// <summary>The profile's storage keys. Booleans are ints (only exactly 1 reads true); dates are packed-date text.</summary>
+public static class ProfileKeys
+{
+    // float
+    public const string Coins = "Coins";
+    public const string Experience = "Experience";
+    public const string LastLevelExperience = "LastLevelExperience";
+    public const string ExperienceToLevel = "ExperienceToLevel";
+    public const string CurrentBet = "CurrentBet";
+    public const string DoubleWinPayoutTimer = "DoubleWinPayoutTimer";
+    public const string TripleWinPayoutTimer = "TripleWinPayoutTimer";
+    public const string MoreBonusTimer = "MoreBonusTimer";
+    public const string MoreScatterTimer = "MoreScatterTimer";
+
+    // int
+    public const string Level = "Level";
+    public const string ReviewCounter = "ReviewCounter";
+    public const string RateUsCounter = "rateUsCounter";
+    public const string BonusGame = "BonusGame";
+    public const string InterstitialCounter = "InterstitialCounter";
+    public const string InterstitialBonusCounter = "interstitialBonusCounter";
+    public const string JokerBr = "JokerBr";
+    public const string TripleXBr = "TripleXBr";
+    public const string TempBonusFrequency = "TempBonusFrequency";
+    public const string TempScatterFrequency = "TempScatterFrequency";
+
+    // boolean (int 1 or 0)
+    public const string BlockAllAds = "BlockAllAds";
+    public const string FreeBonusActive = "FreeBonusActive";
+    public const string DoubleWinPayout = "DoubleWinPayout";
+    public const string TripleWinPayout = "TripleWinPayout";
+    public const string IsMoreBonus = "IsMoreBonus";
+    public const string IsMoreScatter = "IsMoreScatter";
+    public const string IsTripleX = "IsTripleX";
+
+    // date (packed-date text)
+    public const string LastFreeBonus = "LastFreeBonus";
+}

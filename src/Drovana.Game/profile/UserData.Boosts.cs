@@ -1,0 +1,82 @@
+using Drovana.Engine;
+
+namespace Drovana.Game.Profile;
+
+public partial class UserData
+{
+    /// <summary>Seconds between two looks at the free-bonus clock.</summary>
+    private const float FreeBonusLookInterval = 5f;
+
+    public void SetDoubleWinPayout()
+    {
+        doubleWinPayout = true;
+        Log.Info("DoubleWinPayout set");
+        doubleWinPayoutTimer = 300;
+    }
+
+    public void ResetDoubleWinPayout()
+    {
+        doubleWinPayout = false;
+        Log.Info("DoubleWinPayout reset");
+    }
+
+    public void SetTripleWinPayout()
+    {
+        tripleWinPayout = true;
+        Log.Info("TripleWinPayout set");
+        tripleWinPayoutTimer = 60;
+    }
+
+    public void ResetTripleWinPayout()
+    {
+        tripleWinPayout = false;
+        Log.Info("TripleWinPayout reset");
+    }
+
+    public void setLastFreeBonus()
+    {
+        lastFreeBonusDate = DateTime.Now;
+        SetTimePrefs(ProfileKeys.LastFreeBonus, lastFreeBonusDate);
+    }
+
+    /// <summary>The reminder is always due 48 hours after the player last opened, left or paused the game.</summary>
+    public void SetNotification()
+    {
+        var notifications = World.Services.Notifications;
+        notifications.Cancel(1);
+        var period = TimeSpan.FromSeconds(notificationPeriod);
+        notifications.Schedule(new LocalNotification(1, "Drovana Slots", "Your bonus is ready, click here to collect",
+            period, period, Color.FromBytes(255, 68, 68), Sound: true, Vibrate: true, Lights: true, "app_icon"));
+        Log.Info("Notification set");
+    }
+
+    /// <summary>Wall-clock check every few seconds; when the period has passed the bonus becomes collectable.</summary>
+    private void TickFreeBonusClock()
+    {
+        if (freeBonusActive) return;
+        intervalTimer += Time.DeltaTime;
+        if (intervalTimer <= FreeBonusLookInterval) return;
+        intervalTimer = 0;
+        double since = (DateTime.Now - lastFreeBonusDate).TotalSeconds;
+        Log.Info("Free bonus clock " + ((long)since).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (since <= freeBonusPeriod) return;
+        freeBonusActive = true;
+        if (World.Find("SlotCamera") is { } slotCamera) Messages.Send(slotCamera, "ShowCollectBonus", null);
+    }
+
+    /// <summary>Payout boosts count down with the frame time; double payout resumes after triple payout ends.</summary>
+    private void TickPayoutTimers()
+    {
+        if (doubleWinPayout)
+        {
+            doubleWinPayoutTimer -= Time.DeltaTime;
+            if (doubleWinPayoutTimer <= 0) ResetDoubleWinPayout();
+        }
+        if (tripleWinPayout) tripleWinPayoutTimer -= Time.DeltaTime;
+        if (tripleWinPayoutTimer <= 0 && tripleWinPayout)
+        {
+            ResetTripleWinPayout();
+            if (doubleWinPayoutTimer > 0) doubleWinPayout = true;
+        }
+    }
+}

@@ -1,0 +1,257 @@
+using System.Collections;
+using System.Globalization;
+using Drovana.Engine;
+using Drovana.Game.Flow;
+
+namespace Drovana.Game.Slot;
+
+public partial class VantorSlots
+{
+    private const int RotationLength = 5;
+    private const float BonusIntro = 3.1f;
+    private const float DepartureWait = 4f;
+
+    /// <summary>Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race.</summary>
+    public void CallBonus()
+    {
+        if (userData is null) return;
+        SetNextBonus();
+        switch (userData.bonusGame)
+        {
+            case 1:
+                picks = tempBonusState;
+                StartRoutine(BonusFade());
+                break;
+            case 2: StartRoutine(Wheel()); break;
+            case 3: StartRoutine(Memory()); break;
+            case 4: StartRoutine(Dice()); break;
+            default: StartRoutine(HorceRace()); break;
+        }
+    }
+
+    public void SetNextBonus()
+    {
+        if (userData is null) return;
+        userData.bonusGame++;
+        if (userData.bonusGame > RotationLength) userData.bonusGame = 1;
+    }
+
+    /// <summary>Opens the pick game: announce, fade the reels away, show the objects with their prizes.</summary>
+    public IEnumerator BonusFade()
+    {
+        if (userData is null) yield break;
+        userData.inBonusGame = true;
+        if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
+        if (bonusInfo.bonusAmountText is not null)
+            bonusInfo.bonusAmountText.Text = tempBonusState.ToString(CultureInfo.InvariantCulture);
+        bonusInfo.bonusInfoParent?.SetActive(true);
+        RandomArrangement(bonusInfo.winningAmounts);
+        StopOwnSound();
+        PlaySpecial(3);
+        bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
+        yield return Wait.Seconds(BonusIntro);
+
+        tempBonusState = 0;
+        displayWinningEffects = false;
+        displayWinningLine = false;
+        if (coinShowerEmission is not null) coinShowerEmission.Emitting = false;
+        foreach (var line in linesInfo.lineInfo) line.lineParent?.SetActive(false);
+        fadeValue = 0;
+        userData.fluxCoins = userData.coins;
+        foreach (var reel in reelInfo) reel.reel?.SetActive(false);
+        PlaySpecial(4);
+        bonusInfo.bonusBackground?.GetComponent<Animation>()?.Play("BonusStart");
+        if (audioInfo.Length > 5 && bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { } music)
+        {
+            music.Clip = audioInfo[5].audioClip;
+            music.Loop = true;
+            music.Play();
+        }
+        var items = bonusInfo.bonusItemInfo;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].@object is not { } item) continue;
+            SetPickable(item, true);
+            if (item.GetComponent<BonusObjectValue>() is { } value) value.Value = bonusInfo.winningAmounts[i] * BetPerLine;
+        }
+        yield return Wait.Seconds(0.5f);
+        if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Enabled = false;
+    }
+
+    /// <summary>A pick at a screen point through the pick game's camera.</summary>
+    public void ClickBonus(System.Numerics.Vector2 position)
+    {
+        var camera = bonusInfo.bonusCamera;
+        if (camera is null || !World.Physics.Raycast(camera.ScreenPointToRay(position), ClickDistance, out var hit)) return;
+        var item = hit.SceneObject;
+        if (item.Tag != "Item") return;
+        if (audioInfo.Length > 6 && audioInfo[6].audioClip is { } clip && camera.GetComponent<AudioSource>() is { } source)
+        {
+            source.Volume = audioInfo[6].audioVolume;
+            source.PlayOneShot(clip, 1f);
+        }
+        if (item.GetComponent<BonusObjectValue>() is { } value)
+        {
+            bonusWinnings += value.Value;
+            value.displayValue = true;
+        }
+        if (item.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            closedChest = renderer.Sprite;
+            renderer.Sprite = openChest;
+        }
+        if (item.GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
+        picks--;
+        if (bonusInfo.bonusAmountText is not null) bonusInfo.bonusAmountText.Text = picks.ToString(CultureInfo.InvariantCulture);
+        StartRoutine(CheckPicks());
+    }
+
+    public IEnumerator CheckPicks()
+    {
+        if (picks != 0) yield break;
+        yield return Wait.Seconds(1f);
+        StartRoutine(EndBonusGame());
+    }
+
+    /// <summary>Reveals every prize, pays the picked ones and brings the reels back.</summary>
+    public IEnumerator EndBonusGame()
+    {
+        picks = 0;
+        bonusInfo.bonusInfoParent?.SetActive(false);
+        foreach (var item in bonusInfo.bonusItemInfo)
+        {
+            if (item.@object is not { } o) continue;
+            SetPickable(o, false);
+            if (o.GetComponent<BonusObjectValue>() is { } value) value.displayValue = true;
+        }
+        yield return Wait.Seconds(2f);
+
+        foreach (var item in bonusInfo.bonusItemInfo)
+        {
+            if (item.@object?.GetComponent<BonusObjectValue>() is { } value) value.displayValue = false;
+            item.valueOpacity = 0;
+        }
+        if (bonusInfo.bonusBackground?.GetComponent<Animation>() is { } animation && animation.HasClip("BonusEnd"))
+            animation.Play("BonusEnd");
+        if (audioInfo.Length > 7 && audioInfo[7].audioClip is { } endClip && specialAudio is not null)
+        {
+            specialAudio.Volume = audioInfo[7].audioVolume;
+            specialAudio.PlayOneShot(endClip, 1f);
+        }
+        yield return Wait.Seconds(0.3f);
+
+        if (userData is null) yield break;
+        userData.inBonusGame = false;
+        HideSquares();
+        LightIcons();
+        userData.winDoubleBet = false;
+        if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Enabled = true;
+        fadeValue = 1;
+        AddCoins(bonusWinnings, true);
+        displayWinningEffects = true;
+        bonusWinnings = 0;
+        UpdateText();
+        if (bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { IsPlaying: true } music) music.Stop();
+        foreach (var reel in reelInfo) reel.reel?.SetActive(true);
+        CloseChest();
+        userData.interstitialBonusCounter++;
+        if (userData.interstitialBonusCounter > 0)
+        {
+            userData.interstitialBonusCounter = 0;
+            userData.ads?.InterstitialAds();
+            yield return Wait.Seconds(0.3f);
+        }
+    }
+
+    public void CloseChest()
+    {
+        foreach (var item in bonusInfo.bonusItemInfo)
+            if (item.@object?.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = closedChest;
+    }
+
+    /// <summary>Shuffles so that every entry leaves its place (one cycle through all entries).</summary>
+    public void RandomArrangement(float[] values)
+    {
+        for (int n = values.Length - 1; n >= 1; n--)
+        {
+            int j = Random.Range(0, n);
+            (values[n], values[j]) = (values[j], values[n]);
+        }
+    }
+
+    /// <summary>Pick-game fades: the fade objects move towards <see cref="fadeValue"/>, the pick music the other way.</summary>
+    private void UpdateBonusFades()
+    {
+        float step = Time.DeltaTime;
+        foreach (var renderer in bonusInfo.fadeObjects)
+        {
+            float a = renderer.Color.A;
+            if (a != fadeValue) renderer.Color = renderer.Color.WithAlpha(MoveTowards(a, fadeValue, step));
+        }
+        if (userData is { inBonusGame: true } && bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { } music)
+            music.Volume = MoveTowards(music.Volume, 1 - fadeValue, step);
+    }
+
+    private static void SetPickable(SceneObject item, bool on)
+    {
+        if (item.GetComponent<SpriteRenderer>() is { } renderer) renderer.Enabled = on;
+        if (item.GetComponent<BoxCollider>() is { } collider) collider.Enabled = on;
+    }
+
+    private void StopOwnSound()
+    {
+        if (GetComponent<AudioSource>() is { IsPlaying: true } own) own.Stop();
+    }
+
+    /// <summary>Plays an entry of the sound table once on the one-shot source, if the table has it.</summary>
+    private void PlaySpecial(int entry)
+    {
+        if (audioInfo.Length > entry && audioInfo[entry].audioClip is { } clip) specialAudio?.PlayOneShot(clip, audioInfo[entry].audioVolume);
+    }
+
+    public IEnumerator Wheel() => Depart("demo", () => WheelScore.coins = 0, u => u.isWheelScene = true);
+
+    public IEnumerator Memory() => Depart("memorygame_main", () => MemoryScore.coins = 0, u => u.isMemoryScene = true);
+
+    public IEnumerator Dice() => Depart("demoDice", () => MemoryScore.coins = 0, u => u.isMemoryScene = true);
+
+    public IEnumerator HorceRace() => Depart("HorseRaceGame", () =>
+    {
+        BetScore.coins = 0;
+        BetScore.isBetGame = false;
+    }, u => u.isHorceRace = true);
+
+    /// <summary>The bonus intro, then the trip to a mini-game's scene.</summary>
+    private IEnumerator Depart(string scene, Action resetHolder, Action<Profile.UserData> setFlag)
+    {
+        if (spinning || userData is null || userData.inBonusGame) yield break;
+        if (!World.Scenes.Contains(scene))
+        {
+            // The game is not part of this build: the bonus is skipped instead of leaving for a scene that is not there.
+            Log.Warn($"bonus game {scene} is not available");
+            tempBonusState = 0;
+            yield break;
+        }
+        StartRoutine(ExternalBonusFade());
+        yield return Wait.Seconds(DepartureWait);
+        resetHolder();
+        setFlag(userData);
+        HideUserData();
+        World.LoadScene(scene);
+    }
+
+    public IEnumerator ExternalBonusFade()
+    {
+        if (userData is null) yield break;
+        userData.inBonusGame = true;
+        userData.inExternalBonusGame = true;
+        Log.Info("inExternalBonusGame");
+        if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
+        StopOwnSound();
+        PlaySpecial(3);
+        bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
+        yield return Wait.Seconds(BonusIntro);
+        tempBonusState = 0;
+        PlaySpecial(4);
+    }
+}

@@ -1,0 +1,294 @@
+using System.Globalization;
+using System.Numerics;
+using Drovana.Engine;
+
+namespace Drovana.Game.Slot;
+
+public partial class VantorSlots
+{
+    private const float ClickDistance = 100f;
+
+    /// <summary>Presses reach the buttons only outside a pick game and while no blocking panel is up.</summary>
+    private bool InputGateOpen =>
+        userData is { inBonusGame: false } &&
+        !IsShown(BonusSpinPanel) && !IsShown(QuitPanel) && !IsShown(DoubleWinPanel) && !IsShown(boostPanel) &&
+        !IsShown(isOutofMoney);
+
+    /// <summary>Bet and line controls are locked while the reels spin, in a pick game or in free spins.</summary>
+    private bool ControlsLocked => spinning || userData is null || userData.inBonusGame || userData.scatterSpinning;
+
+    private static bool IsShown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
+
+    /// <summary>Pointer and touch presses, and the sound indicator.</summary>
+    private void HandleInput()
+    {
+        // The desktop's Space and Enter press the Spin button exactly as a click on it would.
+        bool spinKey = Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter);
+        if (Input.GetMouseButtonDown(0) || spinKey)
+        {
+            mouseButtonDown = true;
+            if (InputGateOpen)
+            {
+                if (spinKey) PressButtons(SpinButton());
+                else Click(Input.MousePosition);
+            }
+            if (!spinKey) HandToPickGame(Input.MousePosition);
+        }
+        if (Input.GetMouseButtonUp(0) || Input.GetKeyUp(Key.Space) || Input.GetKeyUp(Key.Enter))
+        {
+            mouseButtonDown = false;
+            ButtonsUp();
+        }
+
+        if (Input.TouchCount > 0 && !touching && !mouseButtonDown && Input.GetTouch(0).Phase == TouchPhase.Began)
+        {
+            touching = true;
+            var position = Input.GetTouch(0).Position;
+            if (InputGateOpen) Click(position);
+            HandToPickGame(position);
+        }
+        if (Input.TouchCount is 3 or 4 && touching)
+        {
+            touching = false;
+            ButtonsUp();
+        }
+    }
+
+    private void HandToPickGame(Vector2 position)
+    {
+        if (userData is { inBonusGame: true, inExternalBonusGame: false } && picks > 0) ClickBonus(position);
+    }
+
+    /// <summary>A press at a screen point: the nearest collider under it decides which buttons run.</summary>
+    public void Click(Vector2 position)
+    {
+        var camera = GetComponent<Camera>();
+        if (camera is null) return;
+        if (!World.Physics.Raycast(camera.ScreenPointToRay(position), ClickDistance, out var hit)) return;
+        PressButtons(hit.SceneObject);
+    }
+
+    private SceneObject? SpinButton()
+    {
+        foreach (var button in buttonInfo)
+            if (button.functionType == ButtonInfo.FunctionType.Spin && button.sprite is { ActiveInHierarchy: true })
+                return button.sprite;
+        return null;
+    }
+
+    /// <summary>Every button whose object is <paramref name="target"/> shows its pressed face and runs its operation.</summary>
+    private void PressButtons(SceneObject? target)
+    {
+        if (target is null) return;
+        foreach (var button in buttonInfo)
+        {
+            if (button.sprite is null || !ReferenceEquals(button.sprite, target)) continue;
+            if (button.sprite.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonDown;
+            if (button.functionType != ButtonInfo.FunctionType.Spin) Invoke(button.functionType.ToString(), 0);
+            else if (userData is { scattersLeft: 0 }) Spin(GetTotalBet());
+        }
+    }
+
+    public void ButtonsUp()
+    {
+        foreach (var button in buttonInfo)
+            if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonUp;
+    }
+
+    /// <summary>Greys every button but the paytable, settings and lobby buttons (only visually).</summary>
+    public void DarkenButtons()
+    {
+        foreach (var button in buttonInfo)
+        {
+            if (button.functionType is ButtonInfo.FunctionType.PayTable or ButtonInfo.FunctionType.Settings
+                or ButtonInfo.FunctionType.Lobby) continue;
+            if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer && renderer.Material.Color != Color.Grey)
+                renderer.Material.Color = Color.Grey;
+        }
+    }
+
+    public void LightenButtons()
+    {
+        foreach (var button in buttonInfo)
+            if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer && renderer.Material.Color != Color.White)
+                renderer.Material.Color = Color.White;
+    }
+
+    public void IncreaseLines()
+    {
+        if (ControlsLocked) return;
+        lineCount = lineCount >= linesInfo.lineInfo.Length ? 1 : lineCount + 1;
+        UpdateText();
+        SetVisuals();
+    }
+
+    public void DecreaseLines()
+    {
+        if (ControlsLocked) return;
+        lineCount = lineCount <= 1 ? linesInfo.lineInfo.Length : lineCount - 1;
+        UpdateText();
+        SetVisuals();
+    }
+
+    public void IncreaseBet()
+    {
+        if (ControlsLocked || userData is null) return;
+        userData.currentBet = userData.currentBet == maxBet ? 0 : userData.currentBet + 1;
+        UpdateText();
+    }
+
+    public void DecreaseBet()
+    {
+        if (ControlsLocked || userData is null) return;
+        userData.currentBet = userData.currentBet == 0 ? maxBet : userData.currentBet - 1;
+        UpdateText();
+    }
+
+    /// <summary>All lines at the highest bet, and spin.</summary>
+    public void MaxBet()
+    {
+        if (ControlsLocked || userData is null) return;
+        lineCount = linesInfo.lineInfo.Length;
+        userData.currentBet = maxBet;
+        Spin(linesInfo.lineInfo.Length * betAmounts[maxBet]);
+    }
+
+    /// <summary>Shows the active paylines after a line-count change.</summary>
+    public void SetVisuals()
+    {
+        displayWinningLine = false;
+        displayWinningEffects = false;
+        GenerateLineInfo();
+        LightIcons();
+        var all = linesInfo.lineInfo;
+        for (int i = 0; i < all.Length; i++) all[i].lineParent?.SetActive(i + 1 <= lineCount);
+    }
+
+    public float GetTotalBet() => lineCount * BetPerLine;
+
+    public void UpdateText()
+    {
+        foreach (var display in displayInfo)
+        {
+            if (display.textObject is null) continue;
+            switch (display.functionType)
+            {
+                case DisplayInfo.FunctionType.LineCount: UpdateLineCount(display.textObject); break;
+                case DisplayInfo.FunctionType.BetAmount: UpdateBetAmount(display.textObject); break;
+                case DisplayInfo.FunctionType.TotalBet: UpdateTotalBet(display.textObject); break;
+                case DisplayInfo.FunctionType.TotalWin: UpdateTotalWin(display.textObject); break;
+            }
+        }
+    }
+
+    public void UpdateLineCount(BitmapText text) => text.Text = lineCount.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateBetAmount(BitmapText text) => text.Text = Amount(BetPerLine);
+
+    public void UpdateTotalBet(BitmapText text) => text.Text = Amount(GetTotalBet());
+
+    public void UpdateTotalWin(BitmapText text)
+    {
+        var info = infoWord?.GetComponent<BitmapText>();
+        if (totalPayout != 0)
+        {
+            text.Text = Amount(totalPayout);
+            if (info is not null) info.Text = infoWordWin + " " + Amount(totalPayout);
+        }
+        else
+        {
+            text.Text = "";
+            if (info is not null) info.Text = infoWordDefault;
+        }
+    }
+
+    /// <summary>The default short form of a single-precision amount: up to 7 significant digits, no grouping.</summary>
+    internal static string Amount(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The back key closes the topmost thing that is open, or toggles the quit panel.</summary>
+    private void HandleBackKey()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (showPayTable) HidePayTable();
+        else if (IsShown(DoubleWinPanel)) DoubleWinPanel!.SetActive(false);
+        else if (IsShown(RateUsPanel))
+        {
+            RateUsPanel!.SetActive(false);
+            if (userData is not null) userData.review = false;
+        }
+        else if (IsShown(boostPanel)) boostPanel!.SetActive(false);
+        else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
+        else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);
+        else if (IsShown(TriplePayoutPanel)) TriplePayoutPanel!.SetActive(false);
+        else if (IsShown(isOutofMoney)) isOutofMoney!.SetActive(false);
+        else if (IsShown(BonusSpinPanel)) BonusSpinWin();
+        else if (userData is { inBonusGame: false } && QuitPanel is not null) QuitPanel.SetActive(!QuitPanel.ActiveSelf);
+    }
+
+    /// <summary>The GUI pass: numbered payline boxes for every line, and the pick game's prize labels.</summary>
+    protected override void OnGui()
+    {
+        var gui = World.Gui;
+        var camera = GetComponent<Camera>();
+        if (camera is not null)
+        {
+            var lines = linesInfo.lineInfo;
+            for (int i = 0; i < lines.Length; i++)
+            {
+                var center = GuiPoint(camera, lines[i].lineBoxPosition);
+                gui.Color = lines[i].thisColor;
+                if (linesInfo.lineBlock is not null)
+                    gui.DrawTexture(Rect.Centered(center, linesInfo.lineBoxSize.X, linesInfo.lineBoxSize.Y), linesInfo.lineBlock);
+                gui.Color = Color.Black;
+                var style = gui.Skin.Label;
+                style.Alignment = TextAnchor.MiddleCenter;
+                style.FontSize = (int)linesInfo.lineNumberSize;
+                gui.Label(Rect.Centered(center, 50, 50), LineNumberText(i + 1), style);
+                style.FontSize = 0;
+            }
+        }
+        if (userData is { inBonusGame: true } && bonusInfo.bonusCamera is { } bonusCamera) DrawPrizeLabels(gui, bonusCamera);
+        gui.Color = Color.White;
+    }
+
+    private void DrawPrizeLabels(Gui gui, Camera bonusCamera)
+    {
+        float s = World.Screen.Width / native_width;
+        foreach (var item in bonusInfo.bonusItemInfo)
+        {
+            if (item.@object?.GetComponent<BonusObjectValue>() is not { displayValue: true } value) continue;
+            var p = GuiPoint(bonusCamera, item.@object.Transform.Position);
+            item.valueOpacity += (1 - item.valueOpacity) * Math.Clamp(Time.DeltaTime, 0f, 1f);
+            gui.Color = new Color(1, 1, 1, item.valueOpacity);
+            gui.Skin.Label.FontSize = (int)(24 * s);
+            DrawOutline(new Rect(p.X - 50 * s, p.Y - 40 * s, 100 * s, 80 * s), Amount(value.Value), Color.Black);
+        }
+        gui.Skin.Label.FontSize = 0;
+    }
+
+    /// <summary>A label with a one-pixel outline: four shifted copies in the outline colour, then the face.</summary>
+    public void DrawOutline(Rect position, string text, Color outColor)
+    {
+        var gui = World.Gui;
+        var face = gui.Color;
+        gui.Color = outColor;
+        gui.Label(position with { X = position.X - 1 }, text);
+        gui.Label(position with { X = position.X + 1 }, text);
+        gui.Label(position with { Y = position.Y - 1 }, text);
+        gui.Label(position with { Y = position.Y + 1 }, text);
+        gui.Color = face;
+        gui.Label(position, text);
+    }
+
+    /// <summary>A world point in GUI pixels (origin top left).</summary>
+    private Vector2 GuiPoint(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, World.Screen.Height - screen.Y);
+    }
+
+    private static readonly string[] LineNumbers = Enumerable.Range(0, 101).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    /// <summary>Cached decimal texts, so the GUI pass does not allocate a string per box per frame.</summary>
+    private static string LineNumberText(int n) => n < LineNumbers.Length ? LineNumbers[n] : n.ToString(CultureInfo.InvariantCulture);
+}

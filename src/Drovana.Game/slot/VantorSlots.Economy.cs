@@ -1,0 +1,48 @@
+using System.Collections;
+using System.Globalization;
+using Drovana.Engine;
+
+namespace Drovana.Game.Slot;
+
+public partial class VantorSlots
+{
+    /// <summary>Coins per level paid by the level-up reward.</summary>
+    private const int LevelRewardPerLevel = 100;
+
+    /// <summary>Pays into the profile (counting at the bet level's speed) and adds to the spin's total win.</summary>
+    public void AddCoins(float amount, bool increment)
+    {
+        userData?.AddCoins(amount, increment, BetIndex);
+        totalPayout += amount;
+    }
+
+    public void AddExperience(float amount) => userData?.AddExperience(amount);
+
+    /// <summary>The level-up banner with its reward; the controls stay locked while it shows.</summary>
+    public IEnumerator LevelChange()
+    {
+        if (userData is null) yield break;
+        userData.isNextLevel = false;
+        spinning = true;
+        yield return Wait.Seconds(1f);
+
+        int reward = userData.level * LevelRewardPerLevel;
+        if (nextLevel?.Transform.Find("Level Text")?.SceneObject.GetComponent<BitmapText>() is { } text)
+            text.Text = LevelBannerText(userData.level);
+        AddCoins(reward, true);
+        UpdateText();
+        displayWinningEffects = true;
+        nextLevel?.SetActive(true);
+        nextLevel?.GetComponent<AudioSource>()?.Play();
+        yield return Wait.Seconds(5f);
+
+        nextLevel?.SetActive(false);
+        spinning = false;
+        userData.ads?.InterstitialAds();
+    }
+
+    /// <summary>The new level, then the reward in smaller white text.</summary>
+    internal static string LevelBannerText(int level) =>
+        level.ToString(CultureInfo.InvariantCulture) + "\n<size=5>\n<color=white>" +
+        (level * LevelRewardPerLevel).ToString(CultureInfo.InvariantCulture) + "</color></size>";
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Globalization;
+using Drovana.Engine;
+
+namespace Drovana.Game.Slot;
+
+public partial class VantorSlots
+{
+    private const float FirstFreeSpinDelay = 2f;
+    private const float FreeSpinInterval = 1.5f;
+    private const float BannerHoldBack = 1.6f;
+    private const float FreeSpinBannerTime = 2.1f;
+    private const int OfferedPicks = 3;
+
+    /// <summary>Runs a free-spin series: one spin every 1.5 s after the reels stop, with no deduction.</summary>
+    public void EngageScatters()
+    {
+        if (userData is null) return;
+        if (scatterObject is { ActiveSelf: false })
+        {
+            scatterObject.SetActive(true);
+            infoWord?.SetActive(false);
+        }
+        if (spinning)
+        {
+            scatterTimer = FreeSpinInterval;
+            return;
+        }
+        scatterTimer -= Time.DeltaTime;
+        if (scatterTimer >= 0) return;
+        Spin(0);
+        scatterTimer = FreeSpinInterval;
+        userData.scattersLeft--;
+        if (userData.scattersLeft != 0) return;
+        scatterObject?.SetActive(false);
+        infoWord?.SetActive(true);
+    }
+
+    /// <summary>Free spins earned by the last evaluation start or extend a series.</summary>
+    private void AwardFreeSpins()
+    {
+        if (userData is null) return;
+        scatterTimer = FirstFreeSpinDelay;
+        userData.scattersLeft += tempScatter;
+        if (!userData.scatterSpinning) SetFreeSpinBack();
+        userData.scatterSpinning = true;
+        StartRoutine(ShowBigFreeSpin(tempScatter));
+        tempScatter = 0;
+        if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= 2) return;
+        if (specialAudio.IsPlaying) specialAudio.Stop();
+        specialAudio.Volume = audioInfo[2].audioVolume;
+        if (audioInfo[2].audioClip is { } clip) specialAudio.PlayOneShot(clip, 1f);
+    }
+
+    /// <summary>
+    /// After a spin with no free spins left: restore the buttons, close a finished series and pay its total.
+    /// True when this spin ended a series.
+    /// </summary>
+    private bool SettleFreeSpins(float amount)
+    {
+        if (userData is null) return false;
+        if (IsShown(BonusSpinPanel)) DarkenButtons();
+        else LightenButtons();
+        bool ended = userData.scatterSpinning;
+        if (ended)
+        {
+            ReSetFreeSpinBack();
+            totalPayout = 0;
+        }
+        userData.scatterSpinning = false;
+        if (amount == 0 && userData.totalFreeCoins > 0) OfferDoubleUp();
+        AddCoins(userData.totalFreeCoins, true);
+        userData.totalFreeCoins = 0;
+        return ended;
+    }
+
+    public IEnumerator ShowBigFreeSpin(int scattersLeft)
+    {
+        bigFreeSpins?.SetActive(true);
+        if (numOfSpins is not null) numOfSpins.Text = scattersLeft.ToString(CultureInfo.InvariantCulture);
+        yield return Wait.Seconds(FreeSpinBannerTime);
+        bigFreeSpins?.SetActive(false);
+    }
+
+    /// <summary>The free-spin look and music.</summary>
+    public void SetFreeSpinBack()
+    {
+        if (background?.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            tempBackgroundImage = renderer.Sprite;
+            renderer.Sprite = freeSpinBackgroundImage;
+        }
+        if (backgroundSpinAudio is null) return;
+        tempBackGroundSpinAudio = backgroundSpinAudio.Clip;
+        backgroundSpinAudio.Clip = freeSpinAudioClip;
+        backgroundSpinAudio.Play();
+    }
+
+    /// <summary>Back to the normal look; the music returns with the next spin.</summary>
+    public void ReSetFreeSpinBack()
+    {
+        if (background?.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = tempBackgroundImage;
+        if (backgroundSpinAudio is not null) backgroundSpinAudio.Clip = tempBackGroundSpinAudio;
+    }
+
+    /// <summary>A banner holds back the next free spin (the argument is not read).</summary>
+    public void ScatterTimerAdd(float value)
+    {
+        if (userData is { scatterSpinning: true }) scatterTimer += BannerHoldBack;
+    }
+
+    /// <summary>Accepts the bonus offer: the next bonus game of the rotation, with three picks.</summary>
+    public void BonusSpinWin()
+    {
+        tempBonusState = OfferedPicks;
+        CallBonus();
+        BonusSpinPanel?.SetActive(false);
+        if (userData is not null) userData.counterBonus = 0;
+        LightenButtons();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Drovana.Game.Slot;
+
+public partial class VantorSlots
+{
+    /// <summary>Opens the paytable and hides the slot buttons while it shows.</summary>
+    public void PayTable()
+    {
+        showPayTable = true;
+        ButtonsMenu?.SetActive(false);
+        paytable?.Show();
+    }
+
+    public void HidePayTable()
+    {
+        showPayTable = false;
+        ButtonsMenu?.SetActive(true);
+        paytable?.Hide();
+    }
+
+    /// <summary>Opens the boost panel.</summary>
+    public void Boost()
+    {
+        if (userData is not null) boostPanel?.SetActive(true);
+    }
+}

@@ -1,0 +1,310 @@
+using System.Collections;
+using Drovana.Engine;
+
+namespace Drovana.Game.Slot;
+
+public partial class VantorSlots
+{
+    /// <summary>Seconds the spin music keeps its volume after the last spin start before it fades.</summary>
+    private const float SpinMusicHold = 5f;
+    private const float SpinMusicVolume = 0.3f;
+    private const float SpinMusicFadePerSecond = 0.08f;
+
+    /// <summary>A total line win above this many bets per line is a big win.</summary>
+    private const float BigWinFactor = 200f;
+
+    private const float OutOfMoneyThreshold = 100f;
+
+    /// <summary>Bet per line: the bet table's entry at the profile's bet index.</summary>
+    public float BetPerLine => betAmounts[BetIndex];
+
+    private int BetIndex => userData is null ? 0 : (int)userData.currentBet;
+
+    /// <summary>The slot scene's first frame.</summary>
+    protected override void Start()
+    {
+        Log.Info("varable");
+        Log.Info("start");
+        Log.Info("userData.isDoubleWinScene " + (userData?.isDoubleWinScene == true ? "True" : "False"));
+        if (doubleWinIdicator?.GetComponent<SpriteRenderer>() is { } indicator)
+            indicator.Material.Color = indicator.Material.Color.WithAlpha(1);
+        if (userData is not null)
+        {
+            userData.objCoinInfo ??= World.Find("CoinInfo");
+            userData.objExpInfo ??= World.Find("ExpInfo");
+            userData.objLevelInfo ??= World.Find("LevelInfo");
+        }
+        Input.SimulateMouseWithTouches = true;
+        ReturnFromMiniGames();
+        slotCamera = World.Find("SlotCamera");
+        World.Services.ScreenSleep.NeverSleep = true;
+        if (reelInfo.Length > 0 && reelInfo[0].slotOrder.Length > 0)
+        {
+            spriteSize = reelInfo[0].slotOrder[0].size.X;
+            spriteSizeY = reelInfo[0].slotOrder[0].size.Y;
+        }
+        background = World.Find("Classic Background");
+        MakeSquares();
+        ApplyActiveSymbolBoosts();
+        if (userData?.scatterSpinning == true) SetFreeSpinBack();
+        if (infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordDefault;
+        UpdateText();
+        if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Aspect = 0.625f;
+        if (userData?.review == true) RateUsPanel?.SetActive(true);
+    }
+
+    /// <summary>Pays what the double-up game or an external bonus game handed back.</summary>
+    private void ReturnFromMiniGames()
+    {
+        if (userData is null) return;
+        if (userData.isDoubleWinScene)
+        {
+            AddCoins(Flow.BetScore.coins, true);
+            displayWinningEffects = true;
+            userData.isDoubleWinScene = false;
+            userData.interstitialCounter++;
+            if (userData.interstitialCounter > 2)
+            {
+                userData.interstitialCounter = 0;
+                userData.ads?.InterstitialAds();
+            }
+        }
+        userData.winDoubleBet = false;
+        userData.isDoubleWinScene = false;
+        if (userData.isWheelScene) PayExternalBonus(Flow.WheelScore.coins);
+        if (userData.isMemoryScene) PayExternalBonus(Flow.MemoryScore.coins);
+        if (userData.isHorceRace) PayExternalBonus(Flow.BetScore.coins);
+        userData.isWheelScene = false;
+        userData.isMemoryScene = false;
+        userData.isHorceRace = false;
+    }
+
+    private void PayExternalBonus(float amount)
+    {
+        AddCoins(amount, true);
+        EndExternalBonusGame();
+    }
+
+    /// <summary>The frame's work, in a fixed order.</summary>
+    protected override void Update()
+    {
+        if (prevIconCount != iconsPerReel) GenerateNewReels();
+        if (generatingLine) GenerateNewLine();
+        HandleInput();
+        UpdateBonusFades();
+        if (spinning) MoveReels();
+        UpdateCoinShower();
+        UpdateLineBlink();
+        if (userData is { scattersLeft: > 0 })
+        {
+            if (scatterCountObject is not null)
+            {
+                var count = userData.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (scatterCountObject.Text != count) scatterCountObject.Text = count;
+            }
+            if (!userData.inBonusGame && tempBonusState == 0) EngageScatters();
+        }
+        SpringBackReels();
+        HandleBackKey();
+        FadeSpinMusic();
+        UpdateBigWinCounter();
+    }
+
+    /// <summary>Starts a spin that costs <paramref name="Deduction"/> coins (0 for a free spin). Refusals are silent.</summary>
+    public void Spin(float Deduction)
+    {
+        if (userData is not null)
+        {
+            if (!userData.scatterSpinning) userData.counterBonus++;
+            if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
+            if (userData.winDoubleBet) setDefaultButtonLeaderBoard();
+            if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.scatterSpinning)
+            {
+                userData.counterDoubleWin++;
+                if (userData.counterDoubleWin == userData.nextDoubleWinPopup)
+                {
+                    DoubleWinPanel?.SetActive(true);
+                    userData.counterDoubleWin = 0;
+                    return;
+                }
+            }
+        }
+        if (spinning || userData is null || userData.inBonusGame) return;
+        if (Deduction > userData.coins) return;
+
+        effectsTimer = 0;
+        totalPayout = userData.scatterSpinning ? userData.totalFreeCoins : 0;
+        displayWinningEffects = false;
+        displayWinningLine = false;
+        if (coinShowerEmission is not null) coinShowerEmission.Emitting = false;
+
+        GenerateLineInfo();
+        DarkenButtons();
+        HideSquares();
+        bigWin?.SetActive(false);
+        UpdateText();
+
+        isBackGroundAudioFadeOut = false;
+        backGroundAudioTimer = SpinMusicHold;
+        if (backgroundSpinAudio is not null)
+        {
+            backgroundSpinAudio.Volume = SpinMusicVolume;
+            if (!backgroundSpinAudio.IsPlaying) backgroundSpinAudio.Play();
+        }
+
+        spinning = true;
+        if (sendDimondsEmission is not null)
+        {
+            sendDimondsEmission.Emitting = true;
+            sendDimondsEmission.Play();
+        }
+
+        userData.coins -= Deduction;
+        userData.fluxCoins = userData.coins;
+        AddExperience(BetPerLine * lineCount);
+
+        GenerateNewReels();
+        CalculatePayout();
+
+        foreach (var reel in reelInfo)
+        {
+            reel.spinning = true;
+            if (reel.reel?.GetComponent<AudioSource>() is not { } source) continue;
+            source.Volume = audioInfo.Length > 1 ? audioInfo[1].audioVolume : source.Volume;
+            source.RolloffMode = AudioRolloffMode.Linear;
+            source.SpatialBlend = 0;
+        }
+    }
+
+    /// <summary>Accelerates the reels and moves each spinning reel towards its stop point, never past it.</summary>
+    private void MoveReels()
+    {
+        float t = Math.Clamp(Time.DeltaTime, 0f, 1f);
+        curSpinSpeed += (spinSpeed - curSpinSpeed) * t;
+        for (int key = 0; key < numOfReels && key < reelInfo.Length; key++)
+        {
+            var info = reelInfo[key];
+            if (!info.spinning || info.reel is null) continue;
+            float stop = info.targetPosition - reboundAmount;
+            float y = MoveTowards(info.reel.Transform.Position.Y, stop, curSpinSpeed * Time.DeltaTime);
+            RepositionReel(key, y);
+            // Compare the value computed here, not the one read back through the transform, so the stop is exact.
+            if (y == stop && info.spinning) StopReel(key);
+        }
+    }
+
+    private static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
+    /// <summary>Stopped reels below their target ease back up to it.</summary>
+    private void SpringBackReels()
+    {
+        float t = Math.Clamp(reboundSpeed * Time.DeltaTime, 0f, 1f);
+        for (int r = 0; r < reelInfo.Length; r++)
+        {
+            var info = reelInfo[r];
+            if (info.spinning || info.reel is null) continue;
+            float y = info.reel.Transform.Position.Y;
+            if (y < info.targetPosition) RepositionReel(r, y + (info.targetPosition - y) * t);
+        }
+    }
+
+    /// <summary>The spin music holds its volume for a while after the last spin start, then fades out and stops.</summary>
+    private void FadeSpinMusic()
+    {
+        if (backGroundAudioTimer > 0)
+        {
+            backGroundAudioTimer -= Time.DeltaTime;
+            if (backGroundAudioTimer <= 0) isBackGroundAudioFadeOut = true;
+        }
+        if (!isBackGroundAudioFadeOut || backgroundSpinAudio is null || backgroundSpinAudio.Volume <= 0) return;
+        float volume = backgroundSpinAudio.Volume - SpinMusicFadePerSecond * Time.DeltaTime;
+        if (volume < 0)
+        {
+            backgroundSpinAudio.Stop();
+            volume = 0;
+        }
+        backgroundSpinAudio.Volume = volume;
+    }
+
+    /// <summary>A reel reached its stop point; the last one settles the spin.</summary>
+    public void StopReel(int key)
+    {
+        var info = reelInfo[key];
+        info.spinning = false;
+        if (audioInfo.Length > 1 && audioInfo[1].audioClip is { } click)
+            info.reel?.GetComponent<AudioSource>()?.PlayOneShot(click, 1f);
+        if (key != 4) return;
+
+        curSpinSpeed = 0;
+        spinning = false;
+        GetComponent<AudioSource>()?.Stop();
+
+        float amount = 0;
+        foreach (var line in linesInfo.lineInfo)
+            if (line.winningValue > 0) amount += line.winningValue;
+        MarkWinningCells();
+
+        if (userData is null) return;
+        if (amount == 0 && userData.counterBonus >= userData.nextBonus) BonusSpinPanel?.SetActive(true);
+        if (tempBonusState > 0) CallBonus();
+        if (amount / BetPerLine > BigWinFactor) displayWinningEffects = true;
+        if (amount > 0)
+        {
+            if (userData.scatterSpinning)
+            {
+                userData.totalFreeCoins += amount;
+                totalPayout = userData.totalFreeCoins;
+            }
+            else
+            {
+                AddCoins(amount, displayWinningEffects);
+            }
+            OfferDoubleUp();
+            displayWinningLine = true;
+            StartRoutine(ChangeWiningLine());
+        }
+        else
+        {
+            userData.winDoubleBet = false;
+        }
+
+        if (tempScatter > 0) AwardFreeSpins();
+        bool seriesEnded = false;
+        if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
+        freeSpinfire?.SetActive(userData.scatterSpinning);
+
+        if (ifFiveOfKind) StartRoutine(ShowFiveOfKind());
+        else if (displayWinningEffects && !seriesEnded) StartRoutine(ShowBigWin(amount));
+        UpdateText();
+        if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
+    }
+
+    /// <summary>Every cell of a paying run may animate; the run is read from the line's reading direction.</summary>
+    private void MarkWinningCells()
+    {
+        foreach (var line in linesInfo.lineInfo)
+        {
+            if (!line.winner) continue;
+            for (int j = 0; j < line.winningIconIDs.Length; j++)
+            {
+                int reel = payoutOrder == PayoutOrder.fromLeft ? j : 4 - j;
+                var strip = reelInfo[reel].slotOrder;
+                strip[strip.Length - 1 - line.winningIconIDs[j]].canAnimate = true;
+            }
+        }
+    }
+
+    /// <summary>Opens the double-up offer: the Double button starts blinking.</summary>
+    private void OfferDoubleUp()
+    {
+        if (userData is null) return;
+        userData.winDoubleBet = true;
+        if (buttonInfo.Length > 8)
+        {
+            tempButtonUp = buttonInfo[8].buttonUp;
+            tempButtonDown = buttonInfo[8].buttonDown;
+        }
+        StartRoutine(BlinkWinBet());
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Drovana.Engine;
+using Drovana.Game.Profile;
+
+namespace Drovana.Game.Slot;
+
+/// <summary>
+/// The slot controller, one per slot scene, on the camera object "SlotCamera". Its operations are grouped by aspect
+/// in the partial files beside this one; this file holds the configuration, the state and the creation steps.
+/// </summary>
+public partial class VantorSlots : Component
+{
+    // Configuration supplied by the scene.
+    public PayoutOrder payoutOrder;
+    /// <summary>Strip length of reel 0 (editor range 3 to 100).</summary>
+    public int iconsPerReel;
+    /// <summary>Extra cells per reel (editor range 3 to 20).</summary>
+    public int iconsPerReelDifference;
+    /// <summary>Scale of every cell object (editor range 0 to 5).</summary>
+    public float iconSize;
+    /// <summary>Top reel speed in world units per second (editor range 50 to 200).</summary>
+    public float spinSpeed;
+    /// <summary>World units a reel overshoots below its target (editor range 0 to 5).</summary>
+    public int reboundAmount;
+    /// <summary>Rate of the spring-back (editor range 0 to 50).</summary>
+    public int reboundSpeed;
+    /// <summary>Highest bet index (editor range 3 to 17).</summary>
+    public int maxBet;
+    public float[] betAmounts = [];
+    public IconInfo[] iconInfo = [];
+    public AudioInfo[] audioInfo = [];
+    public LinesInfo linesInfo = new();
+    public ButtonInfo[] buttonInfo = [];
+    public DisplayInfo[] displayInfo = [];
+    public BonusInfo bonusInfo = new();
+    public Prefab? templateUserData;
+    public ParticleEmitter? coinShower;
+    public ParticleEmitter? sendDiamonds;
+    public AudioSource? specialAudio;
+    public AudioSource? backgroundSpinAudio;
+    public AudioClip? freeSpinAudioClip;
+    public Sprite? freeSpinBackgroundImage;
+    public SceneObject? BonusSpinPanel;
+    public SceneObject? scatterObject;
+    public BitmapText? scatterCountObject;
+    public SceneObject? bigFreeSpins;
+    public BitmapText? numOfSpins;
+    public SceneObject? fiveOfKind;
+    public SceneObject? bigWin;
+    public BitmapText? bigWinText;
+    public Sprite? openChest;
+    public Sprite? winBetButtonUpLight;
+    public Sprite? collectBonusButtonUpLight;
+    public SceneObject? infoWord;
+    public SceneObject? freeSpinfire;
+    public SceneObject? doubleWinIdicator;
+    public SceneObject? tripleWinIdicator;
+    public SceneObject? bonusTimerObject;
+    public SceneObject? scatterTimerObject;
+    public SceneObject? nextLevel;
+    public SceneObject? ButtonsMenu;
+    public SceneObject? QuitPanel;
+    public SceneObject? NoInternetPanel;
+    public SceneObject? RateUsPanel;
+    public SceneObject? isOutofMoney;
+    public SceneObject? DoubleWinPanel;
+    public SceneObject? boostPanel;
+    public SceneObject? MenuPanel;
+    public SceneObject? InfoPanel;
+    public SceneObject? TriplePayoutPanel;
+    public Sprite[] TriplexTimer = [];
+    public Animation? animatorTripleX;
+    public Sprite[] OnOff = [];
+
+    // Fixed at creation.
+    public int numOfSlots;
+    public int numOfReels;
+    public float reelOffsetX;
+    public float reelSpaceX;
+    public int reelOffsetY;
+    public float native_width;
+    public float native_height;
+    public int wildIconID;
+    public string infoWordDefault = "";
+    public string infoWordWin = "";
+    public Vector3[] linePositions = [];
+    public float fadeValue;
+    public bool winBetButtonLight;
+    public bool collectBonusButtonLight;
+    public int lineCount;
+    public bool iconsSet;
+
+    // Run-time state.
+    public UserData? userData;
+    public ReelInfo[] reelInfo = [];
+    public int[] faceIcons = [];
+    public int[] prevFaceIcons = [];
+    public int nextIconWild;
+    public int prevIconCount;
+    public bool spinning;
+    public float curSpinSpeed;
+    public float spriteSize;
+    public float spriteSizeY;
+    public int tempBonusState;
+    public int tempScatter;
+    public bool ifFiveOfKind;
+    public float totalPayout;
+    public bool displayWinningEffects;
+    public bool displayWinningLine;
+    public int winningLineCount;
+    public float effectsTimer;
+    public Square[] square = [];
+    public Sprite? tempButtonUp;
+    public Sprite? tempButtonDown;
+    public float scatterTimer;
+    public int picks;
+    public float bonusWinnings;
+    public Sprite? closedChest;
+    public Sprite? tempBackgroundImage;
+    public AudioClip? tempBackGroundSpinAudio;
+    public SceneObject? background;
+    public bool isBackGroundAudioFadeOut;
+    public float backGroundAudioTimer;
+    public bool touching;
+    public bool mouseButtonDown;
+    public bool showPayTable;
+    public bool generatingLine;
+    public SceneObject? lines;
+    public Paytable? paytable;
+    public SceneObject? slotCamera;
+    public ParticleEmitter? coinShowerEmission;
+    public ParticleEmitter? sendDimondsEmission;
+
+    /// <summary>The creation steps: fixed values, the profile, the reels at rest, the paylines and the counters.</summary>
+    protected override void Awake()
+    {
+        numOfSlots = 4;
+        linePositions = new Vector3[20];
+        fadeValue = 1;
+        numOfReels = 5;
+        reelOffsetX = 0.2f;
+        reelSpaceX = 0.22f;
+        native_width = 480;
+        reelOffsetY = 1;
+        winBetButtonLight = true;
+        collectBonusButtonLight = true;
+        native_height = 800;
+        infoWordDefault = "Playing 40 lines.Good Luck!";
+        wildIconID = 14;
+        infoWordWin = "Spin Pays:";
+        Log.Info("awake");
+
+        FindOrMakeProfile();
+        HoldBetInRange();
+        ReturnFromExternalBonusGame();
+
+        paytable = World.Find("SlotCamera")?.GetComponent<Paytable>();
+        scatterObject?.SetActive(false);
+        bonusInfo.bonusInfoParent?.SetActive(false);
+        sendDimondsEmission = sendDiamonds;
+        coinShowerEmission = coinShower;
+        if (coinShowerEmission is not null) coinShowerEmission.Emitting = false;
+
+        GenerateNewReels();
+        for (int r = 0; r < reelInfo.Length; r++) RepositionReel(r, reelInfo[r].targetPosition);
+        GenerateLineInfo();
+        iconsSet = true;
+        fadeValue = 1;
+        lineCount = linesInfo.lineInfo.Length;
+        foreach (var button in buttonInfo)
+            if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer) button.buttonUp = renderer.Sprite;
+        UpdateText();
+    }
+
+    private void FindOrMakeProfile()
+    {
+        if (World.Find("UserData(Clone)") is null && templateUserData is not null)
+            Instantiate(templateUserData, Transform.Position, Transform.Rotation);
+        userData = World.FindWithTag("Player")?.GetComponent<UserData>();
+    }
+
+    /// <summary>
+    /// A stored bet index outside 0 to <see cref="maxBet"/> (or not a whole number) would index past the bet table;
+    /// it is held in range when the scene loads.
+    /// </summary>
+    private void HoldBetInRange()
+    {
+        if (userData is null) return;
+        float bet = userData.currentBet;
+        float held = float.IsFinite(bet) ? Math.Clamp(MathF.Floor(bet), 0, maxBet) : 0;
+        if (held == bet) return;
+        Log.Warn($"stored bet index {bet} is outside the bet table; using {held}");
+        userData.currentBet = held;
+    }
+
+    /// <summary>Coming back from a bonus game in another scene requests an interstitial.</summary>
+    private void ReturnFromExternalBonusGame()
+    {
+        if (userData is null || !userData.inExternalBonusGame) return;
+        userData.inExternalBonusGame = false;
+        userData.interstitialBonusCounter++;
+        Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
+        if (userData.interstitialBonusCounter <= 0) return;
+        userData.interstitialBonusCounter = 0;
+        userData.ads?.InterstitialAds();
+    }
+}
