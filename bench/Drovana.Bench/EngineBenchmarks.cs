@@ -1,0 +1,112 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Drovana.Engine;
+
+namespace Drovana.Bench;
+
+/// <summary>The engine's frame costs: a spin's rebuild of the reel cells, and an idle frame of a full scene.</summary>
+[MemoryDiagnoser]
+public class EngineBenchmarks
+{
+    private const int Reels = 5;
+    private const int CellsPerReel = 140;
+    private const float Frame = 1f / 60f;
+
+    private static readonly Sprite Symbol = Sprite.Declare("bench/symbol", 128, 128, 100f);
+
+    private World _rebuildWorld = null!;
+    private SceneObject _machine = null!;
+    private World _idleWorld = null!;
+
+    private sealed class Ticker : Component
+    {
+        public int Frames;
+
+        protected override void Update() => Frames++;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _rebuildWorld = NewWorld();
+        _machine = _rebuildWorld.CreateObject("SlotCamera");
+        Rebuild();
+        _rebuildWorld.Step(Frame);
+
+        _idleWorld = NewWorld();
+        for (int i = 0; i < 1000; i++)
+        {
+            var o = _idleWorld.CreateObject("Slot " + i);
+            o.Transform.Position = new Vector3(i % 5, i / 5 * 0.01f, 0);
+            o.AddComponent<SpriteRenderer>().Sprite = Symbol;
+            o.AddComponent<Ticker>();
+        }
+        for (int i = 0; i < 3; i++) _idleWorld.Step(Frame);
+    }
+
+    /// <summary>Destroys the five reels and their 700 cells at once and builds new ones, then ends the frame.</summary>
+    [Benchmark]
+    public void SpinRebuild700Sprites()
+    {
+        Rebuild();
+        _rebuildWorld.Step(Frame);
+    }
+
+    [Benchmark]
+    public void IdleFrame1000Objects() => _idleWorld.Step(Frame);
+
+    private void Rebuild()
+    {
+        var reels = _machine.Transform;
+        while (reels.ChildCount > 0) _rebuildWorld.DestroyImmediate(reels.GetChild(reels.ChildCount - 1).SceneObject);
+        for (int r = 0; r < Reels; r++)
+        {
+            var reel = _rebuildWorld.CreateObject("Reel " + r, reels);
+            for (int c = 0; c < CellsPerReel; c++)
+            {
+                var cell = _rebuildWorld.CreateObject("Slot " + c, reel.Transform);
+                cell.Transform.LocalPosition = new Vector3(r, c, 0);
+                cell.AddComponent<SpriteRenderer>().Sprite = Symbol;
+            }
+        }
+    }
+
+    private static World NewWorld() => new(new SettingsStore(), Inert.Services(), new Log(), seed: 1);
+
+    /// <summary>Device services that do nothing: the benchmarks never leave the process.</summary>
+    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, INotificationService
+    {
+        public static PlatformServices Services()
+        {
+            var inert = new Inert();
+            return new PlatformServices
+            {
+                Http = inert,
+                Browser = inert,
+                Network = inert,
+                App = inert,
+                ScreenSleep = inert,
+                Notifications = inert,
+            };
+        }
+
+        public HttpRequest Get(string url)
+        {
+            var request = new HttpRequest();
+            request.Fail("offline");
+            return request;
+        }
+
+        public bool Open(string url) => false;
+
+        public bool IsReachable => false;
+
+        public void Quit() { }
+
+        public bool NeverSleep { get; set; }
+
+        public void Schedule(LocalNotification notification) { }
+
+        public void Cancel(int id) { }
+    }
+}
