@@ -1,0 +1,128 @@
+using System.Numerics;
+using Drovana.Engine;
+using Drovana.Game.Profile;
+
+namespace Drovana.Game.Tests.Profile;
+
+public class UserDataTests
+{
+    private static readonly Prefab Template = new("UserData", o =>
+    {
+        o.Tag = "Player";
+        o.AddComponent<AudioSource>();
+        o.AddComponent<UserData>();
+    });
+
+    private static UserData Make(GameWorld game) =>
+        game.World.Instantiate(Template, Vector3.Zero, Quaternion.Identity).GetComponent<UserData>()!;
+
+    [Fact]
+    public void An_empty_store_gives_the_first_run_profile()
+    {
+        using var game = new GameWorld();
+        var before = DateTime.Now;
+        var profile = Make(game);
+        Assert.Equal((1000f, 1, 0f, 1000f, 0f, 1, 4), (profile.coins, profile.level, profile.experience,
+            profile.experienceToLevel, profile.currentBet, profile.jokerBr, profile.bonusGame));
+        Assert.Equal(1000f, profile.fluxCoins);
+        Assert.InRange(profile.lastFreeBonusDate, before.AddSeconds(-1), DateTime.Now.AddSeconds(1));
+        Assert.True(game.Store.HasKey(ProfileKeys.LastFreeBonus));
+        Assert.Equal(2, game.Store.GetInt(ProfileKeys.ReviewCounter));
+        Assert.Equal(1, game.Store.GetInt(ProfileKeys.RateUsCounter));
+        Assert.NotNull(profile.ads);
+        Assert.True(profile.SceneObject.KeptAcrossLoads);
+        Assert.Equal(LocalNotification(172800), Assert.Single(game.Notifications.Scheduled));
+        Assert.Contains("User prefs loaded", game.Log.Lines);
+    }
+
+    private static LocalNotification LocalNotification(int seconds) => new(1, "Drovana Slots",
+        "Your bonus is ready, click here to collect", TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds),
+        Color.FromBytes(255, 68, 68), true, true, true, "app_icon");
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void Only_exactly_one_reads_true(int stored, bool expected)
+    {
+        using var game = new GameWorld();
+        var profile = Make(game);
+        game.Store.SetInt("AgreeBool", stored);
+        Assert.Equal(expected, profile.GetBoolPrefs("AgreeBool"));
+    }
+
+    [Fact]
+    public void Pause_and_resume_keep_every_saved_field_and_leave_run_only_fields_alone()
+    {
+        using var game = new GameWorld();
+        var profile = Make(game);
+        profile.coins = 4321.5f;
+        profile.currentBet = 3;
+        profile.TripleXBr = 2;
+        profile.doubleWinPayout = true;
+        profile.doubleWinPayoutTimer = 123.25f;
+        profile.isMoreScatter = true;
+        profile.scattersLeft = 6;
+        profile.counterBonus = 17;
+        game.World.Pause(true);
+        game.World.Pause(false);
+        Assert.Equal((4321.5f, 3f, 2, true, 123.25f, true), (profile.coins, profile.currentBet, profile.TripleXBr,
+            profile.doubleWinPayout, profile.doubleWinPayoutTimer, profile.isMoreScatter));
+        Assert.Equal((6, 17), (profile.scattersLeft, profile.counterBonus));
+        Assert.Contains("User on pause True save prefs", game.Log.Lines);
+        Assert.Contains("User on pause False load prefs", game.Log.Lines);
+    }
+
+    [Fact]
+    public void Level_and_experience_are_not_reread_on_resume()
+    {
+        using var game = new GameWorld();
+        var profile = Make(game);
+        game.World.Pause(true);
+        game.Store.SetInt(ProfileKeys.Level, 9);
+        game.Store.SetFloat(ProfileKeys.Experience, 9999);
+        game.World.Pause(false);
+        Assert.Equal((1, 0f), (profile.level, profile.experience));
+    }
+
+    [Fact]
+    public void A_restart_reads_what_the_last_run_stored()
+    {
+        using var game = new GameWorld();
+        var profile = Make(game);
+        profile.AddCoins(250, false, 0);
+        profile.AddExperience(1500);
+        profile.currentBet = 2;
+        game.World.Quit();
+        using var next = game.Restart();
+        var again = Make(next);
+        Assert.Equal((1250f, 2, 1500f, 4000f, 1000f, 2f), (again.coins, again.level, again.experience,
+            again.experienceToLevel, again.lastLevelExperience, again.currentBet));
+    }
+
+    [Fact]
+    public void The_rating_prompt_comes_at_the_third_start_and_then_every_fifth()
+    {
+        using var game = new GameWorld();
+        var due = new List<int>();
+        var current = game;
+        for (int start = 1; start <= 13; start++)
+        {
+            if (Make(current).review) due.Add(start);
+            current.World.Quit();
+            current = current.Restart();
+        }
+        Assert.Equal([3, 8, 13], due);
+    }
+
+    [Fact]
+    public void An_unreadable_stored_date_is_replaced_by_now()
+    {
+        using var game = new GameWorld();
+        game.Store.SetString(ProfileKeys.LastFreeBonus, "not a date");
+        var profile = Make(game);
+        Assert.InRange(profile.lastFreeBonusDate, DateTime.Now.AddSeconds(-2), DateTime.Now.AddSeconds(1));
+        Assert.True(PackedDate.TryDecodeText(game.Store.GetString(ProfileKeys.LastFreeBonus), out _));
+    }
+}
