@@ -26,7 +26,6 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Gui = new Gui(this);
-        Phases.BeforeUpdate += Physics2D.Step;
     }
 
     public GameTime Time { get; } = new();
@@ -178,7 +177,7 @@ public sealed class World
     {
         Time.Advance(deltaTime);
         StartPending();
-        Phases.BeforeUpdate?.Invoke();
+        Physics2D.Step();
         int n = _components.Count;
         for (int i = 0; i < n; i++)
         {
@@ -187,7 +186,6 @@ public sealed class World
         }
         Invokes.Tick();
         Routines.Tick();
-        Phases.AfterUpdate?.Invoke();
         Animations.Tick(deltaTime);
         Particles.Tick(deltaTime);
         Audio.Tick(deltaTime);
@@ -202,10 +200,6 @@ public sealed class World
         }
         EndFrame();
     }
-
-    /// <summary>Engine subsystems that advance once per frame (physics before the updates; animation, particles and
-    /// audio after them).</summary>
-    public FramePhases Phases { get; } = new();
 
     /// <summary>The app goes to the background (true) or comes back (false).</summary>
     public void Pause(bool paused)
@@ -304,11 +298,4 @@ public sealed class World
         _components.RemoveAll(static c => c.IsDestroyed);
         _awaitingAwake.RemoveAll(static c => c.IsDestroyed);
     }
-}
-
-/// <summary>Hooks for the engine's own per-frame subsystems.</summary>
-public sealed class FramePhases
-{
-    public Action? BeforeUpdate { get; set; }
-    public Action? AfterUpdate { get; set; }
 }
