@@ -64,11 +64,15 @@ public sealed class DesktopHttpClient : IHttpClient
         while (length < buffer.Length)
         {
             int n = await body.ReadAsync(buffer.AsMemory(length), token);
-            if (n == 0) return new UTF8Encoding(false, false).GetString(buffer, 0, length);
+            if (n == 0) return Decode(buffer.AsSpan(0, length));
             length += n;
         }
         throw TooLarge();
     }
+
+    /// <summary>UTF-8 text; a leading byte-order mark (which some server scripts emit) is not part of it.</summary>
+    private static string Decode(ReadOnlySpan<byte> body) =>
+        Encoding.UTF8.GetString(body.StartsWith("\uFEFF"u8) ? body[3..] : body);
 
     private static HttpRequestException TooLarge() => new($"reply larger than {MaxReplyBytes} bytes");
 

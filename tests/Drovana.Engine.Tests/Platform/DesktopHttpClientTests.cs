@@ -26,12 +26,15 @@ public class DesktopHttpClientTests
     private static string Ok(string body) =>
         $"HTTP/1.1 200 OK\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {System.Text.Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
 
-    [Fact]
-    public void A_normal_reply_gives_its_text()
+    [Theory]
+    [InlineData("ad|2|2|3|2|net|1|moon ☾")]
+    [InlineData("\uFEFFad|2|2|3|2|net|1|moon ☾")] // a byte-order mark in front is not part of the text
+    [InlineData("")]
+    public void A_normal_reply_gives_its_text(string body)
     {
-        var request = GetFrom((s, t) => Send(s, Ok("1|2|0|moon ☾"), t));
+        var request = GetFrom((s, t) => Send(s, Ok(body), t));
         Assert.Null(request.Error);
-        Assert.Equal("1|2|0|moon ☾", request.Text);
+        Assert.Equal(body.TrimStart('\uFEFF'), request.Text);
     }
 
     [Fact]
