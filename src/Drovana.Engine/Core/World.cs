@@ -182,7 +182,15 @@ public sealed class World
         for (int i = 0; i < n; i++)
         {
             var c = _components[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.Update();
+            }
+            catch (Exception e)
+            {
+                Fault(c, nameof(Component.Update), e);
+            }
         }
         Invokes.Tick();
         Routines.Tick();
@@ -196,7 +204,14 @@ public sealed class World
             var c = _components[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             Gui.ResetState();
-            c.OnGui();
+            try
+            {
+                c.OnGui();
+            }
+            catch (Exception e)
+            {
+                Fault(c, nameof(Component.OnGui), e);
+            }
         }
         EndFrame();
     }
@@ -255,10 +270,26 @@ public sealed class World
         }
     }
 
-    private static void AwakeOne(Component c)
+    private void AwakeOne(Component c)
     {
         c.Awoken = true;
-        c.Awake();
+        try
+        {
+            c.Awake();
+        }
+        catch (Exception e)
+        {
+            Fault(c, nameof(Component.Awake), e);
+        }
+    }
+
+    /// <summary>Faults seen so far: a failing hook is logged and the frame goes on, as players expect of a game.</summary>
+    public int FaultCount { get; private set; }
+
+    internal void Fault(Component c, string hook, Exception e)
+    {
+        FaultCount++;
+        Log.Error($"{c.GetType().Name}.{hook} on {c.SceneObject.Name}: {e}");
     }
 
     private void StartPending()
@@ -269,7 +300,14 @@ public sealed class World
             var c = _components[i];
             if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            try
+            {
+                c.Start();
+            }
+            catch (Exception e)
+            {
+                Fault(c, nameof(Component.Start), e);
+            }
         }
     }
 

@@ -45,8 +45,15 @@ public sealed class InvokeScheduler
             if (_world.Time.FrameCount > p.Frame) p.SecondsLeft -= _world.Time.DeltaTime;
             if (p.SecondsLeft > 1e-6) continue;
             p.Done = true;
-            if (!Messages.Invoke(p.Target, p.Method, null))
-                _world.Log.Warn($"no operation named {p.Method} on {p.Target.GetType().Name}");
+            try
+            {
+                if (!Messages.Invoke(p.Target, p.Method, null))
+                    _world.Log.Warn($"no operation named {p.Method} on {p.Target.GetType().Name}");
+            }
+            catch (System.Reflection.TargetInvocationException e)
+            {
+                _world.Fault(p.Target, p.Method, e.InnerException ?? e);
+            }
         }
         _pending.RemoveAll(static p => p.Done);
     }

@@ -17,7 +17,7 @@ public sealed class RoutineScheduler
     {
         var routine = new Routine(owner, body);
         _routines.Add(routine);
-        routine.Tick(_world.Time, firstRun: true);
+        Advance(routine, firstRun: true);
         return routine;
     }
 
@@ -35,6 +35,20 @@ public sealed class RoutineScheduler
             if (ReferenceEquals(r.Owner.SceneObject, obj)) r.Stop();
     }
 
+    /// <summary>A routine that throws ends there; the fault is logged.</summary>
+    private void Advance(Routine routine, bool firstRun)
+    {
+        try
+        {
+            routine.Tick(_world.Time, firstRun);
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            _world.Fault(routine.Owner, "routine", e);
+        }
+    }
+
     internal void Tick()
     {
         int n = _routines.Count;
@@ -43,7 +57,7 @@ public sealed class RoutineScheduler
             var r = _routines[i];
             if (r.IsDone) continue;
             if (r.Owner.IsDestroyed || !r.Owner.SceneObject.ActiveInHierarchy) { r.Stop(); continue; }
-            r.Tick(_world.Time, firstRun: false);
+            Advance(r, firstRun: false);
         }
         _routines.RemoveAll(static r => r.IsDone);
     }
