@@ -41,6 +41,7 @@ public class EngineBenchmarks
             o.AddComponent<SpriteRenderer>().Sprite = Symbol;
             o.AddComponent<Ticker>();
         }
+        AddEffects(_idleWorld.CreateObject("Effects"));
         for (int i = 0; i < 3; i++) _idleWorld.Step(Frame);
     }
 
@@ -69,6 +70,24 @@ public class EngineBenchmarks
                 cell.AddComponent<SpriteRenderer>().Sprite = Symbol;
             }
         }
+    }
+
+    /// <summary>What an idle slot scene also runs: a looping banner animation, a particle effect and looping music.</summary>
+    private static void AddEffects(SceneObject o)
+    {
+        var animation = o.AddComponent<Engine.Animation>();
+        animation.AddClip(new AnimationClip("Pulse", 1f, AnimationWrap.PingPong)
+            .AnimateScale((0, Vector3.One), (1, new Vector3(1.2f, 1.2f, 1)))
+            .AnimateAlpha((0, 1f), (1, 0.5f)));
+        animation.Play("Pulse");
+        o.AddComponent<SpriteRenderer>().Sprite = Symbol;
+        var sparks = o.AddComponent<ParticleEmitter>();
+        sparks.RateOverTime = 60;
+        sparks.Gravity = new Vector3(0, -9.8f, 0);
+        var music = o.AddComponent<AudioSource>();
+        music.Clip = new AudioClip("music", 22050, new float[22050]);
+        music.Loop = true;
+        music.Play();
     }
 
     private static World NewWorld() => new(new SettingsStore(), Inert.Services(), new Log(), seed: 1);
