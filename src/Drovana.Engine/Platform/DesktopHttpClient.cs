@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -14,11 +13,8 @@ public sealed class DesktopHttpClient : IHttpClient
     public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
     public static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(5);
 
-    private readonly HttpClient _client = new(new SocketsHttpHandler
-    {
-        ConnectTimeout = ConnectTimeout,
-        AutomaticDecompression = DecompressionMethods.None,
-    })
+    // The reply deadline is our own token, so the client's own time-out is off.
+    private readonly HttpClient _client = new(new SocketsHttpHandler { ConnectTimeout = ConnectTimeout })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
