@@ -59,8 +59,10 @@ public sealed class Gui
 
     private Vector2 Offset => _groups.Count == 0 ? Vector2.Zero : _groups[^1].Offset;
 
-    private Rect CurrentClip =>
-        _groups.Count == 0 ? new Rect(0, 0, _world.Screen.Width, _world.Screen.Height) : _groups[^1].Clip;
+    private Rect CurrentClip => _groups.Count == 0 ? ScreenRect : _groups[^1].Clip;
+
+    /// <summary>The whole screen in pixels.</summary>
+    internal Rect ScreenRect => new(0, 0, _world.Screen.Width, _world.Screen.Height);
 
     internal void BeginPass()
     {
@@ -187,7 +189,7 @@ public sealed class Gui
     }
 
     /// <summary>The pointer in screen pixels from the top left.</summary>
-    private Vector2 ScreenPointer()
+    internal Vector2 ScreenPointer()
     {
         var p = _world.Input.MousePosition;
         return new Vector2(p.X, _world.Screen.Height - p.Y);

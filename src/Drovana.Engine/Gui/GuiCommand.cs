@@ -5,7 +5,8 @@ namespace Drovana.Engine;
 /// renderer. Draw in this order: <see cref="Background"/> stretched over <see cref="Rect"/> tinted with
 /// <see cref="BackgroundColor"/>, then <see cref="Sprite"/> over <see cref="Rect"/> (cut by <see cref="Fill"/>)
 /// tinted with <see cref="Color"/>, then <see cref="Text"/> in <see cref="Color"/>; everything clipped to
-/// <see cref="Clip"/>.
+/// <see cref="Clip"/>. An <see cref="GuiCommandKind.Image"/> without a sprite is a rectangle filled with
+/// <see cref="Color"/>.
 /// </summary>
 public readonly record struct GuiCommand
 {
