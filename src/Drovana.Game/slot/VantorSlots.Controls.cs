@@ -39,6 +39,9 @@ public partial class VantorSlots
             mouseButtonDown = false;
             ButtonsUp();
         }
+        bool muted = World.Audio.Paused;
+        if (OnOffText is not null) OnOffText.Text = muted ? "OFF" : "ON";
+        if (ONOFF is not null && OnOff.Length > 1) ONOFF.Sprite = OnOff[muted ? 1 : 0];
 
         if (Input.TouchCount > 0 && !touching && !mouseButtonDown && Input.GetTouch(0).Phase == TouchPhase.Began)
         {

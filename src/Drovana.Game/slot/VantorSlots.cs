@@ -68,9 +68,16 @@ public partial class VantorSlots : Component
     public SceneObject? MenuPanel;
     public SceneObject? InfoPanel;
     public SceneObject? TriplePayoutPanel;
+    public UiButton? TripleX;
+    public UiButton? TripleXButton;
+    public UiText? TripleTimerText;
+    public UiText? TripleBrText;
     public Sprite[] TriplexTimer = [];
+    public UiImage? TripleButtonImage;
     public Animation? animatorTripleX;
+    public UiText? OnOffText;
     public Sprite[] OnOff = [];
+    public UiImage? ONOFF;
 
     // Fixed at creation.
     public int numOfSlots;

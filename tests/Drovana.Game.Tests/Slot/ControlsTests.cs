@@ -1,0 +1,169 @@
+using System.Numerics;
+using Drovana.Engine;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Tests.Slot;
+
+public class ControlsTests
+{
+    [Fact]
+    public void Lines_and_bet_wrap_around_at_both_ends()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        int n = slots.linesInfo.lineInfo.Length;
+        Assert.Equal(40, n);
+        slots.IncreaseLines();
+        Assert.Equal(1, slots.lineCount);
+        slots.DecreaseLines();
+        Assert.Equal(40, slots.lineCount);
+        scene.Profile.currentBet = slots.maxBet;
+        slots.IncreaseBet();
+        Assert.Equal(0, scene.Profile.currentBet);
+        slots.DecreaseBet();
+        Assert.Equal(slots.maxBet, scene.Profile.currentBet);
+    }
+
+    [Fact]
+    public void Bet_and_line_controls_do_nothing_while_the_reels_spin()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        slots.Spin(slots.GetTotalBet());
+        slots.IncreaseLines();
+        slots.IncreaseBet();
+        slots.MaxBet();
+        Assert.Equal((40, 0f), (slots.lineCount, scene.Profile.currentBet));
+    }
+
+    [Fact]
+    public void Max_bet_spins_all_lines_at_the_highest_bet_and_leaves_them_selected()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        scene.Profile.coins = 1_000_000;
+        for (int i = 0; i < 35; i++) slots.DecreaseLines();
+        Assert.Equal(5, slots.lineCount);
+        slots.MaxBet();
+        Assert.True(slots.spinning);
+        Assert.Equal(1_000_000 - 40 * slots.betAmounts[slots.maxBet], scene.Profile.coins);
+        Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.currentBet));
+    }
+
+    [Theory]
+    [InlineData(0.5f, "0.5")]
+    [InlineData(10f, "10")]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(1234567f, "1234567")]
+    [InlineData(0.1f, "0.1")]
+    public void Amounts_use_the_short_single_precision_form(float value, string text) =>
+        Assert.Equal(text, VantorSlots.Amount(value));
+
+    [Fact]
+    public void The_counters_and_the_info_line_follow_the_bet_lines_and_win()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        string Counter(DisplayInfo.FunctionType type) => slots.displayInfo.Single(d => d.functionType == type).textObject!.Text;
+        var info = slots.infoWord!.GetComponent<BitmapText>()!;
+        for (int i = 0; i < 35; i++) slots.DecreaseLines();
+        slots.IncreaseBet();
+        Assert.Equal(("5", "2", "10", ""), (Counter(DisplayInfo.FunctionType.LineCount), Counter(DisplayInfo.FunctionType.BetAmount),
+            Counter(DisplayInfo.FunctionType.TotalBet), Counter(DisplayInfo.FunctionType.TotalWin)));
+        Assert.Equal("Playing 40 lines.Good Luck!", info.Text);
+        slots.totalPayout = 12.5f;
+        slots.UpdateText();
+        Assert.Equal("12.5", Counter(DisplayInfo.FunctionType.TotalWin));
+        Assert.Equal("Spin Pays: 12.5", info.Text);
+    }
+
+    [Fact]
+    public void Greying_keeps_the_paytable_settings_and_lobby_buttons_lit()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        slots.DarkenButtons();
+        foreach (var button in slots.buttonInfo)
+        {
+            var color = button.sprite!.GetComponent<SpriteRenderer>()!.Material.Color;
+            bool keeps = button.functionType is ButtonInfo.FunctionType.PayTable or ButtonInfo.FunctionType.Settings
+                or ButtonInfo.FunctionType.Lobby;
+            Assert.Equal(keeps ? Color.White : Color.Grey, color);
+        }
+        slots.LightenButtons();
+        Assert.All(slots.buttonInfo, b => Assert.Equal(Color.White, b.sprite!.GetComponent<SpriteRenderer>()!.Material.Color));
+    }
+
+    private static Vector2 ScreenPoint(SlotScene scene, ButtonInfo.FunctionType type)
+    {
+        var button = scene.Slots.buttonInfo.First(b => b.functionType == type);
+        var p = scene.Slots.GetComponent<Camera>()!.WorldToScreenPoint(button.sprite!.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void A_tap_on_a_button_shows_its_pressed_face_and_runs_its_operation_after_the_input_handling()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var bet = slots.buttonInfo.First(b => b.functionType == ButtonInfo.FunctionType.IncreaseBet);
+        scene.Host.Press(ScreenPoint(scene, ButtonInfo.FunctionType.IncreaseBet));
+        Assert.Same(bet.buttonDown, bet.sprite!.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(1, scene.Profile.currentBet);
+        scene.Host.Release(ScreenPoint(scene, ButtonInfo.FunctionType.IncreaseBet));
+        Assert.Same(bet.buttonUp, bet.sprite.GetComponent<SpriteRenderer>()!.Sprite);
+
+        scene.Host.Tap(ScreenPoint(scene, ButtonInfo.FunctionType.Spin));
+        Assert.True(slots.spinning);
+    }
+
+    [Fact]
+    public void Space_presses_the_spin_button_like_a_click()
+    {
+        using var scene = new SlotScene();
+        float coins = scene.Profile.coins;
+        scene.Host.PressKey(Key.Space);
+        Assert.True(scene.Slots.spinning);
+        Assert.Equal(coins - scene.Slots.GetTotalBet(), scene.Profile.coins);
+    }
+
+    [Fact]
+    public void Presses_do_not_reach_the_buttons_while_a_blocking_panel_is_up()
+    {
+        using var scene = new SlotScene();
+        scene.Slots.QuitPanel!.SetActive(true);
+        scene.Host.Tap(ScreenPoint(scene, ButtonInfo.FunctionType.Spin));
+        Assert.False(scene.Slots.spinning);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_topmost_panel_first_and_otherwise_toggles_the_quit_panel()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        slots.boostPanel!.SetActive(true);
+        slots.DoubleWinPanel!.SetActive(true);
+        scene.Host.PressKey(Key.Escape);
+        Assert.Equal((false, true), (slots.DoubleWinPanel.ActiveSelf, slots.boostPanel.ActiveSelf));
+        scene.Host.PressKey(Key.Escape);
+        Assert.False(slots.boostPanel.ActiveSelf);
+        scene.Host.PressKey(Key.Escape);
+        Assert.True(slots.QuitPanel!.ActiveSelf);
+        scene.Host.PressKey(Key.Escape);
+        Assert.False(slots.QuitPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gui_pass_draws_a_numbered_box_for_every_line_whatever_the_line_count()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        for (int i = 0; i < 35; i++) slots.DecreaseLines();
+        scene.Host.Step();
+        var boxes = scene.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Sprite == slots.linesInfo.lineBlock).ToList();
+        Assert.Equal(40, boxes.Count);
+        var labels = scene.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text).ToList();
+        Assert.Contains("1", labels);
+        Assert.Contains("40", labels);
+    }
+}

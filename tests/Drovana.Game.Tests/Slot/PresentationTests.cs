@@ -1,0 +1,145 @@
+using Drovana.Engine;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Tests.Slot;
+
+public class PresentationTests
+{
+    private static void MakeWinners(VantorSlots slots, params int[] lines)
+    {
+        foreach (var line in slots.linesInfo.lineInfo) line.winner = false;
+        foreach (int l in lines)
+        {
+            var line = slots.linesInfo.lineInfo[l];
+            line.winner = true;
+            line.winningValue = 5;
+            line.winningIconIDs = [(int)line.LineNumbers[0], (int)line.LineNumbers[1], (int)line.LineNumbers[2]];
+        }
+    }
+
+    [Fact]
+    public void Winning_lines_are_shown_in_ascending_order_one_per_second_and_wrap_around()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        MakeWinners(slots, 2, 16, 30);
+        slots.displayWinningLine = true;
+        slots.StartRoutine(slots.ChangeWiningLine());
+        var shown = new List<int> { slots.winningLineCount };
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Host.StepSeconds(1f);
+            shown.Add(slots.winningLineCount);
+        }
+        Assert.Equal([2, 16, 30, 2], shown);
+    }
+
+    [Fact]
+    public void A_winning_line_is_lit_with_its_frames_for_three_quarters_of_its_second()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        MakeWinners(slots, 5);
+        slots.reelInfo[0].slotOrder[^(1 + (int)slots.linesInfo.lineInfo[5].LineNumbers[0])].canAnimate = true;
+        slots.displayWinningLine = true;
+        slots.StartRoutine(slots.ChangeWiningLine());
+        var lineObject = slots.linesInfo.lineInfo[5].lineParent!;
+        scene.Host.StepSeconds(0.5f);
+        Assert.True(lineObject.ActiveSelf);
+        Assert.True(slots.square[0].@object.ActiveSelf);
+        scene.Host.StepSeconds(0.35f);
+        Assert.False(lineObject.ActiveSelf);
+        Assert.False(slots.square[0].@object.ActiveSelf);
+        scene.Host.StepSeconds(0.4f);
+        Assert.True(lineObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Framed_cells_stay_lit_while_the_rest_of_the_window_dims()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        MakeWinners(slots, 0);
+        var line = slots.linesInfo.lineInfo[0];
+        var winning = new List<SlotInfo>();
+        for (int r = 0; r < 3; r++)
+        {
+            var cell = slots.reelInfo[r].slotOrder[^(1 + (int)line.LineNumbers[r])];
+            cell.canAnimate = true;
+            winning.Add(cell);
+        }
+        slots.winningLineCount = 0;
+        slots.AnimateLineIcons();
+        foreach (var reel in slots.reelInfo)
+            for (int k = 1; k <= 4; k++)
+            {
+                var cell = reel.slotOrder[^k];
+                float alpha = cell.sprite!.GetComponent<SpriteRenderer>()!.Material.Color.A;
+                Assert.Equal(winning.Contains(cell) ? 1f : 0.2f, alpha);
+            }
+        for (int r = 0; r < 3; r++) Assert.True(slots.square[r].@object.ActiveSelf);
+        Assert.False(slots.square[3].@object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_big_win_banner_counts_from_zero_and_stays_for_payout_over_500_plus_1_9_seconds()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        slots.StartRoutine(slots.ShowBigWin(1000));
+        Assert.True(slots.bigWin!.ActiveSelf);
+        Assert.Equal("0", slots.bigWinText!.Text);
+        scene.Host.StepSeconds(3.85f);
+        Assert.True(slots.bigWin.ActiveSelf);
+        scene.Host.StepSeconds(0.1f);
+        Assert.False(slots.bigWin.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_double_button_blinks_every_0_3_seconds_and_goes_within_0_3_seconds_of_the_next_spin()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var button = slots.buttonInfo[8];
+        var renderer = button.sprite!.GetComponent<SpriteRenderer>()!;
+        var normal = button.buttonUp;
+        slots.tempButtonUp = normal;
+        slots.tempButtonDown = button.buttonDown;
+        scene.Profile.winDoubleBet = true;
+        slots.StartRoutine(slots.BlinkWinBet());
+        Assert.True(button.sprite.ActiveSelf);
+        var faces = new List<Sprite?> { renderer.Sprite };
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Host.StepSeconds(0.3f);
+            faces.Add(renderer.Sprite);
+        }
+        Assert.Equal([slots.winBetButtonUpLight, normal, slots.winBetButtonUpLight, normal], faces);
+        slots.Spin(slots.GetTotalBet());
+        Assert.False(scene.Profile.winDoubleBet);
+        scene.Host.StepSeconds(0.3f);
+        Assert.False(button.sprite.ActiveSelf);
+    }
+
+    [Fact]
+    public void Five_of_a_kind_shows_its_own_banner_for_1_9_seconds_instead_of_the_big_win()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        foreach (var l in slots.linesInfo.lineInfo) l.winningValue = 0;
+        var line = slots.linesInfo.lineInfo[0];
+        line.winner = true;
+        line.winningValue = 1000 * slots.BetPerLine;
+        line.winningIconIDs = Enumerable.Range(0, 5).Select(r => (int)line.LineNumbers[r]).ToArray();
+        slots.ifFiveOfKind = true;
+        slots.spinning = true;
+        slots.StopReel(4);
+        Assert.True(slots.displayWinningEffects);
+        Assert.True(slots.fiveOfKind!.ActiveSelf);
+        Assert.False(slots.bigWin!.ActiveSelf);
+        scene.Host.StepSeconds(1.85f);
+        Assert.True(slots.fiveOfKind.ActiveSelf);
+        scene.Host.StepSeconds(0.1f);
+        Assert.False(slots.fiveOfKind.ActiveSelf);
+    }
+}
