@@ -1,16 +1,16 @@
 using System.Numerics;
 using Drovana.Engine.Tests.Core;
 
-namespace Drovana.Engine.Tests.Camera;
+namespace Drovana.Engine.Tests.Cameras;
 
 public class CameraTests
 {
-    private static Engine.Camera MakeCamera(World world, bool orthographic, Vector3 position, Vector3 euler = default)
+    private static Camera MakeCamera(World world, bool orthographic, Vector3 position, Vector3 euler = default)
     {
         var o = world.CreateObject("Main Camera");
         o.Transform.Position = position;
         o.Transform.EulerAngles = euler;
-        var cam = o.AddComponent<Engine.Camera>();
+        var cam = o.AddComponent<Camera>();
         cam.Orthographic = orthographic;
         cam.OrthographicSize = 5;
         cam.FieldOfView = 90;
@@ -121,16 +121,16 @@ public class CameraTests
         back.Depth = -1;
         front.Depth = 5;
         middle.Depth = 0;
-        Assert.Same(front, Engine.Camera.Main(world));
+        Assert.Same(front, Camera.Main(world));
 
-        var order = new List<Engine.Camera>();
-        Engine.Camera.CollectDrawOrder(world, order);
+        var order = new List<Camera>();
+        Camera.CollectDrawOrder(world, order);
         Assert.Equal([back, middle, front], order);
 
         front.SceneObject.SetActive(false);
-        Assert.Same(middle, Engine.Camera.Main(world));
+        Assert.Same(middle, Camera.Main(world));
         middle.Enabled = false;
-        Engine.Camera.CollectDrawOrder(world, order);
+        Camera.CollectDrawOrder(world, order);
         Assert.Equal([back], order);
     }
 }

@@ -1,20 +1,20 @@
 using System.Numerics;
 using Drovana.Engine.Tests.Core;
 
-namespace Drovana.Engine.Tests.Gui;
+namespace Drovana.Engine.Tests.ImmediateGui;
 
 public class GuiTests
 {
     /// <summary>Runs a GUI body in every GUI pass and keeps what it returns.</summary>
     private sealed class Panel : Component
     {
-        public Func<Engine.Gui, bool> Body { get; set; } = _ => false;
+        public Func<Gui, bool> Body { get; set; } = _ => false;
         public List<bool> Results { get; } = new();
 
         protected internal override void OnGui() => Results.Add(Body(World.Gui));
     }
 
-    private static (HeadlessHost Host, Panel Panel) Setup(Func<Engine.Gui, bool> body)
+    private static (HeadlessHost Host, Panel Panel) Setup(Func<Gui, bool> body)
     {
         var world = TestWorld.Create();
         var panel = world.CreateObject("Panel").AddComponent<Panel>();
@@ -123,7 +123,7 @@ public class GuiTests
         Assert.Equal(new Color(0, 0, 0, 1), commands[1].Color);
         Assert.Equal(40f, commands[1].FontSize);
         Assert.Equal(TextAnchor.MiddleCenter, commands[1].Alignment);
-        Assert.Equal(Engine.Gui.DefaultFontSize * 2, commands[2].FontSize);
+        Assert.Equal(Gui.DefaultFontSize * 2, commands[2].FontSize);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Drovana.Engine.Tests.Core;
 
-namespace Drovana.Engine.Tests.Physics;
+namespace Drovana.Engine.Tests.Colliders;
 
 public class RaycastTests
 {
