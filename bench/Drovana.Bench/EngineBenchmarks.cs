@@ -90,42 +90,5 @@ public class EngineBenchmarks
         music.Play();
     }
 
-    private static World NewWorld() => new(new SettingsStore(), Inert.Services(), new Log(), seed: 1);
-
-    /// <summary>Device services that do nothing: the benchmarks never leave the process.</summary>
-    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, INotificationService
-    {
-        public static PlatformServices Services()
-        {
-            var inert = new Inert();
-            return new PlatformServices
-            {
-                Http = inert,
-                Browser = inert,
-                Network = inert,
-                App = inert,
-                ScreenSleep = inert,
-                Notifications = inert,
-            };
-        }
-
-        public HttpRequest Get(string url)
-        {
-            var request = new HttpRequest();
-            request.Fail("offline");
-            return request;
-        }
-
-        public bool Open(string url) => false;
-
-        public bool IsReachable => false;
-
-        public void Quit() { }
-
-        public bool NeverSleep { get; set; }
-
-        public void Schedule(LocalNotification notification) { }
-
-        public void Cancel(int id) { }
-    }
+    private static World NewWorld() => new(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
 }

@@ -3,8 +3,8 @@ using Drovana.Engine;
 namespace Drovana.Game.Tests;
 
 /// <summary>
-/// A world for game tests: a real settings store in a temporary directory, the engine's own scenes registered by
-/// the game, and recording stand-ins only for the device's edge (notifications, browser, network).
+/// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
+/// services and a recording stand-in for the notification service.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -13,7 +13,7 @@ internal sealed class GameWorld : IDisposable
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        World = new World(Store, Services(Notifications), Log, seed);
+        World = new World(Store, HeadlessServices.Create(Notifications), Log, seed);
         Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
@@ -37,16 +37,6 @@ internal sealed class GameWorld : IDisposable
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 
-    private static PlatformServices Services(INotificationService notifications) => new()
-    {
-        Http = new Offline(),
-        Browser = new NoBrowser(),
-        Network = new Offline(),
-        App = new NoApp(),
-        ScreenSleep = new Sleep(),
-        Notifications = notifications,
-    };
-
     internal sealed class RecordingNotifications : INotificationService
     {
         public readonly List<LocalNotification> Scheduled = new();
@@ -55,32 +45,5 @@ internal sealed class GameWorld : IDisposable
         public void Schedule(LocalNotification notification) => Scheduled.Add(notification);
 
         public void Cancel(int id) => Cancelled.Add(id);
-    }
-
-    private sealed class Offline : IHttpClient, INetworkStatus
-    {
-        public bool IsReachable => false;
-
-        public HttpRequest Get(string url)
-        {
-            var request = new HttpRequest();
-            request.Fail("offline");
-            return request;
-        }
-    }
-
-    private sealed class NoBrowser : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
-
-    private sealed class NoApp : IAppLifetime
-    {
-        public void Quit() { }
-    }
-
-    private sealed class Sleep : IScreenSleep
-    {
-        public bool NeverSleep { get; set; }
     }
 }

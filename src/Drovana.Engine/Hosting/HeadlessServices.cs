@@ -1,0 +1,44 @@
+namespace Drovana.Engine;
+
+/// <summary>
+/// Device services for runs without a device: tests, benchmarks and the simulator. Nothing leaves the process: the
+/// network is unreachable, no browser opens and notifications go to the given service (by default nowhere).
+/// </summary>
+public static class HeadlessServices
+{
+    public static PlatformServices Create(INotificationService? notifications = null)
+    {
+        var inert = new Inert();
+        return new PlatformServices
+        {
+            Http = inert,
+            Browser = inert,
+            Network = inert,
+            App = inert,
+            ScreenSleep = inert,
+            Notifications = notifications ?? inert,
+        };
+    }
+
+    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, INotificationService
+    {
+        public HttpRequest Get(string url)
+        {
+            var request = new HttpRequest();
+            request.Fail("offline");
+            return request;
+        }
+
+        public bool Open(string url) => false;
+
+        public bool IsReachable => false;
+
+        public void Quit() { }
+
+        public bool NeverSleep { get; set; }
+
+        public void Schedule(LocalNotification notification) { }
+
+        public void Cancel(int id) { }
+    }
+}
