@@ -1,1 +1,14 @@
-class P{static void Main(){}}
+using Drovana.App;
+
+if (!AppOptions.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine($"drovana: {error}");
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+return GameApp.Run(options);

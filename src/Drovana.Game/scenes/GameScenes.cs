@@ -5,6 +5,9 @@ namespace Drovana.Game.Scenes;
 /// <summary>Every scene of the game, registered by name.</summary>
 public static class GameScenes
 {
+    /// <summary>The scene the app opens: the start-up switch.</summary>
+    public const string FirstScene = "Start";
+
     public static void Register(SceneRegistry scenes)
     {
     }

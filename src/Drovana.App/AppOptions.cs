@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Drovana.App;
+
+/// <summary>The options of a game run, parsed from the command line.</summary>
+public sealed record AppOptions
+{
+    public const string Usage =
+        "usage: drovana [--data-dir DIR] [--seed N] [--scene NAME] [--frames N [--screenshot FILE.png]] [--fullscreen | --windowed]\n" +
+        "       drovana simulate --help";
+
+    public string? DataDirectory { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Reads the options; false with a one-line reason for anything unknown, missing or malformed.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    continue;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    continue;
+                case "--windowed":
+                    options = options with { Fullscreen = false };
+                    continue;
+            }
+            if (arg is not ("--data-dir" or "--seed" or "--scene" or "--frames" or "--screenshot"))
+            {
+                error = $"unknown option {arg}";
+                return false;
+            }
+            if (i + 1 >= args.Count || args[i + 1].Length == 0)
+            {
+                error = $"{arg} needs a value";
+                return false;
+            }
+            string value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--screenshot needs a file name ending in .png";
+                        return false;
+                    }
+                    options = options with { Screenshot = value };
+                    break;
+                case "--seed":
+                    if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = $"--seed needs a whole number from 0 to {ulong.MaxValue}, not {value}";
+                        return false;
+                    }
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not {value}";
+                        return false;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+            }
+        }
+        if (options.Screenshot is not null && options.Frames is null)
+        {
+            error = "--screenshot needs --frames N";
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,60 @@
+using Drovana.App.Demo;
+using Drovana.Engine;
+using Drovana.Engine.Raylib;
+using Drovana.Game.Scenes;
+
+namespace Drovana.App;
+
+/// <summary>Plays the game in a window: resolves the data directory, builds the world and hands it to the desktop host.</summary>
+public static class GameApp
+{
+    public const string LogFileName = "drovana.log";
+
+    public static int Run(AppOptions options)
+    {
+        var scenes = new SceneRegistry();
+        string start = RegisterScenes(scenes);
+        if (options.Scene is { } requested && !scenes.Contains(requested))
+        {
+            Console.Error.WriteLine($"drovana: no scene named {requested}; known scenes: {string.Join(", ", scenes.Names)}");
+            return 2;
+        }
+
+        DataDirectory data;
+        try
+        {
+            data = DataDirectory.Open(options.DataDirectory);
+        }
+        catch (DataDirectoryException e)
+        {
+            Console.Error.WriteLine($"drovana: {e.Message}");
+            return 2;
+        }
+
+        using (data)
+        using (var sink = new ConsoleAndFileWriter(Console.Out, Path.Combine(data.Path, LogFileName)))
+        {
+            var log = new Log(sink);
+            var world = new World(new SettingsStore(data.SettingsFile, log), DesktopServices.Create(log), log,
+                options.Seed ?? SharedRandom.SeedFromClock());
+            RegisterScenes(world.Scenes);
+            var host = new RaylibHost(world, new HostOptions
+            {
+                Fullscreen = options.Fullscreen,
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+            });
+            return host.Run(options.Scene ?? start);
+        }
+    }
+
+    /// <summary>Registers the game's scenes and returns the one to open; until the game has its first scene, the
+    /// engine demo stands in.</summary>
+    private static string RegisterScenes(SceneRegistry scenes)
+    {
+        GameScenes.Register(scenes);
+        if (scenes.Contains(GameScenes.FirstScene)) return GameScenes.FirstScene;
+        scenes.Register(EngineDemo.SceneName, EngineDemo.Build);
+        return EngineDemo.SceneName;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Drovana.Engine.Raylib;
+
+/// <summary>
+/// Feeds the window's input into the world before each frame: the mouse as the pointer (buttons 0 left, 1 right,
+/// 2 middle) and, with its left button, as a single touch (finger 0); the keyboard as <see cref="Key"/>s, Escape
+/// being the back key. Positions are in view pixels with the origin at the bottom left.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    {
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Space, KeyboardKey.Space),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+        (Key.M, KeyboardKey.M),
+        (Key.P, KeyboardKey.P),
+    };
+
+    private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    private readonly Touch[] _touch = new Touch[1];
+    private Vector2 _lastPointer;
+
+    public void Poll(InputState input, Rect view)
+    {
+        var pointer = Letterbox.ToView(GetMousePosition(), view);
+        input.SetPointer(pointer);
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            if (IsMouseButtonPressed(Buttons[b])) input.PressPointer(pointer, b);
+            if (IsMouseButtonReleased(Buttons[b])) input.ReleasePointer(pointer, b);
+        }
+        PollTouch(input, pointer);
+        foreach (var (key, raylibKey) in Keys)
+        {
+            if (IsKeyPressed(raylibKey)) input.PressKey(key);
+            if (IsKeyReleased(raylibKey)) input.ReleaseKey(key);
+        }
+        _lastPointer = pointer;
+    }
+
+    private void PollTouch(InputState input, Vector2 pointer)
+    {
+        TouchPhase phase;
+        if (IsMouseButtonPressed(MouseButton.Left)) phase = TouchPhase.Began;
+        else if (IsMouseButtonReleased(MouseButton.Left)) phase = TouchPhase.Ended;
+        else if (IsMouseButtonDown(MouseButton.Left)) phase = pointer == _lastPointer ? TouchPhase.Stationary : TouchPhase.Moved;
+        else
+        {
+            if (input.TouchCount > 0) input.SetTouches(Array.Empty<Touch>());
+            return;
+        }
+        _touch[0] = new Touch(0, pointer, phase);
+        input.SetTouches(_touch);
+    }
+}

@@ -1,0 +1,181 @@
+using Drovana.Art;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Drovana.Engine.Raylib;
+
+/// <summary>
+/// The desktop host: a resizable window titled "Drovana Slots" (480x800 portrait to begin with) running the world
+/// at 60 frames a second. Each frame it reads focus and input, steps the world by the frame time, then draws the
+/// cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main camera's aspect
+/// with black bars. Escape is the game's back key and never closes the window; the close button and the game's
+/// quit request run the quit hooks and end the loop. Losing focus or being minimised pauses the world.
+/// </summary>
+public sealed class RaylibHost
+{
+    public const string Title = "Drovana Slots";
+    public const int ReferenceWidth = 480;
+    public const int ReferenceHeight = 800;
+    private const int FontSize = 96;
+    private const float FixedFrameTime = 1f / 60f;
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly World _world;
+    private readonly HostOptions _options;
+    private readonly Log _log;
+    private bool? _active;
+
+    public RaylibHost(World world, HostOptions options)
+    {
+        _world = world;
+        _options = options;
+        _log = world.Log;
+    }
+
+    /// <summary>Opens the window and runs until it closes (or the frame count is reached); returns the exit code.</summary>
+    public int Run(string startScene)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(ReferenceWidth, ReferenceHeight, Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("drovana: cannot open a window (is a display available?)");
+            return 1;
+        }
+        try
+        {
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(60);
+            if (_options.Fullscreen) ToggleFullscreen();
+            return RunOpen(startScene);
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private int RunOpen(string startScene)
+    {
+        using var audio = OpenAudio();
+        var art = new ArtBook(_log);
+        using var textures = new TextureCache(art, _log);
+        using var font = GlyphFont.Load(Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile), FontSize);
+        var text = new TextDrawer();
+        var worldRenderer = new WorldRenderer(textures, font, text);
+        var guiRenderer = new GuiRenderer(textures, font, text);
+        var input = new DesktopInput();
+
+        var view = UpdateView();
+        _world.LoadSceneNow(startScene);
+        textures.PaintDeclared();
+
+        for (int frame = 1; ; frame++)
+        {
+            if (WindowShouldClose() || QuitRequested())
+            {
+                _world.Quit();
+                return 0;
+            }
+            TrackFocus();
+            input.Poll(_world.Input, view);
+            _world.Step(_options.Frames is null ? Math.Min(GetFrameTime(), MaxFrameTime) : FixedFrameTime);
+            audio?.Tick();
+
+            view = UpdateView();
+            BeginDrawing();
+            ClearBackground(Raylib_cs.Color.Black);
+            BeginView(view);
+            worldRenderer.Draw(_world);
+            guiRenderer.Draw(_world.Gui, view);
+            EndView();
+            if (frame == _options.Frames)
+            {
+                bool saved = _options.ScreenshotPath is not { } path || SaveScreenshot(path);
+                EndDrawing();
+                _world.Quit();
+                return saved ? 0 : 1;
+            }
+            EndDrawing();
+        }
+    }
+
+    /// <summary>Sizes the game view for this frame and tells the world its pixel size.</summary>
+    private Rect UpdateView()
+    {
+        float aspect = Camera.Main(_world)?.Aspect ?? (float)ReferenceWidth / ReferenceHeight;
+        var view = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), aspect);
+        _world.Screen.Width = (int)view.Width;
+        _world.Screen.Height = (int)view.Height;
+        return view;
+    }
+
+    private static void BeginView(Rect view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)view.X, GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
+        BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    private static void EndView()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        EndScissorMode();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    private bool QuitRequested() => _world.Services.App is DesktopAppLifetime { QuitRequested: true };
+
+    /// <summary>Pauses the world when the window loses focus or is minimised and resumes it when it comes back;
+    /// a window that never had focus (as under a bare X server) is not paused.</summary>
+    private void TrackFocus()
+    {
+        bool active = IsWindowFocused() && !IsWindowMinimized();
+        if (_active is null)
+        {
+            if (active) _active = true;
+            return;
+        }
+        if (active == _active) return;
+        _active = active;
+        _world.Pause(!active);
+    }
+
+    private RaylibAudio? OpenAudio()
+    {
+        InitAudioDevice();
+        if (!IsAudioDeviceReady())
+        {
+            _log.Warn("audio: no sound device, running silent");
+            return null;
+        }
+        var audio = new RaylibAudio();
+        _world.Audio.Output = audio;
+        return audio;
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (ExportImage(image, full))
+            {
+                _log.Info($"screenshot saved to {full}");
+                return true;
+            }
+            _log.Error($"cannot save the screenshot to {full}");
+            return false;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

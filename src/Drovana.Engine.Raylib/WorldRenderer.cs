@@ -1,0 +1,233 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Drovana.Engine.Raylib;
+
+/// <summary>
+/// Draws the world through each camera, in ascending camera depth. Per camera, every enabled renderer on an active
+/// object is drawn in the order of <see cref="DrawOrder"/>: sorting order, then distance along the camera's view
+/// axis (far first), then creation order. Sprites, lines, texts and particles are drawn back to front without a
+/// depth test; meshes test and write depth among themselves (the depth buffer is cleared for every camera). The
+/// first camera clears the view with its clear colour; later cameras draw over it. Blending is premultiplied alpha.
+/// Mesh texture coordinates have v = 0 at the bottom of the texture.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    private static readonly Sprite ParticleDot = Sprite.Declare("particle/soft", 32, 32);
+
+    private readonly List<Camera> _cameras = new();
+    private readonly List<DrawItem> _items = new();
+    private readonly List<Vector3> _linePoints = new();
+    private readonly TextureCache _textures;
+    private readonly GlyphFont _font;
+    private readonly TextDrawer _text;
+
+    public WorldRenderer(TextureCache textures, GlyphFont font, TextDrawer text)
+    {
+        _textures = textures;
+        _font = font;
+        _text = text;
+    }
+
+    public void Draw(World world)
+    {
+        Camera.CollectDrawOrder(world, _cameras);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (i == 0) Raylib_cs.Raylib.ClearBackground(Convert.Straight(camera.ClearColor with { A = 1 }));
+            ClearDepth();
+            DrawCamera(world, camera);
+        }
+    }
+
+    private static void ClearDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawCamera(World world, Camera camera)
+    {
+        var view = camera.ViewMatrix;
+        Collect(world, view);
+        Matrices.Begin(camera.ProjectionMatrix, view);
+        Rlgl.DisableBackfaceCulling();
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        var forward = camera.Transform.Forward;
+        foreach (var item in _items)
+        {
+            switch (item.Renderer)
+            {
+                case SpriteRenderer s: DrawSprite(s); break;
+                case BitmapText t: DrawText(t); break;
+                case LineRenderer l: DrawLine(l, forward); break;
+                case MeshRenderer m: DrawMesh(m); break;
+                case ParticleEmitter p: DrawParticles(p, right, up); break;
+            }
+        }
+        Matrices.End();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Collect(World world, in Matrix4x4 view)
+    {
+        _items.Clear();
+        var objects = world.Objects;
+        int sequence = 0;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not Renderer r || !r.IsActiveAndEnabled) continue;
+                float depth = Vector3.Transform(o.Transform.Position, view).Z;
+                _items.Add(new DrawItem(r, r.SortingOrder, depth, sequence++));
+            }
+        }
+        _items.Sort(DrawOrder.Instance);
+    }
+
+    private void DrawSprite(SpriteRenderer r)
+    {
+        var sprite = r.Material.Texture ?? r.Sprite;
+        if (sprite is null) return;
+        var size = (r.Sprite ?? sprite).Size * 0.5f;
+        var m = r.Transform.LocalToWorld;
+        float u0 = r.FlipX ? 1 : 0, u1 = r.FlipX ? 0 : 1;
+        Quads.Draw(_textures.Get(sprite).Id, m, -size.X, size.Y, size.X, -size.Y, u0, 0, u1, 1, Convert.Premultiplied(r.Tint));
+    }
+
+    private void DrawText(BitmapText t)
+    {
+        var frame = new TextFrame
+        {
+            Transform = t.Transform.LocalToWorld,
+            YDown = false,
+            Unit = t.CharacterSize,
+            DefaultSize = t.FontSize,
+            BaseColor = t.Color,
+            Tint = t.Material.Color,
+            Anchor = t.Anchor,
+            Alignment = t.Alignment,
+            LineSpacing = t.LineSpacing,
+        };
+        _text.Draw(_font, t.Runs, frame);
+    }
+
+    /// <summary>A ribbon facing the camera; width and colour run from start to end along its length.</summary>
+    private void DrawLine(LineRenderer l, Vector3 forward)
+    {
+        int n = l.PositionCount;
+        if (n < 2) return;
+        _linePoints.Clear();
+        float total = 0;
+        for (int i = 0; i < n; i++)
+        {
+            _linePoints.Add(l.GetWorldPosition(i));
+            if (i > 0) total += Vector3.Distance(_linePoints[i], _linePoints[i - 1]);
+        }
+        uint texture = l.Material.Texture is { } t ? _textures.Get(t).Id : Quads.White;
+        float along = 0;
+        var prevLeft = Vector3.Zero;
+        var prevRight = Vector3.Zero;
+        var prevColor = default(Raylib_cs.Color);
+        for (int i = 0; i < n; i++)
+        {
+            if (i > 0) along += Vector3.Distance(_linePoints[i], _linePoints[i - 1]);
+            float f = total > 0 ? along / total : 0;
+            var side = Side(i, forward) * (Lerp(l.StartWidth, l.EndWidth, f) * 0.5f);
+            var left = _linePoints[i] + side;
+            var right = _linePoints[i] - side;
+            var color = Convert.Premultiplied(Lerp(l.StartColor, l.EndColor, f) * l.Material.Color);
+            if (i > 0)
+            {
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin(DrawMode.Quads);
+                Vertex(prevColor, 0, 0, prevLeft);
+                Vertex(prevColor, 0, 1, prevRight);
+                Vertex(color, 1, 1, right);
+                Vertex(color, 1, 0, left);
+                Rlgl.End();
+            }
+            prevLeft = left;
+            prevRight = right;
+            prevColor = color;
+        }
+    }
+
+    /// <summary>The unit vector across the line at point i: perpendicular to the neighbouring segments and the view axis.</summary>
+    private Vector3 Side(int i, Vector3 forward)
+    {
+        var a = _linePoints[Math.Max(0, i - 1)];
+        var b = _linePoints[Math.Min(_linePoints.Count - 1, i + 1)];
+        var across = Vector3.Cross(b - a, forward);
+        float len = across.Length();
+        return len > 1e-6f ? across / len : Vector3.UnitY;
+    }
+
+    private void DrawMesh(MeshRenderer r)
+    {
+        var mesh = r.GetComponent<MeshFilter>()?.Mesh;
+        if (mesh is null || mesh.Vertices.Length == 0) return;
+        var m = r.Transform.LocalToWorld;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        var vertices = mesh.Vertices;
+        var uv = mesh.Uv;
+        var colors = mesh.Colors;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var triangles = mesh.GetTriangles(s);
+            if (triangles.Length == 0) continue;
+            var material = r.MaterialFor(s);
+            uint texture = material.Texture is { } t ? _textures.Get(t).Id : Quads.White;
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int i = 0; i < triangles.Length; i++)
+            {
+                if (i % 3 == 0) Rlgl.CheckRenderBatchLimit(3);
+                int v = triangles[i];
+                var color = Convert.Premultiplied((v < colors.Length ? colors[v] : Color.White) * material.Color);
+                var tex = v < uv.Length ? uv[v] : Vector2.Zero;
+                Vertex(color, tex.X, 1 - tex.Y, Vector3.Transform(vertices[v], m));
+            }
+            Rlgl.End();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawParticles(ParticleEmitter p, Vector3 right, Vector3 up)
+    {
+        var particles = p.Particles;
+        if (particles.Length == 0) return;
+        uint texture = _textures.Get(p.Material.Texture ?? p.Sprite ?? ParticleDot).Id;
+        var tint = p.Material.Color;
+        foreach (ref readonly var particle in particles)
+        {
+            var r = right * (particle.Size * 0.5f);
+            var u = up * (particle.Size * 0.5f);
+            var c = particle.Position;
+            Quads.Draw(texture, c - r + u, c - r - u, c + r - u, c + r + u, 0, 0, 1, 1, Convert.Premultiplied(particle.Color * tint));
+        }
+    }
+
+    private static void Vertex(Raylib_cs.Color color, float u, float v, Vector3 p)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static Color Lerp(Color a, Color b, float t) =>
+        new(Lerp(a.R, b.R, t), Lerp(a.G, b.G, t), Lerp(a.B, b.B, t), Lerp(a.A, b.A, t));
+}
