@@ -2,7 +2,8 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// A button: <see cref="OnClick"/> runs when a press on it is released inside it. Its look is the sprite and tint of
-/// its state (normal, pressed, not interactable); a state without its own sprite shows <see cref="Sprite"/>.
+/// its state (normal, pressed, not interactable); a state without its own sprite shows <see cref="Sprite"/>, and
+/// without any sprite the button is a rectangle of the tint.
 /// </summary>
 public sealed class UiButton : UiSelectable
 {
@@ -27,7 +28,7 @@ public sealed class UiButton : UiSelectable
 
     internal override void Draw(Gui gui, Rect screen, float scale) => gui.AddUi(new GuiCommand
     {
-        Kind = GuiCommandKind.Button,
+        Kind = GuiCommandKind.Image,
         Rect = screen,
         Clip = gui.ScreenRect,
         Sprite = !Interactable ? DisabledSprite ?? Sprite : IsPressed ? PressedSprite ?? Sprite : Sprite,

@@ -30,7 +30,7 @@ public sealed class UiDropdown : UiSelectable
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Background of the box and of every row.</summary>
+    /// <summary>Background of the box and of every row; without one they are rectangles of <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -67,16 +67,25 @@ public sealed class UiDropdown : UiSelectable
             Row(gui, box with { Y = box.YMax + i * box.Height }, scale, Options[i], i == Value ? new Color(0.85f, 0.9f, 1f) : Color.White);
     }
 
-    private void Row(Gui gui, Rect rect, float scale, string text, Color shade) => gui.AddUi(new GuiCommand
+    private void Row(Gui gui, Rect rect, float scale, string text, Color shade)
     {
-        Kind = GuiCommandKind.Button,
-        Rect = rect,
-        Clip = gui.ScreenRect,
-        Text = text,
-        Background = Sprite,
-        BackgroundColor = (Interactable ? Color : Color.WithAlpha(Color.A * 0.5f)) * shade,
-        Color = TextColor,
-        FontSize = (FontSize > 0 ? FontSize : Gui.DefaultFontSize) * scale,
-        Alignment = TextAnchor.MiddleLeft,
-    });
+        gui.AddUi(new GuiCommand
+        {
+            Kind = GuiCommandKind.Image,
+            Rect = rect,
+            Clip = gui.ScreenRect,
+            Sprite = Sprite,
+            Color = (Interactable ? Color : Color.WithAlpha(Color.A * 0.5f)) * shade,
+        });
+        gui.AddUi(new GuiCommand
+        {
+            Kind = GuiCommandKind.Text,
+            Rect = rect,
+            Clip = gui.ScreenRect,
+            Text = text,
+            Color = TextColor,
+            FontSize = (FontSize > 0 ? FontSize : Gui.DefaultFontSize) * scale,
+            Alignment = TextAnchor.MiddleLeft,
+        });
+    }
 }
