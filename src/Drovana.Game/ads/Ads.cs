@@ -10,4 +10,7 @@ public sealed class Ads : Component
 {
     /// <summary>Requests an interstitial advertisement.</summary>
     public void InterstitialAds() => Log.Info("Interstitial requested");
+
+    /// <summary>Requests a rewarded video.</summary>
+    public void RewardedVideo() => Log.Info("Rewarded video requested");
 }

@@ -36,6 +36,7 @@ public partial class VantorSlots
         }
         Input.SimulateMouseWithTouches = true;
         ReturnFromMiniGames();
+        ShowTripleControls();
         slotCamera = World.Find("SlotCamera");
         World.Services.ScreenSleep.NeverSleep = true;
         if (reelInfo.Length > 0 && reelInfo[0].slotOrder.Length > 0)
@@ -46,6 +47,7 @@ public partial class VantorSlots
         background = World.Find("Classic Background");
         MakeSquares();
         ApplyActiveSymbolBoosts();
+        if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
         if (userData?.scatterSpinning == true) SetFreeSpinBack();
         if (infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordDefault;
         UpdateText();
@@ -106,7 +108,7 @@ public partial class VantorSlots
         }
         SpringBackReels();
         HandleBackKey();
-        FadeSpinMusic();
+        UpdateBoosts();
         UpdateBigWinCounter();
     }
 
