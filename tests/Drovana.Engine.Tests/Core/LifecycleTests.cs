@@ -242,4 +242,23 @@ public class LifecycleTests
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_rest_of_the_frame_still_runs()
+    {
+        var world = TestWorld.Create();
+        world.CreateObject("bad").AddComponent<Faulty>();
+        AddProbe(world.CreateObject("good"), "good");
+        Probe.Journal.Clear();
+        world.Step(0.02f);
+        Assert.Contains("good:update", Probe.Journal);
+        Assert.Contains("good:gui", Probe.Journal);
+        Assert.Equal(1, world.FaultCount);
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("error: Faulty.Update on bad", StringComparison.Ordinal));
+    }
 }
