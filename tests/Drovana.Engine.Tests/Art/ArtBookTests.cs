@@ -1,0 +1,116 @@
+using Drovana.Art;
+using Drovana.Engine;
+
+namespace Drovana.Engine.Tests.Art;
+
+public class ArtBookTests
+{
+    private static readonly Log Log = new();
+    private static readonly ArtBook Book = new(Log);
+
+    [Fact]
+    public void The_shipped_fonts_are_found_from_the_program_folder()
+    {
+        Assert.NotNull(Book.Fonts.Directory);
+        Assert.True(File.Exists(Path.Combine(Book.Fonts.Directory!, ArtFonts.BoldFile)));
+    }
+
+    [Theory]
+    [InlineData("background/grove", 480, 800)]
+    [InlineData("gem/ruby", 128, 128)]
+    [InlineData("gem/sapphire", 128, 128)]
+    [InlineData("gem/emerald", 96, 128)]
+    [InlineData("gem/amethyst", 128, 96)]
+    [InlineData("gem/topaz", 64, 64)]
+    [InlineData("star/gold", 128, 128)]
+    [InlineData("star/silver", 48, 48)]
+    [InlineData("moon/crescent", 120, 120)]
+    [InlineData("moon/full", 120, 120)]
+    [InlineData("panel/glass", 440, 300)]
+    [InlineData("panel/royal", 240, 80)]
+    [InlineData("panel/emerald", 100, 100)]
+    [InlineData("button/SPIN", 240, 80)]
+    [InlineData("button/", 240, 80)]
+    [InlineData("particle/soft", 32, 32)]
+    [InlineData("particle/sparkle", 32, 32)]
+    public void Painters_draw_their_keys_with_several_colours_in_premultiplied_pixels(string key, int width, int height)
+    {
+        var before = Log.Lines.Count;
+        var pixels = Book.Paint(key, width, height);
+
+        Assert.Equal(width * height * 4, pixels.Length);
+        Assert.True(DistinctColours(pixels) > 8, $"{key} is nearly a single colour");
+        Assert.True(VisibleFraction(pixels) > 0.05, $"{key} is nearly empty");
+        AssertPremultiplied(pixels);
+        Assert.Equal(before, Log.Lines.Count);
+    }
+
+    [Fact]
+    public void Every_declared_sprite_with_a_painter_paints_without_complaint()
+    {
+        _ = new GuiSkin();
+        foreach (var sprite in Sprite.All.Where(s => Book.HasPainter(s.Key)).ToArray())
+        {
+            var log = new Log();
+            var pixels = new ArtBook(log, Book.Fonts).Paint(sprite);
+            Assert.Empty(log.Lines);
+            Assert.True(DistinctColours(pixels) > 1, $"{sprite.Key} is a single colour");
+        }
+    }
+
+    [Theory]
+    [InlineData("nobody/paints-this")]
+    [InlineData("gem/not-a-jewel")]
+    [InlineData("panel/")]
+    public void Unknown_keys_and_failing_painters_give_a_magenta_placeholder_logged_once(string key)
+    {
+        var log = new Log();
+        var book = new ArtBook(log, Book.Fonts);
+
+        var first = book.Paint(key, 64, 32);
+        var second = book.Paint(key, 64, 32);
+
+        Assert.Equal(first, second);
+        Assert.Single(log.Lines);
+        Assert.Contains(key, log.Lines[0]);
+        // Away from the cross and the text it is pure magenta; the key is written on it, so other colours appear too.
+        int rightMiddle = (16 * 64 + 63) * 4;
+        Assert.Equal(new byte[] { 255, 0, 255, 255 }, first[rightMiddle..(rightMiddle + 4)]);
+        Assert.True(DistinctColours(first) > 2);
+    }
+
+    [Theory]
+    [InlineData("symbol/7", "symbol", "7")]
+    [InlineData("button/MAX BET", "button", "MAX BET")]
+    [InlineData("card/back/blue", "card", "back/blue")]
+    [InlineData("logo", "logo", "")]
+    public void Keys_split_into_painter_prefix_and_argument_at_the_first_slash(string key, string prefix, string argument)
+    {
+        Assert.Equal(prefix, ArtBook.PrefixOf(key));
+        Assert.Equal(argument, ArtBook.ArgumentOf(key));
+    }
+
+    private static int DistinctColours(byte[] rgba)
+    {
+        var set = new HashSet<uint>();
+        for (int i = 0; i < rgba.Length; i += 4) set.Add(BitConverter.ToUInt32(rgba, i));
+        return set.Count;
+    }
+
+    private static double VisibleFraction(byte[] rgba)
+    {
+        int visible = 0;
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] > 16) visible++;
+        return visible / (rgba.Length / 4.0);
+    }
+
+    private static void AssertPremultiplied(byte[] rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            byte a = rgba[i + 3];
+            Assert.True(rgba[i] <= a && rgba[i + 1] <= a && rgba[i + 2] <= a, $"pixel {i / 4} is not premultiplied");
+        }
+    }
+}
