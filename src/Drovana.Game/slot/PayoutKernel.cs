@@ -31,6 +31,7 @@ public static class PayoutKernel
         results.WinningValue.Clear();
         results.Winner.Clear();
         results.PayRun.Clear();
+        results.PayingId.Clear();
 
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
         int scatters = 0;
@@ -76,6 +77,8 @@ public static class PayoutKernel
             results.WinningValue[l] = value;
             results.Winner[l] = true;
             results.PayRun[l] = run;
+            if (!results.PayingId.IsEmpty)
+                results.PayingId[l] = paying;
             lineWin += value;
         }
 

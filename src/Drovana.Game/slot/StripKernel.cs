@@ -10,6 +10,9 @@ namespace Drovana.Game.Slot;
 /// </summary>
 public static class StripKernel
 {
+    /// <summary>Largest symbol table a build accepts (its acceptance table lives on the stack).</summary>
+    public const int MaxSymbols = 1024;
+
     /// <summary>
     /// Fills the strips and the window. Cells 0 to 3 repeat <paramref name="prevFaceIcons"/> (old top row in cell 3)
     /// when <paramref name="iconsSet"/> is true, yet a symbol is still chosen for them, so the random stream and the
@@ -42,6 +45,13 @@ public static class StripKernel
         if (writeCells)
             ArgumentOutOfRangeException.ThrowIfLessThan(cells.Length, layout.TotalCells, nameof(cells));
 
+        // Acceptance threshold 1 / d of every drawable symbol, computed once per build instead of once per draw.
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frequencies.Length, MaxSymbols, nameof(frequencies));
+        int drawRange = frequencies.Length - 1;
+        Span<float> keep = stackalloc float[drawRange];
+        for (int j = 0; j < drawRange; j++)
+            keep[j] = 1f / (((int)frequencies[j] + 1) * (wild.Contains(j) ? wild.Pieces : 1));
+
         int nextIconWild = 0;
         int offset = 0;
         for (int reel = 0; reel < StripLayout.Reels; reel++)
@@ -51,7 +61,7 @@ public static class StripKernel
             int faceBase = reel * StripLayout.Rows;
             for (int i = 0; i < length; i++)
             {
-                int id = Choose(ref random, frequencies, wild, ref nextIconWild);
+                int id = Choose(ref random, keep, wild, ref nextIconWild);
                 if (iconsSet && i < StripLayout.Rows)
                     id = prevFaceIcons[faceBase + StripLayout.Rows - 1 - i];
                 if (writeCells)
@@ -72,12 +82,12 @@ public static class StripKernel
     }
 
     /// <summary>
-    /// One cell's symbol: a continuation piece of the multi-cell wild without a draw, or a draw from all but the last
-    /// symbol, kept with probability 1 / d (d = class + 1, times the piece count for a wild piece).
+    /// One cell's symbol: a continuation piece of the multi-cell wild without a draw, or a draw j from all but the
+    /// last symbol, kept when u &lt; <paramref name="keep"/>[j] = 1 / d (d = class + 1, times the piece count for a
+    /// wild piece).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Choose<TRandom>(
-        ref TRandom random, ReadOnlySpan<IconInfo.Frequency> frequencies, WildGroup wild, ref int nextIconWild)
+    private static int Choose<TRandom>(ref TRandom random, ReadOnlySpan<float> keep, WildGroup wild, ref int nextIconWild)
         where TRandom : IRandomSource
     {
         if (nextIconWild > 0)
@@ -86,22 +96,15 @@ public static class StripKernel
             nextIconWild--;
             return piece;
         }
-        int drawRange = frequencies.Length - 1;
-        while (true)
+        int j;
+        do
         {
-            int j = random.Range(0, drawRange);
-            float u = random.Value();
-            int d = (int)frequencies[j] + 1;
-            bool isWild = wild.Contains(j);
-            if (isWild)
-                d *= wild.Pieces;
-            if (u < 1f / d)
-            {
-                if (!isWild)
-                    return j;
-                nextIconWild = wild.Pieces - 1;
-                return wild.FirstId;
-            }
+            j = random.Range(0, keep.Length);
         }
+        while (!(random.Value() < keep[j]));
+        if (!wild.Contains(j))
+            return j;
+        nextIconWild = wild.Pieces - 1;
+        return wild.FirstId;
     }
 }

@@ -91,6 +91,21 @@ public class PayoutKernelTests
     }
 
     [Theory]
+    [InlineData("W W A A B", 'A')]
+    [InlineData("W W W W W", 'W')]
+    [InlineData("A A W B B", 'A')]
+    [InlineData("B B B A A", 'B')]
+    public void Paying_symbol_is_reported_when_asked_for(string line, char paying)
+    {
+        var values = new float[40];
+        var payingId = Enumerable.Repeat(-1, 40).ToArray();
+        PayoutKernel.Evaluate(Window(2, line), LineCells, 40, new PaySymbols(Types, Pays), PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(values, new bool[40], new int[40], payingId));
+        Assert.Equal(Names.IndexOf(paying), payingId[2]);
+        Assert.Equal(0, payingId[0]);
+    }
+
+    [Theory]
     [InlineData(1f, 10f)]
     [InlineData(2f, 20f)]
     [InlineData(3f, 30f)]

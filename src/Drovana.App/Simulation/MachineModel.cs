@@ -1,0 +1,62 @@
+using Drovana.Game.Scenes;
+using Drovana.Game.Slot;
+
+namespace Drovana.App.Simulation;
+
+/// <summary>A machine's configuration in the flat form the kernels read, with a boost applied.</summary>
+public sealed class MachineModel
+{
+    public const int BonusOfferSpins = 30;
+    private const int ScatterPosition = 7;
+    private const int BonusPosition = 8;
+
+    public required string[] SymbolNames { get; init; }
+    public required IconInfo.Frequency[] Frequencies { get; init; }
+    public required IconInfo.IconType[] Types { get; init; }
+    public required float[] Pays { get; init; }
+    public required WildGroup Wild { get; init; }
+    public required StripLayout Layout { get; init; }
+    public required PayoutOrder Order { get; init; }
+    /// <summary>Five window cells per payline.</summary>
+    public required int[] LineCells { get; init; }
+    public required float[] BetAmounts { get; init; }
+    /// <summary>Pick-game prizes as multiples of the bet per line, one per object.</summary>
+    public required float[] PickPrizes { get; init; }
+    public float Multiplier { get; init; } = 1f;
+
+    public int LineCount => LineCells.Length / StripLayout.Reels;
+
+    public static MachineModel MoonGrove(Boost boost = Boost.None)
+    {
+        IconInfo[] icons = MoonGroveMachine.CreateIconInfo();
+        if (boost == Boost.MoreBonus)
+            icons[BonusPosition].frequency = IconInfo.Frequency.Common;
+        if (boost == Boost.MoreScatter)
+            icons[ScatterPosition].frequency = IconInfo.Frequency.Common;
+        var frequencies = new IconInfo.Frequency[icons.Length];
+        StripKernel.ReadFrequencies(icons, frequencies);
+        var types = new IconInfo.IconType[icons.Length];
+        var pays = new float[icons.Length * 4];
+        PaySymbols.Read(icons, types, pays);
+        return new MachineModel
+        {
+            SymbolNames = MoonGroveMachine.Symbols.Select(s => s.ArtKey).ToArray(),
+            Frequencies = frequencies,
+            Types = types,
+            Pays = pays,
+            Wild = new WildGroup(MoonGroveMachine.WildIconID, icons[MoonGroveMachine.WildIconID].numOfWilds),
+            Layout = new StripLayout(MoonGroveMachine.IconsPerReel, MoonGroveMachine.IconsPerReelDifference),
+            Order = MoonGroveMachine.Order,
+            LineCells = MoonGroveMachine.LineCells(),
+            BetAmounts = MoonGroveMachine.BetAmounts.ToArray(),
+            PickPrizes = MoonGroveMachine.PickPrizes.ToArray(),
+            Multiplier = boost switch
+            {
+                Boost.Double => 2f,
+                Boost.Triple => 3f,
+                Boost.Both => 6f,
+                _ => 1f,
+            },
+        };
+    }
+}

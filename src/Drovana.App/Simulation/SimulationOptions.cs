@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Drovana.App.Simulation;
+
+/// <summary>The simulator's command line: <c>simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
+/// [--boost KIND] [--out DIR]</c>.</summary>
+public sealed record SimulationOptions
+{
+    public long Spins { get; init; } = 10_000_000;
+    /// <summary>Active paylines; null for all.</summary>
+    public int? Lines { get; init; }
+    public int BetIndex { get; init; }
+    public int Threads { get; init; } = Environment.ProcessorCount;
+    public ulong Seed { get; init; }
+    public bool SeedGiven { get; init; }
+    public Boost Boost { get; init; }
+    public string? OutDir { get; init; }
+
+    public const string Usage =
+        "usage: simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
+        "[--boost double|triple|both|more-bonus|more-scatter] [--out DIR]";
+
+    private static readonly Dictionary<string, Boost> Boosts = new()
+    {
+        ["double"] = Boost.Double,
+        ["triple"] = Boost.Triple,
+        ["both"] = Boost.Both,
+        ["more-bonus"] = Boost.MoreBonus,
+        ["more-scatter"] = Boost.MoreScatter,
+    };
+
+    /// <summary>Reads the options after the command word; on failure <paramref name="error"/> says what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, int lineLimit, int maxBet, out SimulationOptions options,
+        out string error)
+    {
+        options = new SimulationOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (i + 1 >= args.Count)
+                return Fail(out error, $"{name}: a value is missing");
+            string value = args[++i];
+            switch (name)
+            {
+                case "--spins":
+                    if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long spins) || spins < 1)
+                        return Fail(out error, $"--spins must be a whole number of at least 1, not '{value}'");
+                    options = options with { Spins = spins };
+                    break;
+                case "--lines":
+                    if (!TryInt(value, 1, lineLimit, out int lines))
+                        return Fail(out error, $"--lines must be 1 to {lineLimit}, not '{value}'");
+                    options = options with { Lines = lines };
+                    break;
+                case "--bet":
+                    if (!TryInt(value, 0, maxBet, out int bet))
+                        return Fail(out error, $"--bet must be a bet index from 0 to {maxBet}, not '{value}'");
+                    options = options with { BetIndex = bet };
+                    break;
+                case "--threads":
+                    if (!TryInt(value, 1, 1024, out int threads))
+                        return Fail(out error, $"--threads must be 1 to 1024, not '{value}'");
+                    options = options with { Threads = threads };
+                    break;
+                case "--seed":
+                    if (!ulong.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out ulong seed))
+                        return Fail(out error, $"--seed must be a whole number from 0 to {ulong.MaxValue}, not '{value}'");
+                    options = options with { Seed = seed, SeedGiven = true };
+                    break;
+                case "--boost":
+                    if (!Boosts.TryGetValue(value, out Boost boost))
+                        return Fail(out error, $"unknown boost '{value}' (double, triple, both, more-bonus, more-scatter)");
+                    options = options with { Boost = boost };
+                    break;
+                case "--out":
+                    if (value.Length == 0)
+                        return Fail(out error, "--out needs a directory");
+                    options = options with { OutDir = value };
+                    break;
+                default:
+                    return Fail(out error, $"unknown option '{name}'");
+            }
+        }
+        return true;
+    }
+
+    private static bool TryInt(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static bool Fail(out string error, string message)
+    {
+        error = message;
+        return false;
+    }
+}

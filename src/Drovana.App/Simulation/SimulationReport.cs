@@ -1,0 +1,162 @@
+namespace Drovana.App.Simulation;
+
+/// <summary>The figures of a run, as printed and as written to JSON and Markdown. RTPs are fractions of the total
+/// paid bet; rates "1 in N" are per paid spin unless named per spin (paid and free).</summary>
+public sealed record SimulationReport
+{
+    public required string Machine { get; init; }
+    public required bool Completed { get; init; }
+    public required long PaidSpins { get; init; }
+    public required long FreeSpins { get; init; }
+    public required int Threads { get; init; }
+    public required ulong Seed { get; init; }
+    public required int Lines { get; init; }
+    public required int BetIndex { get; init; }
+    public required double BetPerLine { get; init; }
+    public required string Boost { get; init; }
+    public required double Seconds { get; init; }
+    public required double SpinsPerSecond { get; init; }
+
+    public required Interval TotalRtp { get; init; }
+    public required Interval GameRtp { get; init; }
+    public required Interval LineRtp { get; init; }
+    public required double FreeSpinRtp { get; init; }
+    public required double PickBonusRtp { get; init; }
+    public required double ExternalBonusRtp { get; init; }
+    public required double ExactLineRtp { get; init; }
+    public required double ExactGameRtp { get; init; }
+    public required double ExactFreeSpinTriggerOneIn { get; init; }
+
+    public required double HitFrequency { get; init; }
+    public required double FreeSpinTriggerOneIn { get; init; }
+    public required double SpinsPerSeries { get; init; }
+    public required double LineBonusOneIn { get; init; }
+    public required double OfferBonusOneIn { get; init; }
+    public required long[] BonusGamesPlayed { get; init; }
+    public required double FiveOfKindOneInSpins { get; init; }
+    public required double BigWinOneInSpins { get; init; }
+    public required double StandardDeviation { get; init; }
+    public required long LongestLosingStreak { get; init; }
+    public required double LargestWin { get; init; }
+    public required double LargestWinTimesBet { get; init; }
+    public required SymbolRun[] SymbolRuns { get; init; }
+    public required Band[] Distribution { get; init; }
+    public required string[] Assumptions { get; init; }
+
+    /// <summary>An estimate with its 95% confidence interval.</summary>
+    public sealed record Interval(double Value, double Low, double High)
+    {
+        public bool Contains(double x) => x >= Low && x <= High;
+    }
+
+    public sealed record SymbolRun(string Symbol, int Run, double Rtp);
+
+    /// <summary>Paid spins whose whole return falls in a band of multiples of the total bet.</summary>
+    public sealed record Band(string Multiple, double ShareOfSpins, double Rtp);
+
+    public static SimulationReport From(string machine, MachineModel model, SimulationOptions options, Tally t,
+        ExactFigures exact, TimeSpan elapsed, bool completed)
+    {
+        int lines = options.Lines ?? model.LineCount;
+        float betPerLine = model.BetAmounts[options.BetIndex];
+        double totalBet = lines * (double)betPerLine;
+        double n = Math.Max(1, t.PaidSpins);
+        double bet = Math.Max(t.TotalBet, double.Epsilon);
+
+        var symbolRuns = new List<SymbolRun>();
+        for (int id = 0; id < model.Types.Length; id++)
+            for (int run = 2; run <= 5; run++)
+            {
+                double win = t.SymbolRunWin[id * 4 + run - 2];
+                if (win > 0)
+                    symbolRuns.Add(new SymbolRun(model.SymbolNames[id], run, win / bet));
+            }
+
+        var bands = new Band[WinBands.Count];
+        for (int b = 0; b < bands.Length; b++)
+            bands[b] = new Band(WinBands.Label(b), t.BandSpins[b] / n, t.BandReturn[b] / bet);
+
+        return new SimulationReport
+        {
+            Machine = machine,
+            Completed = completed,
+            PaidSpins = t.PaidSpins,
+            FreeSpins = t.FreeSpins,
+            Threads = options.Threads,
+            Seed = options.Seed,
+            Lines = lines,
+            BetIndex = options.BetIndex,
+            BetPerLine = betPerLine,
+            Boost = options.Boost.ToString(),
+            Seconds = elapsed.TotalSeconds,
+            SpinsPerSecond = t.AllSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
+            TotalRtp = Estimate(t.SumReturn, t.SumReturnSquared, n, totalBet),
+            GameRtp = Estimate(t.SumGameReturn, t.SumGameReturnSquared, n, totalBet),
+            LineRtp = Estimate(t.BaseLineWin, t.SumLineSquared, n, totalBet),
+            FreeSpinRtp = t.FreeSpinWin / bet,
+            PickBonusRtp = t.PickWin / bet,
+            ExternalBonusRtp = t.ExternalWin / bet,
+            ExactLineRtp = exact.LineRtp,
+            ExactGameRtp = exact.GameRtp,
+            ExactFreeSpinTriggerOneIn = 1 / exact.TriggerProbability,
+            HitFrequency = t.LineHits / n,
+            FreeSpinTriggerOneIn = OneIn(n, t.SeriesStarted),
+            SpinsPerSeries = t.SeriesStarted == 0 ? 0 : (double)t.FreeSpins / t.SeriesStarted,
+            LineBonusOneIn = OneIn(n, t.LineBonusTriggers),
+            OfferBonusOneIn = OneIn(n, t.OfferBonusTriggers),
+            BonusGamesPlayed = (long[])t.BonusGames.Clone(),
+            FiveOfKindOneInSpins = OneIn(t.AllSpins, t.FiveOfKind),
+            BigWinOneInSpins = OneIn(t.AllSpins, t.BigWins),
+            StandardDeviation = Math.Sqrt(Variance(t.SumReturn, t.SumReturnSquared, n)) / totalBet,
+            LongestLosingStreak = t.LongestLosingStreak,
+            LargestWin = t.LargestReturn,
+            LargestWinTimesBet = t.LargestReturn / totalBet,
+            SymbolRuns = symbolRuns.ToArray(),
+            Distribution = bands,
+            Assumptions = ListAssumptions(options),
+        };
+    }
+
+    private static string[] ListAssumptions(SimulationOptions options)
+    {
+        var list = new List<string>
+        {
+            "Every spin rebuilds the five strips exactly as the game does, from the previous window, and is " +
+            "evaluated over the active lines at the chosen bet.",
+            "Free spins (n × (n − 2) for n ≥ 3 scatters anywhere) run at the same lines and bet with no deduction and " +
+            "can be extended; their wins count under free spins.",
+            $"The bonus offer: a spin with no line win once {MachineModel.BonusOfferSpins} paid spin requests have " +
+            "been counted (free spins are not counted, but a losing free spin can show the offer, as in the game) " +
+            "starts the next bonus game with 3 picks; the offer cannot be declined, so it is always taken.",
+            "The bonus rotation starts at a new profile's position 4 (first the horse race, then the pick game, the " +
+            "fortune wheel, the memory match, the dice roll) and is shared by both triggers.",
+            "The pick game: the prizes are rearranged as the game does, the player opens objects blind, so each pick is " +
+            "worth the mean prize times the bet per line on average.",
+            "Not modelled: the timed free bonus (it depends on wall-clock hours, not on spins), the double-up card game " +
+            "(the player's choice), and the double-payout offer pop-up (a refused spin request every 300).",
+            "The external games are counted at their expected prize, so the confidence intervals leave out their own " +
+            "spread:",
+        };
+        list.AddRange(ExternalGame.Rotation.Select(g => $"  {g.Name}: {g.ExpectedPrize:0.##} coins; {g.Assumption}."));
+        if (options.Boost != Simulation.Boost.None)
+            list.Add($"The {options.Boost} boost stays active for the whole run.");
+        return list.ToArray();
+    }
+
+    private static Interval Estimate(double sum, double sumSquared, double n, double totalBet)
+    {
+        double mean = sum / n / totalBet;
+        double error = 1.96 * Math.Sqrt(Variance(sum, sumSquared, n) / n) / totalBet;
+        return new Interval(mean, mean - error, mean + error);
+    }
+
+    private static double Variance(double sum, double sumSquared, double n)
+    {
+        if (n < 2)
+            return 0;
+        double mean = sum / n;
+        return Math.Max(0, (sumSquared - n * mean * mean) / (n - 1));
+    }
+
+    private static double OneIn(double trials, long events) => events == 0 ? double.PositiveInfinity : trials / events;
+}

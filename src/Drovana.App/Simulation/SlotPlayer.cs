@@ -1,0 +1,161 @@
+using Drovana.Engine;
+using Drovana.Game.Slot;
+
+namespace Drovana.App.Simulation;
+
+/// <summary>
+/// One simulated player at one machine: every spin rebuilds the strips from the previous window as the game does and
+/// evaluates the window over the active lines; free-spin series, the bonus offer and the bonus rotation follow the
+/// game's rules. Allocation-free once built; one per thread, with its own random stream.
+/// </summary>
+public sealed class SlotPlayer
+{
+    /// <summary>A new profile's rotation position: its first bonus game is the horse race, its second the pick game.</summary>
+    private const int NewProfileBonusGame = 4;
+    private const int OfferPicks = 3;
+
+    private readonly MachineModel _model;
+    private readonly Tally _tally;
+    private readonly int _lines;
+    private readonly float _betPerLine;
+    private readonly float _totalBet;
+    private Xoshiro256 _random;
+    private int[] _face = new int[StripLayout.WindowCells];
+    private int[] _prev = new int[StripLayout.WindowCells];
+    private readonly float[] _values;
+    private readonly bool[] _winners;
+    private readonly int[] _runs;
+    private readonly int[] _paying;
+    private readonly float[] _prizes;
+    private readonly int[] _objects;
+    private bool _iconsSet;
+    private int _counterBonus;
+    private int _bonusGame = NewProfileBonusGame;
+    private double _spinBonus;
+
+    public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, StripLayout.Reels, "pick prizes");
+        _model = model;
+        _tally = tally;
+        _lines = lines;
+        _betPerLine = model.BetAmounts[betIndex];
+        _totalBet = lines * _betPerLine;
+        _random = new Xoshiro256(seed);
+        int count = model.LineCount;
+        _values = new float[count];
+        _winners = new bool[count];
+        _runs = new int[count];
+        _paying = new int[count];
+        _prizes = (float[])model.PickPrizes.Clone();
+        _objects = Enumerable.Range(0, _prizes.Length).ToArray();
+    }
+
+    public Tally Tally => _tally;
+
+    /// <summary>Plays <paramref name="paidSpins"/> paid spins, each with the free spins and bonus games it brings.</summary>
+    public void Play(long paidSpins)
+    {
+        Xoshiro256 random = _random;
+        for (long i = 0; i < paidSpins; i++)
+            PaidSpin(ref random);
+        _random = random;
+    }
+
+    private void PaidSpin(ref Xoshiro256 random)
+    {
+        Tally t = _tally;
+        _counterBonus++;
+        t.PaidSpins++;
+        t.TotalBet += _totalBet;
+        _spinBonus = 0;
+
+        int scattersLeft = 0;
+        float lineWin = Spin(ref random, ref scattersLeft);
+        if (scattersLeft > 0)
+            t.SeriesStarted++;
+        double free = 0;
+        while (scattersLeft > 0)
+        {
+            scattersLeft--;
+            t.FreeSpins++;
+            free += Spin(ref random, ref scattersLeft);
+        }
+
+        t.BaseLineWin += lineWin;
+        t.FreeSpinWin += free;
+        t.SumLineSquared += (double)lineWin * lineWin;
+        if (lineWin > 0)
+            t.LineHits++;
+        double game = lineWin + free;
+        double all = game + _spinBonus;
+        t.SumGameReturn += game;
+        t.SumGameReturnSquared += game * game;
+        t.SumReturn += all;
+        t.SumReturnSquared += all * all;
+        if (all > t.LargestReturn)
+            t.LargestReturn = all;
+        int band = WinBands.Of(all / _totalBet);
+        t.BandSpins[band]++;
+        t.BandReturn[band] += all;
+        if (all > 0)
+        {
+            t.CurrentLosingStreak = 0;
+        }
+        else if (++t.CurrentLosingStreak > t.LongestLosingStreak)
+        {
+            t.LongestLosingStreak = t.CurrentLosingStreak;
+        }
+    }
+
+    /// <summary>One spin from the rebuild to the last reel's stop; returns its line win.</summary>
+    private float Spin(ref Xoshiro256 random, ref int scattersLeft)
+    {
+        MachineModel m = _model;
+        Tally t = _tally;
+        (_face, _prev) = (_prev, _face);
+        StripKernel.Build(ref random, m.Frequencies, m.Wild, m.Layout, _iconsSet, _prev, Span<int>.Empty, _face);
+        _iconsSet = true;
+        PayoutResult result = PayoutKernel.Evaluate(_face, m.LineCells, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
+            _betPerLine, m.Multiplier, new LineResults(_values, _winners, _runs, _paying));
+
+        for (int l = 0; l < _lines; l++)
+            if (_runs[l] > 0)
+                t.SymbolRunWin[_paying[l] * 4 + _runs[l] - 2] += _values[l];
+        if (result.FiveOfKind)
+            t.FiveOfKind++;
+        float amount = result.LineWin;
+        if (amount / _betPerLine > 200f)
+            t.BigWins++;
+
+        bool offer = amount == 0f && _counterBonus >= MachineModel.BonusOfferSpins;
+        if (result.BonusPicks > 0)
+        {
+            t.LineBonusTriggers++;
+            CallBonus(ref random, result.BonusPicks);
+        }
+        if (offer)
+        {
+            // The offer panel has no way to decline: accepting it grants three picks and restarts the count.
+            t.OfferBonusTriggers++;
+            CallBonus(ref random, OfferPicks);
+            _counterBonus = 0;
+        }
+        scattersLeft += result.FreeSpins;
+        return amount;
+    }
+
+    private void CallBonus(ref Xoshiro256 random, int picks)
+    {
+        _bonusGame = _bonusGame >= 5 ? 1 : _bonusGame + 1;
+        _tally.BonusGames[_bonusGame - 1]++;
+        double prize = _bonusGame == 1
+            ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine
+            : ExternalGame.Rotation[_bonusGame - 2].ExpectedPrize;
+        if (_bonusGame == 1)
+            _tally.PickWin += prize;
+        else
+            _tally.ExternalWin += prize;
+        _spinBonus += prize;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Drovana.App.Simulation;
+
+/// <summary>What one thread's spins added up to; merged in thread order so a seed gives the same figures.</summary>
+public sealed class Tally
+{
+    public long PaidSpins;
+    public long FreeSpins;
+    public double TotalBet;
+    public double BaseLineWin;
+    public double FreeSpinWin;
+    public double PickWin;
+    public double ExternalWin;
+    /// <summary>Per paid spin, its whole return (line wins, its free spins and its bonus games) and the square.</summary>
+    public double SumReturn, SumReturnSquared;
+    /// <summary>The same for base game plus free spins, and for the base-game line win alone.</summary>
+    public double SumGameReturn, SumGameReturnSquared;
+    public double SumLineSquared;
+    public long LineHits;
+    public long SeriesStarted;
+    public long LineBonusTriggers;
+    public long OfferBonusTriggers;
+    public readonly long[] BonusGames = new long[5];
+    public long FiveOfKind;
+    public long BigWins;
+    public long LongestLosingStreak;
+    public long CurrentLosingStreak;
+    public double LargestReturn;
+    public readonly long[] BandSpins = new long[WinBands.Count];
+    public readonly double[] BandReturn = new double[WinBands.Count];
+    /// <summary>Line wins by paying symbol and run length: index id × 4 + run − 2.</summary>
+    public readonly double[] SymbolRunWin;
+
+    public Tally(int symbols) => SymbolRunWin = new double[symbols * 4];
+
+    public long AllSpins => PaidSpins + FreeSpins;
+
+    public void Add(Tally other)
+    {
+        PaidSpins += other.PaidSpins;
+        FreeSpins += other.FreeSpins;
+        TotalBet += other.TotalBet;
+        BaseLineWin += other.BaseLineWin;
+        FreeSpinWin += other.FreeSpinWin;
+        PickWin += other.PickWin;
+        ExternalWin += other.ExternalWin;
+        SumReturn += other.SumReturn;
+        SumReturnSquared += other.SumReturnSquared;
+        SumGameReturn += other.SumGameReturn;
+        SumGameReturnSquared += other.SumGameReturnSquared;
+        SumLineSquared += other.SumLineSquared;
+        LineHits += other.LineHits;
+        SeriesStarted += other.SeriesStarted;
+        LineBonusTriggers += other.LineBonusTriggers;
+        OfferBonusTriggers += other.OfferBonusTriggers;
+        FiveOfKind += other.FiveOfKind;
+        BigWins += other.BigWins;
+        LongestLosingStreak = Math.Max(LongestLosingStreak, other.LongestLosingStreak);
+        LargestReturn = Math.Max(LargestReturn, other.LargestReturn);
+        for (int i = 0; i < BonusGames.Length; i++)
+            BonusGames[i] += other.BonusGames[i];
+        for (int i = 0; i < BandSpins.Length; i++)
+        {
+            BandSpins[i] += other.BandSpins[i];
+            BandReturn[i] += other.BandReturn[i];
+        }
+        for (int i = 0; i < SymbolRunWin.Length; i++)
+            SymbolRunWin[i] += other.SymbolRunWin[i];
+    }
+}
