@@ -14,7 +14,7 @@ internal sealed class GameWorld : IDisposable
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
         World = new World(Store, HeadlessServices.Create(Notifications), Log, seed);
-        Scenes.GameScenes.Register(World.Scenes);
+        Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
 

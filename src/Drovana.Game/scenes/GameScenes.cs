@@ -10,5 +10,6 @@ public static class GameScenes
 
     public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(MoonGroveScene.Name, MoonGroveScene.Build);
     }
 }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Drovana.Engine;
+
+namespace Drovana.Game.Scenes;
+
+public sealed partial class MoonGroveScene
+{
+    /// <summary>Banners show large over the window: about 7.5 units wide.</summary>
+    private const float BannerPixelsPerUnit = 56f;
+
+    private void BuildBanners()
+    {
+        var bigWin = Banner("Big Win", "slotbanner/bigwin", 420, 220);
+        _slots.bigWin = bigWin;
+        _slots.bigWinText = Label("Big Win Amount", "0", BannerPoint(-0.95f), 0.8f, Gold, bigWin.Transform);
+
+        _slots.fiveOfKind = Banner("Five Of A Kind", "slotbanner/fiveofkind", 420, 200);
+
+        var freeSpins = Banner("Free Spins Award", "slotbanner/freespins", 420, 220);
+        _slots.bigFreeSpins = freeSpins;
+        _slots.numOfSpins = Label("Free Spins Number", "", BannerPoint(-0.95f), 0.9f, Gold, freeSpins.Transform);
+
+        var levelUp = Banner("Level Up", "slotbanner/levelup", 400, 240);
+        Silent(levelUp);
+        Label("Level Text", "", BannerPoint(-0.9f), 1.1f, Gold, levelUp.Transform);
+        _slots.nextLevel = levelUp;
+    }
+
+    private SceneObject Banner(string name, string art, int width, int height)
+    {
+        var banner = Picture(name, Art(art, width, height, BannerPixelsPerUnit), BannerPoint(0)).SceneObject;
+        banner.SetActive(false);
+        return banner;
+    }
+
+    /// <summary>A point on the banners' plane, <paramref name="dy"/> below or above the window's centre.</summary>
+    private static Vector3 BannerPoint(float dy) => At(0, WindowCenterY + dy, BannerZ - (dy == 0 ? 0 : 0.1f));
+
+    /// <summary>The coin shower, the spin-start sparkle, the free-spin fire band and indicator, the background music.</summary>
+    private void BuildEffects()
+    {
+        var shower = Place("Coin Shower", At(0, ViewHalfHeight + 0.5f, BannerZ + 0.5f)).AddComponent<ParticleEmitter>();
+        shower.Sprite = Art("slotfx/coin", 32, 32);
+        shower.RateOverTime = 36;
+        shower.Lifetime = 3f;
+        shower.StartSpeed = 3f;
+        shower.StartSize = 0.45f;
+        shower.Gravity = new Vector3(0, -7f, 0);
+        shower.MaxParticles = 160;
+        shower.Emitting = false;
+        _slots.coinShower = shower;
+
+        var sparkle = Place("Diamond Burst", At(0, WindowCenterY, BannerZ + 0.5f)).AddComponent<ParticleEmitter>();
+        sparkle.Sprite = Art("slotfx/diamond", 24, 24);
+        sparkle.RateOverTime = 0;
+        sparkle.Lifetime = 0.8f;
+        sparkle.StartSpeed = 6f;
+        sparkle.StartSize = 0.3f;
+        sparkle.Gravity = new Vector3(0, -2f, 0);
+        sparkle.MaxParticles = 64;
+        sparkle.Emitting = false;
+        sparkle.SceneObject.AddComponent<BurstOnPlay>().count = 28;
+        _slots.sendDiamonds = sparkle;
+
+        var fire = Picture("Free Spin Fire", Art("slothud/fire", 480, 120, BackdropPixelsPerUnit), At(0, WindowBottom - 0.2f, FireZ));
+        fire.SceneObject.SetActive(false);
+        _slots.freeSpinfire = fire.SceneObject;
+        _slots.freeSpinBackgroundImage = Art("slotbg/free", 480, 800, BackdropPixelsPerUnit);
+
+        var scatter = Picture("Free Spins Left", Art("slothud/freespin", 200, 60), At(-0.5f, InfoRowY, HudZ + 0.05f));
+        _slots.scatterCountObject = Label("Free Spins Count", "", At(1.45f, InfoRowY, HudZ), 0.34f, Gold, scatter.Transform);
+        _slots.scatterObject = scatter.SceneObject;
+
+        _slots.specialAudio = Silent(Place("Special Audio", At(0, 0, 0)));
+        var music = Silent(Place("Spin Music", At(0, 0, 0)));
+        music.Loop = true;
+        _slots.backgroundSpinAudio = music;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Drovana.Engine;
+
+namespace Drovana.Game.Scenes;
+
+public sealed partial class MoonGroveScene
+{
+    private const int PanelButtonWidth = 160;
+    private const int PanelButtonHeight = 56;
+    private static readonly Color Dim = new(0.02f, 0.01f, 0.06f, 0.6f);
+
+    /// <summary>
+    /// The screen-space panels, all hidden at first; each dims the screen behind it and keeps presses from the
+    /// buttons beneath. Only the actions that exist today are wired; every other panel closes.
+    /// </summary>
+    private void BuildPanels()
+    {
+        var canvas = _world.CreateObject("Panels");
+        canvas.AddComponent<Canvas>();
+        var root = canvas.Transform;
+        BuildSoundIndicator(root);
+
+        var quit = Panel(root, "QuitPanel", "quit", 400, 260);
+        PanelButton(quit, "Yes", -90, () =>
+        {
+            _world.Quit();
+            _world.Services.App.Quit();
+        });
+        PanelButton(quit, "No", 90, () => quit.SetActive(false));
+        _slots.QuitPanel = quit;
+
+        var broke = Panel(root, "isOutofMoney", "outofmoney", 400, 300);
+        PanelText(broke, "The grove lends you a hand.");
+        PanelButton(broke, "Collect 1000", 0, () =>
+        {
+            _slots.userData?.AddCoins(1000, false, 1);
+            broke.SetActive(false);
+        });
+        _slots.isOutofMoney = broke;
+
+        var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 300);
+        PanelText(offer, "Three free picks are waiting.");
+        PanelButton(offer, "Play", 0, () => _slots.BonusSpinWin());
+        _slots.BonusSpinPanel = offer;
+
+        _slots.DoubleWinPanel = ClosingPanel(root, "DoubleWinPanel", "doublewin", 400, 320);
+        _slots.boostPanel = ClosingPanel(root, "boostPanel", "boost", 420, 380);
+        _slots.RateUsPanel = ClosingPanel(root, "RateUsPanel", "rateus", 400, 280);
+        _slots.NoInternetPanel = ClosingPanel(root, "NoInternetPanel", "nointernet", 400, 220);
+        _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
+        _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);
+        _slots.TriplePayoutPanel = ClosingPanel(root, "TriplePayoutPanel", "triple", 400, 280);
+    }
+
+    private SceneObject ClosingPanel(Transform root, string name, string art, int width, int height)
+    {
+        var panel = Panel(root, name, art, width, height);
+        PanelButton(panel, "Close", 0, () => panel.SetActive(false));
+        return panel;
+    }
+
+    /// <summary>A hidden panel: a dimming cover over the whole screen with the panel's picture in the middle.</summary>
+    private SceneObject Panel(Transform root, string name, string art, int width, int height)
+    {
+        var cover = _world.CreateObject(name, root);
+        var dim = cover.AddComponent<UiImage>();
+        dim.Color = Dim;
+        dim.Rect = new Rect(-400, -400, 1280, 1600);
+        var picture = _world.CreateObject(name + " Picture", cover.Transform).AddComponent<UiImage>();
+        picture.Sprite = Art("slotpanel/" + art, width, height);
+        picture.Anchor = new Vector2(0.5f, 0.5f);
+        picture.Rect = new Rect(-width / 2f, -height / 2f, width, height);
+        cover.SetActive(false);
+        return cover;
+    }
+
+    /// <summary>A button near the bottom of a panel, <paramref name="dx"/> reference pixels from its middle.</summary>
+    private void PanelButton(SceneObject panel, string label, float dx, Action click)
+    {
+        var picture = panel.Transform.GetChild(0);
+        var button = _world.CreateObject(label + " Button", picture).AddComponent<UiButton>();
+        button.Sprite = Art("slotuibutton/" + label, PanelButtonWidth, PanelButtonHeight);
+        button.Anchor = new Vector2(0.5f, 1f);
+        button.Rect = new Rect(dx - PanelButtonWidth / 2f, -PanelButtonHeight - 24, PanelButtonWidth, PanelButtonHeight);
+        button.OnClick = click;
+    }
+
+    private void PanelText(SceneObject panel, string text)
+    {
+        var label = _world.CreateObject("Message", panel.Transform.GetChild(0)).AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = 20;
+        label.Color = Moonlight;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Anchor = new Vector2(0.5f, 0.5f);
+        label.Rect = new Rect(-170, -10, 340, 50);
+    }
+
+    /// <summary>The sound indicator at the top right, under the settings button.</summary>
+    private void BuildSoundIndicator(Transform root)
+    {
+        var on = Art("slothud/sound-on", 48, 48);
+        var icon = _world.CreateObject("ONOFF", root).AddComponent<UiImage>();
+        icon.Sprite = on;
+        icon.RaycastTarget = false;
+        icon.Anchor = new Vector2(1, 0);
+        icon.Rect = new Rect(-40, 58, 28, 28);
+        var text = _world.CreateObject("OnOffText", root).AddComponent<UiText>();
+        text.Text = "ON";
+        text.FontSize = 12;
+        text.Color = Moonlight;
+        text.Alignment = TextAnchor.MiddleRight;
+        text.Anchor = new Vector2(1, 0);
+        text.Rect = new Rect(-86, 58, 42, 28);
+        _slots.ONOFF = icon;
+        _slots.OnOffText = text;
+        _slots.OnOff = [on, Art("slothud/sound-off", 48, 48)];
+    }
+}
