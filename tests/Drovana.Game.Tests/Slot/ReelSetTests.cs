@@ -50,9 +50,9 @@ public class ReelSetTests
             for (int i = 0; i < 4; i++)
                 Assert.Equal(before[r * 4 + 3 - i], slots.reelInfo[r].slotOrder[i].ID);
         Assert.Equal(before, slots.prevFaceIcons);
-        int cells = scene.World.Objects.Count(o => o.Name.StartsWith("Slot ", StringComparison.Ordinal));
-        Assert.Equal(20 + 25 + 30 + 35 + 40, cells);
-        Assert.Equal(5, scene.World.Objects.Count(o => o.Name.StartsWith("Reel ", StringComparison.Ordinal)));
+        scene.Host.Step();
+        Assert.Equal(20 + 25 + 30 + 35 + 40, SlotScene.CountCells(scene.World));
+        Assert.Equal(5, SlotScene.CountReels(scene.World));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Drovana.Game.Slot;
 namespace Drovana.Game.Tests.Slot;
 
 /// <summary>The shipped slot scene running in the headless host, past its first frame.</summary>
-internal sealed class SlotScene : IDisposable
+internal sealed partial class SlotScene : IDisposable
 {
     public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f)
     {
@@ -33,6 +33,18 @@ internal sealed class SlotScene : IDisposable
         }
         return frames;
     }
+
+    /// <summary>Reel cells ("Slot " and a number) among the live objects.</summary>
+    public static int CountCells(World world) => world.Objects.Count(o => !o.IsDestroyed && CellName().IsMatch(o.Name));
+
+    /// <summary>Reels ("Reel " and a number) among the live objects.</summary>
+    public static int CountReels(World world) => world.Objects.Count(o => !o.IsDestroyed && ReelName().IsMatch(o.Name));
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^Slot \d+$")]
+    private static partial System.Text.RegularExpressions.Regex CellName();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^Reel \d$")]
+    private static partial System.Text.RegularExpressions.Regex ReelName();
 
     public void Dispose() => Game.Dispose();
 }

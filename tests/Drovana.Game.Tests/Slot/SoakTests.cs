@@ -59,9 +59,8 @@ public class SoakTests
 
         Assert.Equal(0, scene.World.FaultCount);
         Assert.Equal(start - bets + owed, profile.coins, 0.5);
-        int cells = slots.reelInfo.Sum(r => r.slotOrder.Length);
-        Assert.Equal(cells, scene.World.Objects.Count(o => o.Name.StartsWith("Slot ", StringComparison.Ordinal)));
-        Assert.Equal(5, scene.World.Objects.Count(o => o.Name.StartsWith("Reel ", StringComparison.Ordinal)));
+        Assert.Equal(slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
+        Assert.Equal(5, SlotScene.CountReels(scene.World));
 
         bool Idle() => !slots.spinning && !profile.inBonusGame && profile.scattersLeft == 0 && slots.tempBonusState == 0;
 

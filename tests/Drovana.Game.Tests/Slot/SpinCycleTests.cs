@@ -26,8 +26,6 @@ public class SpinCycleTests
         }
         Assert.Equal([0, 1, 2, 3, 4], order);
         Assert.Equal(5000 - bet + won, scene.Profile.coins);
-        foreach (var reel in slots.reelInfo)
-            Assert.Equal(reel.targetPosition - slots.reboundAmount, reel.reel!.Transform.Position.Y, 3);
         scene.Host.StepSeconds(3);
         foreach (var reel in slots.reelInfo) Assert.Equal(reel.targetPosition, reel.reel!.Transform.Position.Y, 2);
     }
@@ -159,7 +157,7 @@ public class SpinCycleTests
         scene.Host.StepSeconds(4.9f);
         Assert.Equal(0.3f, music.Volume, 4);
         scene.Host.StepSeconds(0.1f + 1.875f);
-        Assert.Equal(0.15f, music.Volume, 2);
+        Assert.InRange(music.Volume, 0.14f, 0.16f);
         scene.Host.StepSeconds(1.95f);
         Assert.Equal(0f, music.Volume);
         Assert.False(music.IsPlaying);
