@@ -23,19 +23,19 @@ public static class MoonGroveMachine
 
     public static readonly ImmutableArray<SymbolDefinition> Symbols =
     [
-        new("mushroom", Normal, MostCommon, 0, 5, 15, 50),
-        new("acorn", Normal, MostCommon, 0, 5, 15, 50),
-        new("leaf", Normal, MostCommon, 0, 5, 20, 60),
-        new("berries", Normal, MostCommon, 0, 5, 20, 75),
-        new("mushroom-ring", Normal, Common, 0, 10, 30, 100),
-        new("lantern", Normal, Common, 0, 10, 40, 125),
-        new("fox", Normal, Common, 2, 15, 50, 150),
+        new("mushroom", Normal, MostCommon, 0, 5, 25, 100),
+        new("acorn", Normal, MostCommon, 0, 5, 25, 100),
+        new("leaf", Normal, MostCommon, 0, 6, 30, 120),
+        new("berries", Normal, MostCommon, 0, 6, 30, 120),
+        new("mushroom-ring", Normal, Common, 0, 15, 50, 150),
+        new("lantern", Normal, Common, 0, 15, 60, 175),
+        new("fox", Normal, Common, 2, 20, 75, 200),
         new("moon", Scatter, LessCommon, 0, 0, 0, 0),
         new("chest", Bonus, LessCommon, 0, 0, 0, 0),
         new("owl", Wild, Rare, 5, 25, 100, 500),
-        new("stag", Normal, LessCommon, 2, 20, 75, 250),
-        new("crystal", Normal, LessCommon, 3, 25, 100, 300),
-        new("firefly-queen", Normal, Rare, 4, 30, 150, 500),
+        new("stag", Normal, LessCommon, 2, 25, 80, 300),
+        new("crystal", Normal, LessCommon, 3, 30, 100, 400),
+        new("firefly-queen", Normal, Rare, 4, 40, 150, 600),
         new("crescent-crown", Normal, Rare, 5, 50, 250, 1000),
         new("tree-base", Wild, Rare, 5, 25, 100, 500),
         new("tree-top", Wild, Rare, 5, 25, 100, 500),
@@ -60,7 +60,7 @@ public static class MoonGroveMachine
     public static readonly ImmutableArray<float> BetAmounts = [1, 2, 5, 10, 20, 25, 50, 100, 200, 500];
 
     /// <summary>Prizes of the pick game's chests, as multiples of the bet per line.</summary>
-    public static readonly ImmutableArray<float> PickPrizes = [5, 5, 10, 10, 15, 15, 20, 25, 30, 40, 50, 75];
+    public static readonly ImmutableArray<float> PickPrizes = [5, 10, 10, 15, 20, 25, 30, 40, 50, 75, 100, 150];
 
     /// <summary>A fresh symbol table (no sprites) in table order.</summary>
     public static IconInfo[] CreateIconInfo()

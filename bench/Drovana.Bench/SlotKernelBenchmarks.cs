@@ -1,0 +1,61 @@
+using BenchmarkDotNet.Attributes;
+using Drovana.Engine;
+using Drovana.Game.Scenes;
+using Drovana.Game.Slot;
+
+namespace Drovana.Bench;
+
+/// <summary>The strip kernel per strip set (full strips and window only) and the payout kernel over 40 lines, on the
+/// shipped machine's symbols.</summary>
+[MemoryDiagnoser]
+public class SlotKernelBenchmarks
+{
+    private readonly IconInfo.Frequency[] _frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
+    private readonly IconInfo.IconType[] _types = new IconInfo.IconType[MoonGroveMachine.Symbols.Length];
+    private readonly float[] _pays = new float[MoonGroveMachine.Symbols.Length * 4];
+    private readonly int[] _lineCells = MoonGroveMachine.LineCells();
+    private readonly WildGroup _wild = new(MoonGroveMachine.WildIconID, MoonGroveMachine.NumOfWilds);
+    private readonly int[] _face = new int[StripLayout.WindowCells];
+    private readonly int[] _prev = new int[StripLayout.WindowCells];
+    private readonly float[] _values = new float[MoonGroveMachine.Paylines.Length];
+    private readonly bool[] _winners = new bool[MoonGroveMachine.Paylines.Length];
+    private readonly int[] _runs = new int[MoonGroveMachine.Paylines.Length];
+    private int[] _cells = [];
+    private StripLayout _layout;
+    private Xoshiro256 _random;
+    private SharedRandom _shared = new(1);
+
+    [Params(20, 100)]
+    public int IconsPerReel { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        IconInfo[] icons = MoonGroveMachine.CreateIconInfo();
+        StripKernel.ReadFrequencies(icons, _frequencies);
+        PaySymbols.Read(icons, _types, _pays);
+        // The shipped sizes are 20 and 5; the editor maxima 100 and 20.
+        _layout = new StripLayout(IconsPerReel, IconsPerReel == 20 ? 5 : 20);
+        _cells = new int[_layout.TotalCells];
+        _random = new Xoshiro256(42);
+        _shared = new SharedRandom(42);
+        StripKernel.Build(ref _random, _frequencies, _wild, _layout, false, _prev, _cells, _face);
+    }
+
+    [Benchmark]
+    public int StripSet() =>
+        StripKernel.Build(ref _random, _frequencies, _wild, _layout, true, _face, _cells, _prev);
+
+    [Benchmark]
+    public int StripSetWithSharedRandom() =>
+        StripKernel.Build(ref _shared, _frequencies, _wild, _layout, true, _face, _cells, _prev);
+
+    [Benchmark]
+    public int WindowOnly() =>
+        StripKernel.Build(ref _random, _frequencies, _wild, _layout, true, _face, Span<int>.Empty, _prev);
+
+    [Benchmark]
+    public float Payout40Lines() =>
+        PayoutKernel.Evaluate(_face, _lineCells, _lineCells.Length / StripLayout.Reels, new PaySymbols(_types, _pays),
+            PayoutOrder.fromLeft, 1f, 1f, new LineResults(_values, _winners, _runs)).LineWin;
+}
