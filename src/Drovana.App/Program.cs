@@ -1,4 +1,8 @@
 using Drovana.App;
+using Drovana.App.Simulation;
+
+if (args.Length > 0 && args[0] == "simulate")
+    return SimulateCommand.Run(args[1..], Spectre.Console.AnsiConsole.Console);
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {

@@ -21,6 +21,11 @@ public static class SimulateCommand
             console.WriteLine(SimulationOptions.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            console.WriteLine(SimulationOptions.Usage);
+            return 0;
+        }
         if (!options.SeedGiven)
             options = options with { Seed = SharedRandom.SeedFromClock() };
 

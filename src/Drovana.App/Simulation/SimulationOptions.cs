@@ -15,9 +15,10 @@ public sealed record SimulationOptions
     public bool SeedGiven { get; init; }
     public Boost Boost { get; init; }
     public string? OutDir { get; init; }
+    public bool Help { get; init; }
 
     public const string Usage =
-        "usage: simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
+        "usage: drovana simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
         "[--boost double|triple|both|more-bonus|more-scatter] [--out DIR]";
 
     private static readonly Dictionary<string, Boost> Boosts = new()
@@ -38,6 +39,11 @@ public sealed record SimulationOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            if (name is "--help" or "-h")
+            {
+                options = options with { Help = true };
+                continue;
+            }
             if (i + 1 >= args.Count)
                 return Fail(out error, $"{name}: a value is missing");
             string value = args[++i];

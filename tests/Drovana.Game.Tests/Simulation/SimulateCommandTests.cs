@@ -35,7 +35,7 @@ public class SimulateCommandTests
         (int code, string output) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains(message, output);
-        Assert.Contains("usage: simulate", output);
+        Assert.Contains("usage: drovana simulate", output);
     }
 
     [Fact]
