@@ -4,11 +4,12 @@ namespace Drovana.Engine.Raylib;
 internal readonly record struct DrawItem(Renderer Renderer, int SortingOrder, float Depth, int Sequence);
 
 /// <summary>Sorting order ascending, then depth descending (far first), then creation order.</summary>
-internal sealed class DrawOrder : IComparer<DrawItem>
+internal static class DrawOrder
 {
-    public static readonly DrawOrder Instance = new();
+    /// <summary>Cached so that sorting allocates no delegate.</summary>
+    public static readonly Comparison<DrawItem> Comparison = Compare;
 
-    public int Compare(DrawItem a, DrawItem b)
+    public static int Compare(DrawItem a, DrawItem b)
     {
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
         if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);

@@ -5,7 +5,8 @@ namespace Drovana.Engine.Raylib;
 
 /// <summary>
 /// Draws the frame's GUI commands in view pixels (origin top left): first the screen-space UI's, then the
-/// immediate-mode GUI's, each in recorded order. A command draws its background, then its sprite (cut by its fill),
+/// immediate-mode GUI's, each in recorded order. A command draws its background, then its sprite (cut by its fill;
+/// an image without a sprite is a rectangle of its colour),
 /// then its text, clipped to its clip rectangle. Texts honour colour and size tags and wrap at spaces when asked.
 /// </summary>
 internal sealed class GuiRenderer
@@ -49,13 +50,15 @@ internal sealed class GuiRenderer
         if (c.Background is { } background)
             Quads.Draw(_textures.Get(background).Id, Matrix4x4.Identity, r.X, r.Y, r.XMax, r.YMax, 0, 0, 1, 1,
                 Convert.Premultiplied(c.BackgroundColor));
-        if (c.Sprite is { } sprite) DrawSprite(sprite, r, c.Fill, c.FillAmount, Convert.Premultiplied(c.Color));
+        if (c.Sprite is not null || c.Kind == GuiCommandKind.Image)
+            DrawSprite(c.Sprite, r, c.Fill, c.FillAmount, Convert.Premultiplied(c.Color));
         if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
     }
 
-    private void DrawSprite(Sprite sprite, Rect r, FillMethod fill, float amount, Raylib_cs.Color color)
+    /// <summary>The sprite over the rectangle, or plain colour when an image has none.</summary>
+    private void DrawSprite(Sprite? sprite, Rect r, FillMethod fill, float amount, Raylib_cs.Color color)
     {
-        uint texture = _textures.Get(sprite).Id;
+        uint texture = sprite is null ? Quads.White : _textures.Get(sprite).Id;
         switch (fill)
         {
             case FillMethod.Horizontal:
@@ -78,14 +81,17 @@ internal sealed class GuiRenderer
         if (segments == 0) return;
         var center = r.Center;
         float half = MathF.Max(r.Width, r.Height);
+        // Each triangle is a quad with its last corner doubled, so that it stays in the textured quad batch.
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < segments; i++)
         {
             float a0 = MathF.Tau * amount * i / segments, a1 = MathF.Tau * amount * (i + 1) / segments;
+            var p0 = Edge(r, center, half, a0);
             Point(r, center, color);
             Point(r, Edge(r, center, half, a1), color);
-            Point(r, Edge(r, center, half, a0), color);
+            Point(r, p0, color);
+            Point(r, p0, color);
         }
         Rlgl.End();
     }

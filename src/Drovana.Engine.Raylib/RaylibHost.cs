@@ -47,7 +47,7 @@ public sealed class RaylibHost
         {
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
-            if (_options.Fullscreen) ToggleFullscreen();
+            if (_options.Fullscreen) ToggleBorderlessWindowed();
             return RunOpen(startScene);
         }
         finally

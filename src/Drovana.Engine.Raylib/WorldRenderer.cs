@@ -90,7 +90,7 @@ internal sealed class WorldRenderer
                 _items.Add(new DrawItem(r, r.SortingOrder, depth, sequence++));
             }
         }
-        _items.Sort(DrawOrder.Instance);
+        _items.Sort(DrawOrder.Comparison);
     }
 
     private void DrawSprite(SpriteRenderer r)
@@ -188,20 +188,29 @@ internal sealed class WorldRenderer
             if (triangles.Length == 0) continue;
             var material = r.MaterialFor(s);
             uint texture = material.Texture is { } t ? _textures.Get(t).Id : Quads.White;
+            // Triangles go into the quad batch with their last corner doubled, as raylib draws its own: a change of
+            // draw mode would drop the texture.
             Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int i = 0; i < triangles.Length; i++)
+            Rlgl.Begin(DrawMode.Quads);
+            for (int i = 0; i + 2 < triangles.Length; i += 3)
             {
-                if (i % 3 == 0) Rlgl.CheckRenderBatchLimit(3);
-                int v = triangles[i];
-                var color = Convert.Premultiplied((v < colors.Length ? colors[v] : Color.White) * material.Color);
-                var tex = v < uv.Length ? uv[v] : Vector2.Zero;
-                Vertex(color, tex.X, 1 - tex.Y, Vector3.Transform(vertices[v], m));
+                Rlgl.CheckRenderBatchLimit(4);
+                MeshVertex(triangles[i], m, vertices, uv, colors, material.Color);
+                MeshVertex(triangles[i + 1], m, vertices, uv, colors, material.Color);
+                MeshVertex(triangles[i + 2], m, vertices, uv, colors, material.Color);
+                MeshVertex(triangles[i + 2], m, vertices, uv, colors, material.Color);
             }
             Rlgl.End();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
+    }
+
+    private static void MeshVertex(int v, in Matrix4x4 m, Vector3[] vertices, Vector2[] uv, Color[] colors, Color tint)
+    {
+        var color = Convert.Premultiplied((v < colors.Length ? colors[v] : Color.White) * tint);
+        var tex = v < uv.Length ? uv[v] : Vector2.Zero;
+        Vertex(color, tex.X, 1 - tex.Y, Vector3.Transform(vertices[v], m));
     }
 
     private void DrawParticles(ParticleEmitter p, Vector3 right, Vector3 up)

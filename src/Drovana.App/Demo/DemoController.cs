@@ -5,13 +5,15 @@ using Drovana.Engine;
 namespace Drovana.App.Demo;
 
 /// <summary>The demo's behaviour: a SPIN button that runs a routine turning the gems one after another and counting
-/// coins up; the star turns all the time.</summary>
+/// coins up; the star and the crystal turn and the bonus clock fills all the time.</summary>
 public sealed class DemoController : Component
 {
     public Transform[] gems = Array.Empty<Transform>();
     public Transform? star;
     public BitmapText? counter;
     public Sprite? buttonBackground;
+    public Transform? crystal;
+    public UiImage? clock;
 
     private int _coins = 1000;
     private Routine? _spin;
@@ -27,6 +29,8 @@ public sealed class DemoController : Component
     protected override void Update()
     {
         if (star is not null) star.Rotate(new Vector3(0, 0, -45f * Time.DeltaTime));
+        if (crystal is not null) crystal.Rotate(new Vector3(0, 90f * Time.DeltaTime, 0));
+        if (clock is not null) clock.FillAmount = (float)(Time.Time / 6 % 1);
         if (Input.GetKeyDown(Key.Space)) Press();
     }
 

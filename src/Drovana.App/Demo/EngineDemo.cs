@@ -70,7 +70,27 @@ public static class EngineDemo
         emitter.StartColor = Color.FromBytes(0xE8, 0xEE, 0xFF);
         emitter.SortingOrder = 2;
 
+        var crystal = world.CreateObject("Crystal");
+        crystal.Transform.Position = new Vector3(-1.35f, -0.6f, 0);
+        crystal.AddComponent<MeshFilter>().Mesh = DemoCrystal.Build(0.28f);
+        crystal.AddComponent<MeshRenderer>().SortingOrder = 3;
+
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var clock = world.CreateObject("Bonus Clock", canvas.Transform).AddComponent<UiImage>();
+        clock.Anchor = new Vector2(1, 0);
+        clock.Rect = new Rect(-92, 16, 72, 72);
+        clock.Sprite = Sprite.Declare("moon/full", 96, 96, PixelsPerUnit);
+        clock.FillMethod = FillMethod.Radial;
+        var label = world.CreateObject("Bonus Label", clock.Transform).AddComponent<UiText>();
+        label.Rect = new Rect(-20, 72, 112, 24);
+        label.Text = "BONUS";
+        label.FontSize = 16;
+        label.Alignment = TextAnchor.MiddleCenter;
+
         var demo = world.CreateObject("Demo").AddComponent<DemoController>();
+        demo.crystal = crystal.Transform;
+        demo.clock = clock;
         demo.gems = gems;
         demo.star = star.Transform;
         demo.counter = counterText;

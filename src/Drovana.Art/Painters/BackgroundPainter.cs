@@ -18,8 +18,8 @@ public sealed class BackgroundPainter : IPainter
         })
             canvas.DrawRect(job.Bounds, sky);
 
-        // A fixed seed keeps the starfield the same on every run.
-        var random = new Random(job.Argument.GetHashCode(StringComparison.Ordinal) & 0x7fff_ffff | 1);
+        // A seed from the key's characters (string hashes change between runs) keeps the sky the same every time.
+        var random = new Random(job.Argument.Aggregate(17, (h, c) => h * 31 + c) & 0x7fff_ffff);
         using var star = new SKPaint { IsAntialias = true };
         for (int i = 0; i < (int)(w * h / 2500); i++)
         {

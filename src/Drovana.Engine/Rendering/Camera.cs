@@ -102,11 +102,15 @@ public sealed class Camera : Component
     public static Camera? Main(World world)
     {
         Camera? best = null;
-        foreach (var o in world.Objects)
+        // Index loops: foreach over the read-only list interfaces would box an enumerator per object every frame.
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is Camera cam && cam.IsActiveAndEnabled && (best is null || cam.Depth > best.Depth)) best = cam;
+            var components = o.Components;
+            for (int j = 0; j < components.Count; j++)
+                if (components[j] is Camera cam && cam.IsActiveAndEnabled && (best is null || cam.Depth > best.Depth)) best = cam;
         }
         return best;
     }
@@ -116,11 +120,14 @@ public sealed class Camera : Component
     public static void CollectDrawOrder(World world, List<Camera> into)
     {
         into.Clear();
-        foreach (var o in world.Objects)
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is Camera cam && cam.IsActiveAndEnabled) into.Add(cam);
+            var components = o.Components;
+            for (int j = 0; j < components.Count; j++)
+                if (components[j] is Camera cam && cam.IsActiveAndEnabled) into.Add(cam);
         }
         // Insertion sort: stable, allocation-free, and camera counts are tiny.
         for (int i = 1; i < into.Count; i++)
