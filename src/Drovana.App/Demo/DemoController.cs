@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Drovana.Art;
 using Drovana.Engine;
 
 namespace Drovana.App.Demo;
@@ -14,6 +15,7 @@ public sealed class DemoController : Component
     public Sprite? buttonBackground;
     public Transform? crystal;
     public UiImage? clock;
+    public AudioSource? sound;
 
     private int _coins = 1000;
     private Routine? _spin;
@@ -44,6 +46,7 @@ public sealed class DemoController : Component
     private void Press()
     {
         if (_spin is { IsDone: false }) return;
+        sound?.PlayOneShot(Sounds.Get("click"));
         _spin = StartRoutine(Spin());
     }
 
@@ -58,15 +61,18 @@ public sealed class DemoController : Component
                 yield return null;
             }
             gem.LocalScale = Vector3.One;
+            sound?.PlayOneShot(Sounds.Get("reel-stop"));
             yield return Wait.Seconds(0.05f);
         }
         int target = _coins + 250;
         while (_coins < target)
         {
             _coins = Math.Min(target, _coins + 5);
+            if (_coins % 25 == 0) sound?.PlayOneShot(Sounds.Get("coin"), 0.5f);
             ShowCoins();
             yield return null;
         }
+        sound?.PlayOneShot(Sounds.Get("chime"));
     }
 
     private void ShowCoins()

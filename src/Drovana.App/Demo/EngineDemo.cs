@@ -1,11 +1,13 @@
 using System.Numerics;
+using Drovana.Art;
 using Drovana.Engine;
 
 namespace Drovana.App.Demo;
 
 /// <summary>
 /// A small scene that shows the engine at work until the game's own scenes exist: painted sprites under an
-/// orthographic camera, bitmap text with colour and size tags, a line, sparkles, a GUI button and a routine.
+/// orthographic camera, bitmap text with colour and size tags, a line, a mesh, sparkles, a UI fill, a GUI button,
+/// a routine and synthesised sounds.
 /// </summary>
 public static class EngineDemo
 {
@@ -88,7 +90,14 @@ public static class EngineDemo
         label.FontSize = 16;
         label.Alignment = TextAnchor.MiddleCenter;
 
-        var demo = world.CreateObject("Demo").AddComponent<DemoController>();
+        var demoObject = world.CreateObject("Demo");
+        var music = demoObject.AddComponent<AudioSource>();
+        music.Clip = Sounds.Get("spin-music");
+        music.Loop = true;
+        music.Volume = 0.4f;
+        var demo = demoObject.AddComponent<DemoController>();
+        demo.sound = demoObject.AddComponent<AudioSource>();
+        demo.sound.PlayOnAwake = false;
         demo.crystal = crystal.Transform;
         demo.clock = clock;
         demo.gems = gems;
