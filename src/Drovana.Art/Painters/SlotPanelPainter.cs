@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Drovana.Art;
+
+/// <summary>"slotpanel/NAME": the slot screen's dialog boards, each with its title; the rest is left for buttons and text.</summary>
+public sealed class SlotPanelPainter : IPainter
+{
+    private static readonly Dictionary<string, string> Titles = new(StringComparer.Ordinal)
+    {
+        ["quit"] = "Leave the grove?",
+        ["outofmoney"] = "Out of coins!",
+        ["bonusoffer"] = "Bonus game!",
+        ["doublewin"] = "Double payout!",
+        ["boost"] = "Boosts",
+        ["rateus"] = "Enjoying the grove?",
+        ["nointernet"] = "No connection",
+        ["info"] = "Info",
+        ["menu"] = "Menu",
+        ["triple"] = "Triple payout",
+    };
+
+    public string Prefix => "slotpanel";
+
+    public void Paint(SKCanvas canvas, PaintJob job)
+    {
+        if (!Titles.TryGetValue(job.Argument, out var title)) throw new ArgumentException($"unknown slot panel {job.Argument}");
+        SlotArtBoard.Draw(canvas, job.Bounds, title, job.Fonts);
+    }
+}
