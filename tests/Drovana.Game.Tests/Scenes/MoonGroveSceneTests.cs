@@ -76,6 +76,11 @@ public sealed class MoonGroveSceneTests : IDisposable
 
         Assert.Equal(8, s.audioInfo.Length);
         Assert.All(s.audioInfo, a => Assert.InRange(a.audioVolume, 0f, 1f));
+        Assert.All(s.audioInfo.Skip(1), a => Assert.NotNull(a.audioClip));
+        Assert.NotNull(s.backgroundSpinAudio!.Clip);
+        Assert.NotNull(s.freeSpinAudioClip);
+        Assert.Equal(2, s.userData!.audioInfo.Length);
+        Assert.All(s.userData.audioInfo, a => Assert.NotNull(a.audioClip));
         Assert.True(s.bonusInfo.winningAmounts.Length >= s.bonusInfo.bonusItemInfo.Length);
         Assert.NotNull(s.templateUserData);
         Assert.NotNull(s.coinShower);
