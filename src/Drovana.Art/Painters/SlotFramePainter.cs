@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Drovana.Art;
+
+/// <summary>
+/// "slotframe/reels": the carved wooden frame around the reel window, with a silver inner trim, gold rims and
+/// jewelled corners. The opening (the middle 90%) is dark and translucent so the symbols show through.
+/// </summary>
+public sealed class SlotFramePainter : IPainter
+{
+    private static readonly SKColor Wood = new(0x5E, 0x36, 0x24);
+    private const float Border = 0.05f;
+
+    public string Prefix => "slotframe";
+
+    public void Paint(SKCanvas canvas, PaintJob job)
+    {
+        if (job.Argument != "reels") throw new ArgumentException($"unknown slot frame {job.Argument}");
+        float w = job.Width, h = job.Height;
+        var outer = new SKRect(1, 1, w - 1, h - 1);
+        var opening = new SKRect(w * Border, h * Border, w * (1 - Border), h * (1 - Border));
+        float band = MathF.Min(opening.Left, opening.Top);
+        float outerRadius = band * 1.4f, innerRadius = band * 0.6f;
+
+        using (var glass = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, opening.Top), new SKPoint(0, opening.Bottom),
+                new[] { Palette.Night.Alpha(0.7f), Palette.DeepBlue.Alpha(0.5f), Palette.Night.Alpha(0.72f) }, SKShaderTileMode.Clamp),
+        })
+            canvas.DrawRoundRect(opening, innerRadius, innerRadius, glass);
+
+        using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        builder.AddRoundRect(outer, outerRadius, outerRadius, SKPathDirection.Clockwise);
+        builder.AddRoundRect(opening, innerRadius, innerRadius, SKPathDirection.Clockwise);
+        using var frame = builder.Detach();
+        using (var wood = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                new[] { Wood.Shade(0.25f), Wood, Wood.Shade(-0.35f), Wood.Shade(-0.1f) }, new[] { 0f, 0.3f, 0.8f, 1f }, SKShaderTileMode.Clamp),
+        })
+            canvas.DrawPath(frame, wood);
+        Grain(canvas, frame, w, h);
+
+        // A carved groove running round the middle of the band.
+        var grooveRect = Panels.Inset(outer, band * 0.45f);
+        float grooveRadius = outerRadius - band * 0.45f;
+        using (var groove = Shapes.RoundRect(grooveRect, grooveRadius))
+        {
+            SlotArtInk.Stroke(canvas, groove, Palette.Ink.Alpha(0.55f), 3f);
+            groove.Offset(0, 1.5f);
+            SlotArtInk.Stroke(canvas, groove, Wood.Shade(0.45f).Alpha(0.5f), 1.2f);
+        }
+
+        using (var rim = Shapes.RoundRect(Panels.Inset(outer, 2f), outerRadius - 2f))
+        using (var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Shader = Metal.Gold.Shader(0, h) })
+            canvas.DrawPath(rim, gold);
+        var trimRect = new SKRect(opening.Left - 3, opening.Top - 3, opening.Right + 3, opening.Bottom + 3);
+        using (var trim = Shapes.RoundRect(trimRect, innerRadius + 3))
+        using (var silver = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, Shader = Metal.Silver.Shader(opening.Top, opening.Bottom) })
+        {
+            Glow.Path(canvas, trim, Palette.Mist.Alpha(0.6f), 8f, 4f);
+            SlotArtInk.Stroke(canvas, trim, Palette.Ink, 9f);
+            canvas.DrawPath(trim, silver);
+        }
+        Panels.Outline(canvas, outer, outerRadius, Palette.Ink, 1.5f);
+
+        foreach (var corner in new[] { new SKPoint(band, band), new SKPoint(w - band, band), new SKPoint(band, h - band), new SKPoint(w - band, h - band) })
+            Medallion(canvas, corner, band * 0.62f, Palette.Amethyst);
+        Medallion(canvas, new SKPoint(w / 2, band * 0.5f), band * 0.45f, Palette.Sapphire);
+        Medallion(canvas, new SKPoint(w / 2, h - band * 0.5f), band * 0.45f, Palette.Emerald);
+    }
+
+    /// <summary>A gold boss with a jewel set in it.</summary>
+    private static void Medallion(SKCanvas canvas, SKPoint center, float radius, SKColor jewel)
+    {
+        using var disc = Shapes.Circle(center, radius);
+        Glow.Path(canvas, disc, Palette.Gold.Alpha(0.6f), radius * 0.5f);
+        SlotArtInk.Metal(canvas, disc, Metal.Gold, 1.5f);
+        Gems.Draw(canvas, center, radius * 0.62f, jewel, 6);
+    }
+
+    private static void Grain(SKCanvas canvas, SKPath frame, float w, float h)
+    {
+        canvas.Save();
+        canvas.ClipPath(frame, SKClipOperation.Intersect, true);
+        var random = new Random(880);
+        using var grain = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1f };
+        for (float y = 0; y < h; y += 3.5f)
+        {
+            grain.Color = (random.Next(2) == 0 ? Palette.Ink : Wood.Shade(0.4f)).Alpha(0.12f + (float)random.NextDouble() * 0.12f);
+            float wave = (float)random.NextDouble() * 4;
+            canvas.DrawLine(0, y, w, y + wave, grain);
+        }
+        canvas.Restore();
+    }
+}
