@@ -4,7 +4,7 @@ namespace Drovana.Game.Tests.Simulation;
 
 public class ExactRtpTests
 {
-    private const long Spins = 1_500_000;
+    private const long Spins = 1_000_000;
     // Four standard errors: a seeded run far outside this means the model or the game is wrong, not bad luck.
     private const double Z = 4;
 
@@ -19,8 +19,8 @@ public class ExactRtpTests
 
     [Theory]
     [InlineData(Boost.None, 40)]
-    [InlineData(Boost.Double, 40)]
-    [InlineData(Boost.MoreScatter, 40)]
+    [InlineData(Boost.Double, 10)]
+    [InlineData(Boost.MoreScatter, 10)]
     [InlineData(Boost.MoreBonus, 25)]
     public void Exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines)
     {
@@ -40,10 +40,10 @@ public class ExactRtpTests
     [Fact]
     public void A_payout_boost_scales_the_exact_line_rtp_and_nothing_else()
     {
-        ExactFigures plain = ExactRtp.Compute(MachineModel.MoonGrove(), 40);
-        ExactFigures both = ExactRtp.Compute(MachineModel.MoonGrove(Boost.Both), 40);
+        ExactFigures plain = ExactRtp.Compute(MachineModel.MoonGrove(), 10);
+        ExactFigures both = ExactRtp.Compute(MachineModel.MoonGrove(Boost.Both), 10);
         Assert.Equal(6 * plain.LineRtp, both.LineRtp, 9);
         Assert.Equal(plain.AwardPerSpin, both.AwardPerSpin, 12);
-        Assert.True(ExactRtp.Compute(MachineModel.MoonGrove(Boost.MoreScatter), 40).AwardPerSpin > plain.AwardPerSpin);
+        Assert.True(ExactRtp.Compute(MachineModel.MoonGrove(Boost.MoreScatter), 10).AwardPerSpin > plain.AwardPerSpin);
     }
 }

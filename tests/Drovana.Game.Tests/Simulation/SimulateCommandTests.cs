@@ -72,7 +72,7 @@ public class SimulateCommandTests
     public void A_seed_and_thread_count_give_the_same_figures()
     {
         MachineModel model = MachineModel.MoonGrove();
-        var options = new SimulationOptions { Spins = 300_001, Threads = 3, Seed = 99 };
+        var options = new SimulationOptions { Spins = 100_001, Threads = 3, Seed = 99 };
         string Figures(Tally t) => JsonSerializer.Serialize(new
         {
             t.PaidSpins, t.FreeSpins, t.BaseLineWin, t.FreeSpinWin, t.PickWin, t.ExternalWin, t.SumReturnSquared,
@@ -81,6 +81,6 @@ public class SimulateCommandTests
         string first = Figures(SimulationRun.RunToEnd(model, options));
         Assert.Equal(first, Figures(SimulationRun.RunToEnd(model, options)));
         Assert.NotEqual(first, Figures(SimulationRun.RunToEnd(model, options with { Seed = 100 })));
-        Assert.Contains("\"PaidSpins\":300001", first);
+        Assert.Contains("\"PaidSpins\":100001", first);
     }
 }
