@@ -22,7 +22,8 @@ public sealed partial class MoonGroveScene
 
         var levelUp = Banner("Level Up", "slotbanner/levelup", 400, 240);
         Silent(levelUp);
-        Label("Level Text", "", BannerPoint(-0.9f), 1.1f, Gold, levelUp.Transform);
+        // The level, then the reward in smaller type, centred on the banner's number box.
+        Label("Level Text", "", BannerPoint(-0.72f), 0.55f, Gold, levelUp.Transform).LineSpacing = 0.9f;
         _slots.nextLevel = levelUp;
     }
 
