@@ -7,6 +7,8 @@ public sealed partial class MoonGroveScene
 {
     private const int PanelButtonWidth = 160;
     private const int PanelButtonHeight = 56;
+    /// <summary>Height of a row of panel buttons, gap included.</summary>
+    private const float ButtonRow = 64;
     private static readonly Color Dim = new(0.02f, 0.01f, 0.06f, 0.6f);
 
     /// <summary>
@@ -43,13 +45,26 @@ public sealed partial class MoonGroveScene
         PanelButton(offer, "Play", 0, () => _slots.BonusSpinWin());
         _slots.BonusSpinPanel = offer;
 
-        _slots.DoubleWinPanel = ClosingPanel(root, "DoubleWinPanel", "doublewin", 400, 320);
-        _slots.boostPanel = ClosingPanel(root, "boostPanel", "boost", 420, 380);
+        var doubleOffer = Panel(root, "DoubleWinPanel", "doublewin", 400, 320);
+        PanelText(doubleOffer, "Every win pays double for 5 minutes.", -40);
+        PanelButton(doubleOffer, "Watch", -90, () => _slots.watchnow(), ButtonRow);
+        PanelButton(doubleOffer, "Not now", 90, () => _slots.notnow(), ButtonRow);
+        PanelButton(doubleOffer, "Don't offer again", 0, () => _slots.dontofferagain());
+        _slots.DoubleWinPanel = doubleOffer;
+
+        var boosts = Panel(root, "boostPanel", "boost", 420, 380);
+        PanelButton(boosts, "Double payout", 0, () => _slots.Doublepayout(), 3 * ButtonRow);
+        PanelButton(boosts, "More bonus", 0, () => _slots.Morebonus(), 2 * ButtonRow);
+        PanelButton(boosts, "More scatter", 0, () => _slots.MoreScater(), ButtonRow);
+        PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
+        _slots.boostPanel = boosts;
         _slots.RateUsPanel = ClosingPanel(root, "RateUsPanel", "rateus", 400, 280);
         _slots.NoInternetPanel = ClosingPanel(root, "NoInternetPanel", "nointernet", 400, 220);
         _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
         _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);
-        _slots.TriplePayoutPanel = ClosingPanel(root, "TriplePayoutPanel", "triple", 400, 280);
+        var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
+        PanelButton(triple, "Close", 0, () => _slots.TriplePayoutQuit());
+        _slots.TriplePayoutPanel = triple;
     }
 
     private SceneObject ClosingPanel(Transform root, string name, string art, int width, int height)
@@ -74,18 +89,19 @@ public sealed partial class MoonGroveScene
         return cover;
     }
 
-    /// <summary>A button near the bottom of a panel, <paramref name="dx"/> reference pixels from its middle.</summary>
-    private void PanelButton(SceneObject panel, string label, float dx, Action click)
+    /// <summary>A button near the bottom of a panel, <paramref name="dx"/> reference pixels from its middle and
+    /// <paramref name="rise"/> above the bottom row.</summary>
+    private void PanelButton(SceneObject panel, string label, float dx, Action click, float rise = 0)
     {
         var picture = panel.Transform.GetChild(0);
         var button = _world.CreateObject(label + " Button", picture).AddComponent<UiButton>();
         button.Sprite = Art("slotuibutton/" + label, PanelButtonWidth, PanelButtonHeight);
         button.Anchor = new Vector2(0.5f, 1f);
-        button.Rect = new Rect(dx - PanelButtonWidth / 2f, -PanelButtonHeight - 24, PanelButtonWidth, PanelButtonHeight);
+        button.Rect = new Rect(dx - PanelButtonWidth / 2f, -PanelButtonHeight - 24 - rise, PanelButtonWidth, PanelButtonHeight);
         button.OnClick = click;
     }
 
-    private void PanelText(SceneObject panel, string text)
+    private void PanelText(SceneObject panel, string text, float dy = 0)
     {
         var label = _world.CreateObject("Message", panel.Transform.GetChild(0)).AddComponent<UiText>();
         label.Text = text;
@@ -93,7 +109,7 @@ public sealed partial class MoonGroveScene
         label.Color = Moonlight;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Anchor = new Vector2(0.5f, 0.5f);
-        label.Rect = new Rect(-170, -10, 340, 50);
+        label.Rect = new Rect(-170, -10 + dy, 340, 50);
     }
 
     /// <summary>The sound indicator at the top right, under the settings button.</summary>
