@@ -70,6 +70,7 @@ public sealed class RaylibHost
         var view = UpdateView();
         _world.LoadSceneNow(startScene);
         textures.PaintDeclared();
+        string paintedFor = _world.ActiveScene;
 
         for (int frame = 1; ; frame++)
         {
@@ -82,6 +83,12 @@ public sealed class RaylibHost
             input.Poll(_world.Input, view);
             _world.Step(_options.Frames is null ? Math.Min(GetFrameTime(), MaxFrameTime) : FixedFrameTime);
             audio?.Tick();
+            if (!ReferenceEquals(paintedFor, _world.ActiveScene))
+            {
+                // A new scene declares its sprites as it builds: paint them together rather than one by one as drawn.
+                paintedFor = _world.ActiveScene;
+                textures.PaintDeclared();
+            }
 
             view = UpdateView();
             BeginDrawing();
@@ -146,7 +153,10 @@ public sealed class RaylibHost
 
     private RaylibAudio? OpenAudio()
     {
+        // Raylib would print its own warning; the log line below is the one that counts.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsAudioDeviceReady())
         {
             _log.Warn("audio: no sound device, running silent");
