@@ -12,6 +12,9 @@ public sealed class SlotSymbolPainter : IPainter
     private const string TreeTop = "tree-top";
     private const string TreeBase = "tree-base";
 
+    /// <summary>The transparent border every symbol keeps, in symbol units.</summary>
+    private const float Keep = 4.5f;
+
     private static readonly Dictionary<string, (SKColor Accent, Action<SKCanvas, ArtFonts> Draw)> Symbols = new(StringComparer.Ordinal)
     {
         ["mushroom"] = (Palette.Ruby, (c, _) => SlotArtForest.Mushroom(c)),
@@ -49,6 +52,8 @@ public sealed class SlotSymbolPainter : IPainter
             return;
         }
         if (!Symbols.TryGetValue(name, out var symbol)) throw new ArgumentException($"unknown symbol {name}");
+        // Glows stop short of the sprite's edge so neighbouring tiles never touch.
+        canvas.ClipRect(new SKRect(Keep, Keep, SlotArtTile.Size - Keep, SlotArtTile.Size - Keep));
         var tile = SlotArtTile.Square;
         SlotArtTile.Draw(canvas, tile, symbol.Accent);
         if (frame is { } f) SlotArtTile.PulseBehind(canvas, tile, symbol.Accent, f);
@@ -56,12 +61,15 @@ public sealed class SlotSymbolPainter : IPainter
         if (frame is { } g) SlotArtTile.PulseOver(canvas, tile, g);
     }
 
-    /// <summary>Both pieces draw the whole tall tree, shifted and clipped to their half, so they always meet.</summary>
+    /// <summary>
+    /// Both pieces draw the whole tall tree, shifted and clipped to their half, so they always meet; the border is
+    /// kept on every side but the shared one.
+    /// </summary>
     private static void PaintTreePiece(SKCanvas canvas, bool lower, int? frame, ArtFonts fonts)
     {
         float top = lower ? SlotArtTile.Size : 0;
         canvas.Translate(0, -top);
-        canvas.ClipRect(new SKRect(0, top, SlotArtTile.Size, top + SlotArtTile.Size));
+        canvas.ClipRect(new SKRect(Keep, top + (lower ? 0 : Keep), SlotArtTile.Size - Keep, top + SlotArtTile.Size - (lower ? Keep : 0)));
         var tile = SlotArtTree.Tile;
         SlotArtTile.Draw(canvas, tile, Palette.Gold);
         if (frame is { } f) SlotArtTile.PulseBehind(canvas, tile, Palette.Emerald, f);
