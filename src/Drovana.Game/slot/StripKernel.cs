@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Drovana.Engine;
 
 namespace Drovana.Game.Slot;
@@ -12,6 +11,9 @@ public static class StripKernel
 {
     /// <summary>Largest symbol table a build accepts (its acceptance table lives on the stack).</summary>
     public const int MaxSymbols = 1024;
+
+    /// <summary>Largest strip set a window-only build accepts (its cells then live on the stack).</summary>
+    public const int MaxScratchCells = 8192;
 
     /// <summary>
     /// Fills the strips and the window. Cells 0 to 3 repeat <paramref name="prevFaceIcons"/> (old top row in cell 3)
@@ -41,34 +43,34 @@ public static class StripKernel
         ArgumentOutOfRangeException.ThrowIfLessThan(faceIcons.Length, StripLayout.WindowCells, nameof(faceIcons));
         if (iconsSet)
             ArgumentOutOfRangeException.ThrowIfLessThan(prevFaceIcons.Length, StripLayout.WindowCells, nameof(prevFaceIcons));
+        int total = layout.TotalCells;
         bool writeCells = !cells.IsEmpty;
         if (writeCells)
-            ArgumentOutOfRangeException.ThrowIfLessThan(cells.Length, layout.TotalCells, nameof(cells));
+            ArgumentOutOfRangeException.ThrowIfLessThan(cells.Length, total, nameof(cells));
+        else
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(total, MaxScratchCells, nameof(layout));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frequencies.Length, MaxSymbols, nameof(frequencies));
 
         // Acceptance threshold 1 / d of every drawable symbol, computed once per build instead of once per draw.
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(frequencies.Length, MaxSymbols, nameof(frequencies));
         int drawRange = frequencies.Length - 1;
         Span<float> keep = stackalloc float[drawRange];
         for (int j = 0; j < drawRange; j++)
             keep[j] = 1f / (((int)frequencies[j] + 1) * (wild.Contains(j) ? wild.Pieces : 1));
 
-        int nextIconWild = 0;
+        Span<int> chosen = writeCells ? cells[..total] : stackalloc int[total];
+        int nextIconWild = Choose(ref random, keep, wild, chosen);
+
         int offset = 0;
         for (int reel = 0; reel < StripLayout.Reels; reel++)
         {
             int length = layout.Length(reel);
-            int windowStart = length - StripLayout.Rows;
             int faceBase = reel * StripLayout.Rows;
-            for (int i = 0; i < length; i++)
-            {
-                int id = Choose(ref random, keep, wild, ref nextIconWild);
-                if (iconsSet && i < StripLayout.Rows)
-                    id = prevFaceIcons[faceBase + StripLayout.Rows - 1 - i];
-                if (writeCells)
-                    cells[offset + i] = id;
-                if (i >= windowStart)
-                    faceIcons[faceBase + length - 1 - i] = id;
-            }
+            Span<int> strip = chosen.Slice(offset, length);
+            if (iconsSet)
+                for (int i = 0; i < StripLayout.Rows; i++)
+                    strip[i] = prevFaceIcons[faceBase + StripLayout.Rows - 1 - i];
+            for (int k = 0; k < StripLayout.Rows; k++)
+                faceIcons[faceBase + k] = strip[length - 1 - k];
             offset += length;
         }
         return nextIconWild;
@@ -82,29 +84,31 @@ public static class StripKernel
     }
 
     /// <summary>
-    /// One cell's symbol: a continuation piece of the multi-cell wild without a draw, or a draw j from all but the
-    /// last symbol, kept when u &lt; <paramref name="keep"/>[j] = 1 / d (d = class + 1, times the piece count for a
-    /// wild piece).
+    /// Chooses every cell in build order: a continuation piece of the multi-cell wild without a draw, or draws j from
+    /// all but the last symbol until one is kept (u &lt; <paramref name="keep"/>[j] = 1 / d, d = class + 1, times the
+    /// piece count for a wild piece). One flat loop over the draws with the keep decision as arithmetic, so the
+    /// processor does not have to guess it. Returns the wild pieces still to place.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Choose<TRandom>(ref TRandom random, ReadOnlySpan<float> keep, WildGroup wild, ref int nextIconWild)
+    private static int Choose<TRandom>(ref TRandom random, ReadOnlySpan<float> keep, WildGroup wild, Span<int> chosen)
         where TRandom : IRandomSource
     {
-        if (nextIconWild > 0)
+        int nextIconWild = 0;
+        int cell = 0;
+        while (cell < chosen.Length)
         {
-            int piece = wild.FirstId + wild.Pieces - nextIconWild;
-            nextIconWild--;
-            return piece;
+            if (nextIconWild > 0)
+            {
+                chosen[cell++] = wild.FirstId + wild.Pieces - nextIconWild;
+                nextIconWild--;
+                continue;
+            }
+            int j = random.Range(0, keep.Length);
+            bool kept = random.Value() < keep[j];
+            bool isWild = wild.Contains(j);
+            chosen[cell] = isWild ? wild.FirstId : j;
+            cell += kept ? 1 : 0;
+            nextIconWild = kept & isWild ? wild.Pieces - 1 : 0;
         }
-        int j;
-        do
-        {
-            j = random.Range(0, keep.Length);
-        }
-        while (!(random.Value() < keep[j]));
-        if (!wild.Contains(j))
-            return j;
-        nextIconWild = wild.Pieces - 1;
-        return wild.FirstId;
+        return nextIconWild;
     }
 }

@@ -233,5 +233,9 @@ public class StripKernelTests
             StripKernel.Build(ref random, [IconInfo.Frequency.MostCommon], WildPair, Shipped, false, [], [], face));
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(3, 5), false, [], [], face));
+        // Without strips to write into, the cells of a build live on the stack, which bounds the build's size.
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(StripKernel.MaxScratchCells, 0),
+                false, [], [], face));
     }
 }
