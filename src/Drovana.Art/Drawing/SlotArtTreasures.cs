@@ -28,7 +28,9 @@ public static class SlotArtTreasures
         using var flame = SlotArtInk.Svg("M96 82 C104 98 112 110 108 124 C104 134 88 134 84 124 C80 110 90 100 96 82 Z");
         Glow.Path(canvas, flame, SKColors.White, 10f);
         SlotArtInk.Solid(canvas, flame, new SKColor(0xFF, 0xFB, 0xE0));
-        using var bars = SlotArtInk.Svg("M84 62 L80 150 M108 62 L112 150");
+        using var streak = SlotArtInk.Svg("M68 70 L76 70 L72 140 L66 140 Z");
+        SlotArtInk.Solid(canvas, streak, SKColors.White.Alpha(0.45f));
+        using var bars = SlotArtInk.Svg("M84 62 L80 150 M108 62 L112 150 M64 106 L128 106");
         SlotArtInk.Line(canvas, bars, Palette.Gold, 4f, 2f);
         using var roof = SlotArtInk.Svg("M50 66 L96 30 L142 66 Z");
         SlotArtInk.Metal(canvas, roof, Metal.Gold, 3.5f);

@@ -37,6 +37,16 @@ public static class SlotArtTree
         using var crown = CrownPath();
         Glow.Path(canvas, crown, Leaves.Alpha(0.8f), 16f);
         SlotArtInk.Jewel(canvas, crown, Leaves, 4.5f, 0, 0.25f);
+        // Moonlight catching the crown's upper left edges: the crown minus itself shifted down and right.
+        canvas.Save();
+        canvas.ClipPath(crown, SKClipOperation.Intersect, true);
+        using (var shifted = new SKPath(crown))
+        {
+            shifted.Offset(4, 6);
+            canvas.ClipPath(shifted, SKClipOperation.Difference, true);
+        }
+        SlotArtInk.Solid(canvas, crown, Palette.Aquamarine.Shade(0.45f).Alpha(0.6f));
+        canvas.Restore();
         using var clumps = SlotArtInk.Svg(
             "M50 100 C60 112 76 114 88 106 M104 106 C116 116 134 112 142 100 M66 150 C78 162 96 162 106 152 " +
             "M116 152 C126 158 138 154 146 146 M70 58 C80 68 96 68 104 60");

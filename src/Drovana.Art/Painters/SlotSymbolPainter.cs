@@ -35,13 +35,6 @@ public sealed class SlotSymbolPainter : IPainter
 
     public string Prefix => "symbol";
 
-    /// <summary>Every symbol name, in the machine's table order.</summary>
-    public static IReadOnlyList<string> Names { get; } =
-    [
-        "mushroom", "acorn", "leaf", "berries", "mushroom-ring", "lantern", "fox", "moon", "chest", "owl", "stag",
-        "crystal", "firefly-queen", "crescent-crown", TreeBase, TreeTop,
-    ];
-
     public void Paint(SKCanvas canvas, PaintJob job)
     {
         var (name, frame) = Parse(job.Argument);
