@@ -7,6 +7,8 @@ public sealed partial class MoonGroveScene
 {
     /// <summary>Banners show large over the window: about 7.5 units wide.</summary>
     private const float BannerPixelsPerUnit = 56f;
+    private const float FireStretchY = 0.8f;
+    private const float FreeSpinPlateScale = 1.5f;
 
     private void BuildBanners()
     {
@@ -63,13 +65,19 @@ public sealed partial class MoonGroveScene
         sparkle.SceneObject.AddComponent<BurstOnPlay>().count = 28;
         _slots.sendDiamonds = sparkle;
 
-        var fire = Picture("Free Spin Fire", Art("slothud/fire", 480, 120, BackdropPixelsPerUnit), At(0, WindowBottom - 0.2f, FireZ));
+        // The fire rises from the top of the reel frame behind the free-spin counter.
+        var fireArt = Art("slothud/fire", 480, 120, BackdropPixelsPerUnit);
+        float fireHeight = fireArt.Size.Y * FireStretchY;
+        var fire = Picture("Free Spin Fire", fireArt, At(0, FrameTop + fireHeight / 2 - 0.1f, FireZ));
+        fire.Transform.LocalScale = new Vector3(1, FireStretchY, 1);
         fire.SceneObject.SetActive(false);
         _slots.freeSpinfire = fire.SceneObject;
         _slots.freeSpinBackgroundImage = Art("slotbg/free", 480, 800, BackdropPixelsPerUnit);
 
-        var scatter = Picture("Free Spins Left", Art("slothud/freespin", 200, 60), At(-0.5f, InfoRowY, HudZ + 0.05f));
-        _slots.scatterCountObject = Label("Free Spins Count", "", At(1.45f, InfoRowY, HudZ), 0.34f, Gold, scatter.Transform);
+        // The free-spin plate takes the info line's place; its count sits in the plate's lower box.
+        var scatter = Picture("Free Spins Left", Art("slothud/freespin", 200, 60), At(0, InfoRowY, HudZ + 0.05f));
+        scatter.Transform.LocalScale = new Vector3(FreeSpinPlateScale, FreeSpinPlateScale, 1);
+        _slots.scatterCountObject = Label("Free Spins Count", "", At(0, InfoRowY - 0.16f, HudZ), 0.24f, Gold, scatter.Transform);
         _slots.scatterObject = scatter.SceneObject;
 
         _slots.specialAudio = Silent(Place("Special Audio", At(0, 0, 0)));

@@ -16,6 +16,7 @@ public sealed partial class MoonGroveScene
     // The reel frame: 880 x 560 px around the window, stretched a little in height so its opening clears the rows.
     private const float FramePixelsPerUnit = 92f;
     private const float FrameStretchY = 1.13f;
+    private const float FrameTop = WindowCenterY + 560 / FramePixelsPerUnit * FrameStretchY / 2;
 
     private void ConfigureMachine()
     {

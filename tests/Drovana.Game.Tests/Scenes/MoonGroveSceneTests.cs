@@ -176,6 +176,9 @@ public sealed class MoonGroveSceneTests : IDisposable
         _game.Host.Press(new Vector2(point.X, point.Y));
         Assert.True(s.spinning);
         Assert.Equal(before - bet, s.userData.fluxCoins);
+        _game.Host.Step();
+        Assert.True(s.sendDiamonds!.ParticleCount > 0);
+        Assert.False(s.sendDiamonds.Emitting);
         _game.Host.Release(new Vector2(point.X, point.Y));
         _game.Host.StepSeconds(4);
         Assert.False(s.spinning);
@@ -203,6 +206,44 @@ public sealed class MoonGroveSceneTests : IDisposable
         s.InfoPanel!.SetActive(true);
         Tap("Close Button");
         Assert.False(s.InfoPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reel_masks_cover_the_view_above_and_below_the_window_in_front_of_the_cells()
+    {
+        var camera = Find("SlotCamera").GetComponent<Camera>()!;
+        var strip = Slots.reelInfo[0].slotOrder;
+        float top = strip[^1].sprite!.Transform.Position.Y + strip[^1].size.Y / 2;
+        float bottom = strip[^4].sprite!.Transform.Position.Y - strip[^4].size.Y / 2;
+        float viewTop = camera.Transform.Position.Y + camera.OrthographicSize;
+        float halfWidth = camera.OrthographicSize * camera.Aspect;
+        float viewBottom = camera.Transform.Position.Y - camera.OrthographicSize;
+        // Each mask meets the window's edge exactly and reaches past the view's edge on the other side.
+        foreach (var (name, windowEdge, viewEdge, above) in new[] { ("Reel Mask Top", top, viewTop, true), ("Reel Mask Bottom", bottom, viewBottom, false) })
+        {
+            var mask = Find(name);
+            var area = mask.GetComponent<MeshFilter>()!.Mesh!.Vertices.Take(4).ToArray();
+            float near = above ? area.Min(v => v.Y) : area.Max(v => v.Y);
+            float far = above ? area.Max(v => v.Y) : area.Min(v => v.Y);
+            Assert.Equal(windowEdge, near, 3);
+            Assert.True(above ? far >= viewEdge : far <= viewEdge);
+            Assert.True(area.Min(v => v.X) <= camera.Transform.Position.X - halfWidth);
+            Assert.True(area.Max(v => v.X) >= camera.Transform.Position.X + halfWidth);
+            Assert.True(mask.Transform.Position.Z < strip[0].sprite!.Transform.Position.Z);
+        }
+    }
+
+    [Fact]
+    public void Reel_masks_follow_the_background_into_free_spins_and_back()
+    {
+        var masks = new[] { Find("Reel Mask Top"), Find("Reel Mask Bottom") }.Select(m => m.GetComponent<MeshRenderer>()!).ToArray();
+        Assert.All(masks, m => Assert.Equal("slotbg/night", m.Material.Texture!.Key));
+        Slots.SetFreeSpinBack();
+        _game.Host.Step();
+        Assert.All(masks, m => Assert.Equal("slotbg/free", m.Material.Texture!.Key));
+        Slots.ReSetFreeSpinBack();
+        _game.Host.Step();
+        Assert.All(masks, m => Assert.Equal("slotbg/night", m.Material.Texture!.Key));
     }
 
     [Theory]
