@@ -70,5 +70,5 @@ public static class DistributionChart
     }
 
     private static string FormatShare(double share) =>
-        string.Create(CultureInfo.InvariantCulture, $"{share * 100:0.####}%");
+        string.Create(CultureInfo.InvariantCulture, share >= 0.01 ? $"{share * 100:0.0}%" : $"{share * 100:0.####}%");
 }
