@@ -54,7 +54,8 @@ public static class DistributionChart
                 var rect = new SKRect(x, Top + plotHeight - h, x + w, Top + plotHeight);
                 canvas.DrawRoundRect(rect, 4, 4, bar);
                 canvas.DrawRect(new SKRect(x, rect.Top, x + w, rect.Top + 4), barTop);
-                canvas.DrawText(string.Create(CultureInfo.InvariantCulture, $"{bands[b].Rtp * 100:0.0}% RTP"), x + w / 2, rect.Top - 8, SKTextAlign.Center, label, text);
+                string rtp = string.Create(CultureInfo.InvariantCulture, $"{bands[b].Rtp * 100:0.0}% RTP");
+                canvas.DrawText(rtp, x + w / 2, rect.Top - 8, SKTextAlign.Center, label, text);
             }
             canvas.DrawText(bands[b].Multiple, x + w / 2, Top + plotHeight + 22, SKTextAlign.Center, label, text);
             canvas.DrawText(FormatShare(bands[b].ShareOfSpins), x + w / 2, Top + plotHeight + 42, SKTextAlign.Center,
@@ -70,5 +71,5 @@ public static class DistributionChart
     }
 
     private static string FormatShare(double share) =>
-        string.Create(CultureInfo.InvariantCulture, share >= 0.01 ? $"{share * 100:0.0}%" : $"{share * 100:0.####}%");
+        (share * 100).ToString(share >= 0.01 ? "0.0" : "0.####", CultureInfo.InvariantCulture) + "%";
 }

@@ -3,11 +3,12 @@ namespace Drovana.App.Simulation;
 /// <summary>
 /// Figures computed from the strip generator's probabilities rather than sampled. <see cref="AwardPerSpin"/> is the
 /// expected number of free spins one spin awards; a series then lasts <c>1 / (1 − award)</c> times as long in
-/// expectation, since every free spin can award more.
+/// expectation, since every free spin can award more (without end when one spin awards one or more on average).
 /// </summary>
 public sealed record ExactFigures(double LineRtp, double TriggerProbability, double AwardPerSpin)
 {
-    public double FreeSpinsPerPaidSpin => AwardPerSpin / (1 - AwardPerSpin);
+    public double FreeSpinsPerPaidSpin =>
+        AwardPerSpin < 1 ? AwardPerSpin / (1 - AwardPerSpin) : double.PositiveInfinity;
     public double FreeSpinRtp => LineRtp * FreeSpinsPerPaidSpin;
     public double GameRtp => LineRtp + FreeSpinRtp;
     public double SpinsPerSeries => FreeSpinsPerPaidSpin / TriggerProbability;

@@ -124,7 +124,8 @@ public static class ExactRtp
         public int Symbols { get; }
         public int States { get; }
 
-        /// <summary>Calls <paramref name="emit"/>(symbol, next state, probability) for each way a cell is filled in state s.</summary>
+        /// <summary>Calls <paramref name="emit"/>(symbol, next state, probability) for each way a cell is filled in
+        /// state <paramref name="state"/>.</summary>
         private void Emissions(int state, Action<int, int, double> emit)
         {
             if (state > 0)

@@ -84,7 +84,8 @@ public static class ReportWriter
     {
         yield return ("paid spins", N(r.PaidSpins));
         yield return ("free spins", N(r.FreeSpins));
-        yield return ("lines × bet per line", $"{r.Lines} × {r.BetPerLine.ToString(CultureInfo.InvariantCulture)} (bet index {r.BetIndex})");
+        string betPerLine = r.BetPerLine.ToString(CultureInfo.InvariantCulture);
+        yield return ("lines × bet per line", $"{r.Lines} × {betPerLine} (bet index {r.BetIndex})");
         yield return ("boost", r.Boost);
         yield return ("seed, threads", $"{r.Seed}, {r.Threads}");
         yield return ("time", $"{r.Seconds:0.0} s, {N((long)r.SpinsPerSecond)} spins/s");
@@ -97,7 +98,8 @@ public static class ReportWriter
         yield return ("pick bonus RTP", Percent(r.PickBonusRtp));
         yield return ("external bonus games RTP", Percent(r.ExternalBonusRtp));
         yield return ("hit frequency (line win on a paid spin)", Percent(r.HitFrequency));
-        yield return ("free spins triggered", $"1 in {OneIn(r.FreeSpinTriggerOneIn)} (exact 1 in {OneIn(r.ExactFreeSpinTriggerOneIn)})");
+        yield return ("free spins triggered",
+            $"1 in {OneIn(r.FreeSpinTriggerOneIn)} (exact 1 in {OneIn(r.ExactFreeSpinTriggerOneIn)})");
         yield return ("free spins per series", r.SpinsPerSeries.ToString("0.00", CultureInfo.InvariantCulture));
         yield return ("bonus by symbols on a line", $"1 in {OneIn(r.LineBonusOneIn)}");
         yield return ("bonus by the offer", $"1 in {OneIn(r.OfferBonusOneIn)}");
