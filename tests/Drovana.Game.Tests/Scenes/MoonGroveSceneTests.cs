@@ -136,7 +136,13 @@ public sealed class MoonGroveSceneTests : IDisposable
             Assert.True(colours.Add(line.thisColor));
         }
         var camera = Find("SlotCamera").GetComponent<Camera>()!;
-        Assert.All(lines.lineInfo, line => AssertOnScreen(camera.WorldToScreenPoint(line.lineBoxPosition)));
+        var boxes = lines.lineInfo.Select(line =>
+        {
+            var p = camera.WorldToScreenPoint(line.lineBoxPosition);
+            return new Rect(p.X - lines.lineBoxSize.X / 2, p.Y - lines.lineBoxSize.Y / 2, lines.lineBoxSize.X, lines.lineBoxSize.Y);
+        }).ToArray();
+        Assert.All(boxes, b => Assert.True(b.X >= 0 && b.XMax <= _game.World.Screen.Width, $"box {b} leaves the screen"));
+        AssertApart(boxes);
     }
 
     [Fact]
@@ -159,6 +165,7 @@ public sealed class MoonGroveSceneTests : IDisposable
             Assert.Equal(i is not (8 or 9), o.ActiveSelf);
             AssertOnScreen(camera.WorldToScreenPoint(o.Transform.Position));
         }
+        AssertApart(buttons.Select(b => ScreenRect(camera, b.sprite!.GetComponent<SpriteRenderer>()!.Bounds)).ToArray());
         Assert.Equal([DisplayInfo.FunctionType.LineCount, DisplayInfo.FunctionType.BetAmount, DisplayInfo.FunctionType.TotalBet,
             DisplayInfo.FunctionType.TotalWin], Slots.displayInfo.Select(d => d.functionType));
         Assert.Equal("40", Slots.displayInfo[0].textObject!.Text);
@@ -295,6 +302,24 @@ public sealed class MoonGroveSceneTests : IDisposable
         var canvas = _game.World.FindComponent<Canvas>()!;
         var r = canvas.ScreenRectOf(element);
         _game.Host.Tap(new Vector2(r.X + r.Width / 2, _game.World.Screen.Height - (r.Y + r.Height / 2)));
+    }
+
+    private static Rect ScreenRect(Camera camera, Bounds bounds)
+    {
+        var min = camera.WorldToScreenPoint(bounds.Min);
+        var max = camera.WorldToScreenPoint(bounds.Max);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static void AssertApart(Rect[] rects)
+    {
+        for (int i = 0; i < rects.Length; i++)
+            for (int j = i + 1; j < rects.Length; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                bool overlap = a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+                Assert.False(overlap, $"{a} overlaps {b}");
+            }
     }
 
     private void AssertOnScreen(Vector3 screen)
