@@ -62,6 +62,8 @@ public sealed class MoonGroveSceneTests : IDisposable
         Assert.Equal(IconInfo.IconType.Bonus, s.iconInfo[8].iconType);
         Assert.Equal(IconInfo.IconType.Wild, s.iconInfo[9].iconType);
         Assert.Equal(2, s.iconInfo[14].numOfWilds);
+        Assert.Equal(IconInfo.IconType.Wild, s.iconInfo[14].iconType);
+        Assert.Equal(IconInfo.IconType.Wild, s.iconInfo[15].iconType);
         Assert.All(s.iconInfo, icon =>
         {
             Assert.InRange(icon.xTwo, 0f, 5f);
