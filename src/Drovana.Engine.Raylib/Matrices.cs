@@ -24,9 +24,9 @@ internal static unsafe class Matrices
 
     public static void End()
     {
-        // rlgl keeps one stack for both modes: pop in the reverse order of the pushes.
+        // rlgl keeps one stack for both modes: pop in the reverse order of the pushes. The model-view push went to
+        // rlgl's transform matrix, so the first pop must run in the mode it was pushed in, without switching modes.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

@@ -5,8 +5,8 @@ namespace Drovana.Game.Scenes;
 /// <summary>Every scene of the game, registered by name.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the app opens: the start-up switch.</summary>
-    public const string FirstScene = "Start";
+    /// <summary>The scene the app opens.</summary>
+    public const string FirstScene = MoonGroveScene.Name;
 
     public static void Register(SceneRegistry scenes)
     {
