@@ -24,9 +24,6 @@ public sealed class ArtBook
 
     public ArtFonts Fonts { get; }
 
-    /// <summary>Prefixes that have a painter.</summary>
-    public IEnumerable<string> Prefixes => _painters.Keys;
-
     public bool HasPainter(string key) => _painters.ContainsKey(PrefixOf(key));
 
     /// <summary>RGBA pixels, 8 bits a channel, premultiplied by alpha, rows from the top.</summary>

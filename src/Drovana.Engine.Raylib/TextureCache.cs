@@ -21,8 +21,6 @@ public sealed class TextureCache : IDisposable
         _log = log;
     }
 
-    public int Count => _textures.Count;
-
     /// <summary>Paints every sprite declared so far that has no texture yet.</summary>
     public void PaintDeclared()
     {

@@ -31,18 +31,6 @@ public static class Shapes
         return path.Detach();
     }
 
-    /// <summary>A regular polygon, the first corner pointing up.</summary>
-    public static SKPath Polygon(SKPoint center, float radius, int corners, float startDegrees = -90)
-    {
-        var pts = new SKPoint[corners];
-        for (int i = 0; i < corners; i++)
-        {
-            float a = (startDegrees + i * 360f / corners) * MathF.PI / 180f;
-            pts[i] = new SKPoint(center.X + radius * MathF.Cos(a), center.Y + radius * MathF.Sin(a));
-        }
-        return Poly(pts);
-    }
-
     /// <summary>A crescent moon: a disc with a smaller offset disc taken away.</summary>
     public static SKPath Crescent(SKPoint center, float radius, float bite = 0.78f)
     {

@@ -8,9 +8,6 @@ public sealed record TextStyle(SKColor Top, SKColor Bottom, SKColor Outline, flo
 {
     /// <summary>Gold letters with a dark outline, for numbers and titles.</summary>
     public static readonly TextStyle Gold = new(Palette.GoldLight, Palette.Gold.Shade(-0.2f), Palette.Ink, GlowColor: Palette.Gold.Alpha(0.5f));
-
-    /// <summary>Moonlit silver letters with a dark outline.</summary>
-    public static readonly TextStyle Moon = new(SKColors.White, Palette.Silver, Palette.Ink);
 }
 
 /// <summary>Lines of text in the shipped font, centred, shrunk to fit a width.</summary>

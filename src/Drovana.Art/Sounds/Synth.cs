@@ -13,8 +13,6 @@ public sealed class Synth
 
     public Synth(float seconds) => _buffer = new float[(int)(seconds * SampleRate)];
 
-    public float Seconds => (float)_buffer.Length / SampleRate;
-
     /// <summary>A tone from <paramref name="start"/> lasting <paramref name="length"/> seconds: partials at
     /// multiples <paramref name="partials"/> of the frequency with weights 1/(n+1), an attack, and an exponential
     /// decay with the given half-life; it fades to silence by its end.</summary>
