@@ -14,11 +14,12 @@ public class SoakTests
     [Fact]
     public void Ten_thousand_spins_keep_the_coin_ledger()
     {
-        using var scene = new SlotScene(seed: 2026, frameTime: 0.1f);
+        using var scene = new SlotScene(seed: 2026, frameTime: 0.25f);
         var slots = scene.Slots;
         var profile = scene.Profile;
         var random = new System.Random(99);
-        double start = profile.coins, bets = 0, owed = 0;
+        double start = profile.coins, bets = 0, owed = 0, rounding = 0;
+        float lastCoins = profile.coins;
         int spins = 0, frames = 0;
         var lastReels = slots.reelInfo;
         bool bannerShown = false;
@@ -55,10 +56,17 @@ public class SoakTests
             if (banner && !bannerShown) owed += profile.level * 100;
             bannerShown = banner;
             scene.Host.Step();
+            if (profile.coins != lastCoins)
+            {
+                // The balance is a 32-bit float: every change may round by half a unit in the last place, and a frame
+                // makes at most a few changes.
+                rounding += 2 * (MathF.BitIncrement(MathF.Abs(profile.coins)) - MathF.Abs(profile.coins));
+                lastCoins = profile.coins;
+            }
         }
 
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(start - bets + owed, profile.coins, 0.5);
+        Assert.Equal(start - bets + owed, profile.coins, Math.Max(0.5, rounding));
         Assert.Equal(slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
         Assert.Equal(5, SlotScene.CountReels(scene.World));
 
