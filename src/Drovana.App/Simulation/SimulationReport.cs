@@ -122,7 +122,7 @@ public sealed record SimulationReport
         var list = new List<string>
         {
             "Every spin rebuilds the five strips exactly as the game does, from the previous window, and is " +
-            "evaluated over the active lines at the chosen bet.",
+            "evaluated over the active lines at the chosen bet; the player never runs short of coins.",
             "Free spins (n × (n − 2) for n ≥ 3 scatters anywhere) run at the same lines and bet with no deduction and " +
             "can be extended; their wins count under free spins.",
             $"The bonus offer: a spin with no line win once {MachineModel.BonusOfferSpins} paid spin requests have " +
