@@ -1,4 +1,3 @@
-using Drovana.App.Demo;
 using Drovana.Engine;
 using Drovana.Engine.Raylib;
 using Drovana.Game.Scenes;
@@ -13,7 +12,7 @@ public static class GameApp
     public static int Run(AppOptions options)
     {
         var scenes = new SceneRegistry();
-        string start = RegisterScenes(scenes);
+        GameScenes.Register(scenes);
         if (options.Scene is { } requested && !scenes.Contains(requested))
         {
             Console.Error.WriteLine($"drovana: no scene named {requested}; known scenes: {string.Join(", ", scenes.Names)}");
@@ -37,24 +36,14 @@ public static class GameApp
             var log = new Log(sink);
             var world = new World(new SettingsStore(data.SettingsFile, log), DesktopServices.Create(log), log,
                 options.Seed ?? SharedRandom.SeedFromClock());
-            RegisterScenes(world.Scenes);
+            GameScenes.Register(world.Scenes);
             var host = new RaylibHost(world, new HostOptions
             {
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
             });
-            return host.Run(options.Scene ?? start);
+            return host.Run(options.Scene ?? GameScenes.FirstScene);
         }
-    }
-
-    /// <summary>Registers the game's scenes and returns the one to open; until the game has its first scene, the
-    /// engine demo stands in.</summary>
-    private static string RegisterScenes(SceneRegistry scenes)
-    {
-        GameScenes.Register(scenes);
-        if (scenes.Contains(GameScenes.FirstScene)) return GameScenes.FirstScene;
-        scenes.Register(EngineDemo.SceneName, EngineDemo.Build);
-        return EngineDemo.SceneName;
     }
 }

@@ -16,21 +16,6 @@ public class ArtBookTests
     }
 
     [Theory]
-    [InlineData("background/grove", 480, 800)]
-    [InlineData("gem/ruby", 128, 128)]
-    [InlineData("gem/sapphire", 128, 128)]
-    [InlineData("gem/emerald", 96, 128)]
-    [InlineData("gem/amethyst", 128, 96)]
-    [InlineData("gem/topaz", 64, 64)]
-    [InlineData("star/gold", 128, 128)]
-    [InlineData("star/silver", 48, 48)]
-    [InlineData("moon/crescent", 120, 120)]
-    [InlineData("moon/full", 120, 120)]
-    [InlineData("panel/glass", 440, 300)]
-    [InlineData("panel/royal", 240, 80)]
-    [InlineData("panel/emerald", 100, 100)]
-    [InlineData("button/SPIN", 240, 80)]
-    [InlineData("button/", 240, 80)]
     [InlineData("particle/soft", 32, 32)]
     [InlineData("particle/sparkle", 32, 32)]
     public void Painters_draw_their_keys_with_several_colours_in_premultiplied_pixels(string key, int width, int height)
@@ -60,8 +45,8 @@ public class ArtBookTests
 
     [Theory]
     [InlineData("nobody/paints-this")]
-    [InlineData("gem/not-a-jewel")]
-    [InlineData("panel/")]
+    [InlineData("symbol/not-a-symbol")]
+    [InlineData("slotbanner/")]
     public void Unknown_keys_and_failing_painters_give_a_magenta_placeholder_logged_once(string key)
     {
         var log = new Log();
