@@ -60,6 +60,10 @@ public class SpinBenchmarks : SlotSceneBenchmark
     [Benchmark]
     public void CalculatePayout() => Slots.CalculatePayout();
 
+    /// <summary>A frame of the slot at rest (nothing moving, the payline boxes drawn in the GUI pass).</summary>
+    [Benchmark]
+    public void IdleFrame() => World.Step(Frame);
+
     /// <summary>Returns the frames the spin took.</summary>
     [Benchmark]
     public int PaidSpin()

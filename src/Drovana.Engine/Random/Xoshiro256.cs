@@ -52,7 +52,7 @@ public struct Xoshiro256 : IRandomSource
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Value() => (NextUInt64() >> 40) * (1f / 16777215f);
+    public float Value() => (int)(NextUInt64() >> 40) * (1f / 16777215f);
 }
 
 file static class BitOperations
