@@ -73,10 +73,10 @@ public partial class UserData
             if (doubleWinPayoutTimer <= 0) ResetDoubleWinPayout();
         }
         if (tripleWinPayout) tripleWinPayoutTimer -= Time.DeltaTime;
-        if (tripleWinPayoutTimer <= 0 && tripleWinPayout)
-        {
-            ResetTripleWinPayout();
-            if (doubleWinPayoutTimer > 0) doubleWinPayout = true;
-        }
+        if (tripleWinPayoutTimer > 0) return;
+        // Checked every frame, so a double payout paused by the slot screen while triple payout showed resumes once
+        // the triple indicator is gone; the reset is logged only when triple payout was really running.
+        if (tripleWinPayout) ResetTripleWinPayout();
+        if (doubleWinPayoutTimer > 0) doubleWinPayout = true;
     }
 }

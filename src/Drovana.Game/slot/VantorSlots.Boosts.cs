@@ -150,42 +150,59 @@ public partial class VantorSlots
         if (TripleXButton is not null) TripleXButton.Interactable = clickable;
     }
 
-    // More bonus and more scatter.
+    // More bonus and more scatter: the bonus (8) or scatter (7) symbol becomes common for a while.
+
+    private const int BonusIcon = 8;
+    private Action? _endMoreBonus;
+    private Action? _endMoreScatter;
+    private const int ScatterIcon = 7;
 
     public void SetMoreBonus()
     {
-        if (userData is null) return;
-        if (!userData.isMoreBonus) userData.tempBonusFrequency = (int)iconInfo[8].frequency;
-        SetBonusFrequency();
-        userData.isMoreBonus = true;
-        bonusTimerObject?.SetActive(true);
-        userData.moreBonusTimer = BoostSeconds;
+        if (userData is not null)
+            StartSymbolBoost(BonusIcon, ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is null) return;
-        iconInfo[8].frequency = (IconInfo.Frequency)userData.tempBonusFrequency;
-        userData.isMoreBonus = false;
-        bonusTimerObject?.SetActive(false);
+        if (userData is not null) EndSymbolBoost(BonusIcon, ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()
     {
-        if (userData is null) return;
-        if (!userData.isMoreScatter) userData.tempScatterFrequency = (int)iconInfo[7].frequency;
-        SetScatterFrequency();
-        userData.isMoreScatter = true;
-        scatterTimerObject?.SetActive(true);
-        userData.moreScatterTimer = BoostSeconds;
+        if (userData is not null)
+            StartSymbolBoost(ScatterIcon, ref userData.isMoreScatter, ref userData.tempScatterFrequency, ref userData.moreScatterTimer, scatterTimerObject);
     }
 
     public void ReSetMoreScatter()
     {
-        if (userData is null) return;
-        iconInfo[7].frequency = (IconInfo.Frequency)userData.tempScatterFrequency;
-        userData.isMoreScatter = false;
-        scatterTimerObject?.SetActive(false);
+        if (userData is not null) EndSymbolBoost(ScatterIcon, ref userData.isMoreScatter, userData.tempScatterFrequency, scatterTimerObject);
+    }
+
+    /// <summary>A second grant while running restarts the time and keeps the symbol's own class saved the first time.</summary>
+    private void StartSymbolBoost(int icon, ref bool running, ref int savedClass, ref float timer, SceneObject? indicator)
+    {
+        if (!running) savedClass = (int)iconInfo[icon].frequency;
+        iconInfo[icon].frequency = IconInfo.Frequency.Common;
+        running = true;
+        indicator?.SetActive(true);
+        timer = BoostSeconds;
+    }
+
+    private void EndSymbolBoost(int icon, ref bool running, int savedClass, SceneObject? indicator)
+    {
+        iconInfo[icon].frequency = (IconInfo.Frequency)savedClass;
+        running = false;
+        indicator?.SetActive(false);
+    }
+
+    /// <summary>Counts a running symbol boost down in the slot scene only, showing its time left.</summary>
+    private void TickSymbolBoost(bool running, ref float timer, SceneObject? indicator, Action end)
+    {
+        if (!running) return;
+        timer -= Time.DeltaTime;
+        if (indicator is not null) setDisplayedTimer(indicator, timer);
+        if (timer <= 0) end();
     }
 
     public void setDisplayedTimerTriple(UiText text, float seconds) => text.Text = Countdown(seconds);
@@ -224,17 +241,7 @@ public partial class VantorSlots
         if (doubleWinIdicator is not null && doubleWinIdicator.ActiveSelf != userData.doubleWinPayout)
             doubleWinIdicator.SetActive(userData.doubleWinPayout);
         FadeSpinMusic();
-        if (userData.isMoreBonus)
-        {
-            userData.moreBonusTimer -= Time.DeltaTime;
-            if (bonusTimerObject is not null) setDisplayedTimer(bonusTimerObject, userData.moreBonusTimer);
-            if (userData.moreBonusTimer <= 0) ReSetMoreBonus();
-        }
-        if (userData.isMoreScatter)
-        {
-            userData.moreScatterTimer -= Time.DeltaTime;
-            if (scatterTimerObject is not null) setDisplayedTimer(scatterTimerObject, userData.moreScatterTimer);
-            if (userData.moreScatterTimer <= 0) ReSetMoreScatter();
-        }
+        TickSymbolBoost(userData.isMoreBonus, ref userData.moreBonusTimer, bonusTimerObject, _endMoreBonus ??= ReSetMoreBonus);
+        TickSymbolBoost(userData.isMoreScatter, ref userData.moreScatterTimer, scatterTimerObject, _endMoreScatter ??= ReSetMoreScatter);
     }
 }

@@ -141,10 +141,10 @@ public partial class VantorSlots
     }
 
     /// <summary>The bonus symbol becomes common (the more-bonus boost).</summary>
-    public void SetBonusFrequency() => iconInfo[8].frequency = IconInfo.Frequency.Common;
+    public void SetBonusFrequency() => iconInfo[BonusIcon].frequency = IconInfo.Frequency.Common;
 
     /// <summary>The scatter symbol becomes common (the more-scatter boost).</summary>
-    public void SetScatterFrequency() => iconInfo[7].frequency = IconInfo.Frequency.Common;
+    public void SetScatterFrequency() => iconInfo[ScatterIcon].frequency = IconInfo.Frequency.Common;
 
     /// <summary>Boost indicators and symbol classes for the boosts that were running when the scene loaded.</summary>
     private void ApplyActiveSymbolBoosts()

@@ -1,0 +1,54 @@
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Tests.Slot;
+
+public class BoostTests
+{
+    [Theory]
+    [InlineData(300f, "05:00")]
+    [InlineData(59.9f, "00:59")]
+    [InlineData(-0.01f, "00:00")]
+    [InlineData(125.5f, "02:05")]
+    public void Countdowns_show_minutes_and_seconds_with_two_digits(float seconds, string text) =>
+        Assert.Equal(text, VantorSlots.Countdown(seconds));
+
+    [Fact]
+    public void Two_grants_of_more_scatter_keep_the_symbols_own_class_and_the_end_restores_it()
+    {
+        using var scene = new SlotScene(frameTime: 0.5f);
+        var slots = scene.Slots;
+        var own = slots.iconInfo[7].frequency;
+        slots.SetMoreScatter();
+        scene.Host.StepSeconds(60);
+        slots.SetMoreScatter();
+        Assert.Equal(IconInfo.Frequency.Common, slots.iconInfo[7].frequency);
+        Assert.Equal((int)own, scene.Profile.tempScatterFrequency);
+        Assert.True(slots.scatterTimerObject!.ActiveSelf);
+        scene.Host.StepSeconds(119);
+        Assert.True(scene.Profile.isMoreScatter);
+        scene.Host.StepSeconds(1.5f);
+        Assert.False(scene.Profile.isMoreScatter);
+        Assert.Equal(own, slots.iconInfo[7].frequency);
+        Assert.False(slots.scatterTimerObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Triple_payout_pauses_double_payout_which_resumes_with_its_time_left()
+    {
+        using var scene = new SlotScene(frameTime: 0.5f);
+        var profile = scene.Profile;
+        profile.SetDoubleWinPayout();
+        scene.Host.StepSeconds(100);
+        profile.TripleXBr = 1;
+        scene.Slots.TriplexButton();
+        scene.Host.StepSeconds(1);
+        Assert.False(profile.doubleWinPayout);
+        float left = profile.doubleWinPayoutTimer;
+        scene.Host.StepSeconds(58);
+        Assert.Equal(left, profile.doubleWinPayoutTimer);
+        scene.Host.StepSeconds(2);
+        Assert.False(profile.tripleWinPayout);
+        Assert.True(profile.doubleWinPayout);
+        Assert.True(scene.Slots.doubleWinIdicator!.ActiveSelf);
+    }
+}
