@@ -88,9 +88,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -107,7 +108,8 @@ public sealed class SceneObject
             if (!includeInactive && !o.ActiveInHierarchy) return;
             foreach (var c in o._components)
                 if (c is T t && !c.IsDestroyed) list.Add(t);
-            foreach (var child in o.Transform.Children) Collect(child.SceneObject, list, includeInactive);
+            var children = o.Transform.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject, list, includeInactive);
         }
     }
 

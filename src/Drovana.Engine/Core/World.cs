@@ -134,9 +134,13 @@ public sealed class World
     private void DestroyTree(SceneObject o)
     {
         o.IsDestroyed = true;
-        foreach (var child in o.Transform.Children) DestroyTree(child.SceneObject);
-        foreach (var c in o.Components)
+        // Index loops: a spin destroys hundreds of objects, and enumerating the read-only views would allocate.
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].SceneObject);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
             if (c.Awoken) c.OnDestroyed();
@@ -254,7 +258,8 @@ public sealed class World
     private void StopRoutinesInTree(SceneObject o)
     {
         Routines.StopAllOf(o);
-        foreach (var child in o.Transform.Children) StopRoutinesInTree(child.SceneObject);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) StopRoutinesInTree(children[i].SceneObject);
     }
 
     private void AwakePending()
