@@ -1,7 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 
-namespace Drovana.Game.Scenes;
+namespace Drovana.Game.Effects;
 
 /// <summary>
 /// Keeps the left edge of a bar's fill where it was placed while the fill's horizontal scale changes: a sprite is

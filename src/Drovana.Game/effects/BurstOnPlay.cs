@@ -1,6 +1,6 @@
 using Drovana.Engine;
 
-namespace Drovana.Game.Scenes;
+namespace Drovana.Game.Effects;
 
 /// <summary>
 /// Turns an emitter's switch-on into one short burst: when something starts the emitter, it throws

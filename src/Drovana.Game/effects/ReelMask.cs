@@ -1,6 +1,6 @@
 using Drovana.Engine;
 
-namespace Drovana.Game.Scenes;
+namespace Drovana.Game.Effects;
 
 /// <summary>
 /// Keeps a reel mask's backdrop copy (its first material) showing the same picture as the scene's background, which
