@@ -11,4 +11,8 @@ public interface IRandomSource
 
     /// <summary>A float in [0, 1], both ends included.</summary>
     float Value();
+
+    /// <summary>An integer in [0, maxExclusive) and an independent float in [0, 1], as a draw-and-keep test wants
+    /// them; a generator may make both from one step.</summary>
+    (int Index, float Value) RangeAndValue(int maxExclusive) => (Range(0, maxExclusive), Value());
 }

@@ -102,8 +102,8 @@ public static class StripKernel
                 nextIconWild--;
                 continue;
             }
-            int j = random.Range(0, keep.Length);
-            bool kept = random.Value() < keep[j];
+            var (j, u) = random.RangeAndValue(keep.Length);
+            bool kept = u < keep[j];
             bool isWild = wild.Contains(j);
             chosen[cell] = isWild ? wild.FirstId : j;
             cell += kept ? 1 : 0;
