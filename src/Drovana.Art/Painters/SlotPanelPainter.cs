@@ -17,6 +17,7 @@ public sealed class SlotPanelPainter : IPainter
         ["info"] = "Info",
         ["menu"] = "Menu",
         ["triple"] = "Triple payout",
+        ["paytable"] = "Pays",
     };
 
     public string Prefix => "slotpanel";

@@ -74,6 +74,7 @@ public sealed partial class MoonGroveScene
         BuildEffects();
         BuildPickGame(frame);
         BuildPanels();
+        BuildPaytable();
         ConfigureSounds();
         _slots.templateUserData = ProfileTemplate();
     }

@@ -36,7 +36,7 @@ public class SlotArtTests
             ("slotpanel/quit", 400, 260), ("slotpanel/outofmoney", 400, 300), ("slotpanel/bonusoffer", 400, 300),
             ("slotpanel/doublewin", 400, 320), ("slotpanel/boost", 420, 380), ("slotpanel/rateus", 400, 280),
             ("slotpanel/nointernet", 400, 220), ("slotpanel/info", 400, 300), ("slotpanel/menu", 300, 360),
-            ("slotpanel/triple", 400, 280),
+            ("slotpanel/triple", 400, 280), ("slotpanel/paytable", 410, 760),
             ("slotuibutton/Yes", 160, 56), ("slotuibutton/Don't offer again", 160, 56), ("slotuibutton/Collect 1000", 160, 56),
             ("slotbanner/bigwin", 420, 220), ("slotbanner/fiveofkind", 420, 200), ("slotbanner/levelup", 400, 240),
             ("slotbanner/freespins", 420, 220), ("slotbanner/bonus", 420, 160),

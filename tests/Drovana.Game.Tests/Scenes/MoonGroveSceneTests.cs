@@ -167,7 +167,9 @@ public sealed class MoonGroveSceneTests : IDisposable
             Assert.Equal(i is not (8 or 9), o.ActiveSelf);
             AssertOnScreen(camera.WorldToScreenPoint(o.Transform.Position));
         }
-        AssertApart(buttons.Select(b => ScreenRect(camera, b.sprite!.GetComponent<SpriteRenderer>()!.Bounds)).ToArray());
+        // The paytable's close button lies on the paytable screen, over the slot screen's buttons.
+        AssertApart(buttons.Where(b => b.functionType != HidePayTable)
+            .Select(b => ScreenRect(camera, b.sprite!.GetComponent<SpriteRenderer>()!.Bounds)).ToArray());
         Assert.Equal([DisplayInfo.FunctionType.LineCount, DisplayInfo.FunctionType.BetAmount, DisplayInfo.FunctionType.TotalBet,
             DisplayInfo.FunctionType.TotalWin], Slots.displayInfo.Select(d => d.functionType));
         Assert.Equal("40", Slots.displayInfo[0].textObject!.Text);
