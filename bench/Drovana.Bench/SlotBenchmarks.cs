@@ -25,7 +25,10 @@ public abstract class SlotSceneBenchmark
     }
 }
 
-/// <summary>A spin's rebuild of all five strips with their scene objects, at the shipped sizes and the editor maxima.</summary>
+/// <summary>
+/// A spin's rebuild of all five strips with their scene objects, at the shipped sizes and the editor maxima, and the
+/// frame it happens in (which drops the old objects from the world's lists and runs the new ones' first frame).
+/// </summary>
 [MemoryDiagnoser]
 public class ReelRebuildBenchmarks : SlotSceneBenchmark
 {
@@ -42,7 +45,11 @@ public class ReelRebuildBenchmarks : SlotSceneBenchmark
     }
 
     [Benchmark]
-    public void GenerateNewReels() => Slots.GenerateNewReels();
+    public void GenerateNewReelsInItsFrame()
+    {
+        Slots.GenerateNewReels();
+        World.Step(Frame);
+    }
 }
 
 /// <summary>The evaluation with its writes into the lines, and a whole paid spin from the press to the last stop.</summary>
