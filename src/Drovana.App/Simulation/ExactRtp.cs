@@ -31,7 +31,7 @@ public static class ExactRtp
         for (int n = 3; n < scatters.Length; n++)
         {
             trigger += scatters[n];
-            award += scatters[n] * n * (n - 2);
+            award += scatters[n] * PayoutKernel.FreeSpinsFor(n);
         }
         return new ExactFigures(lineRtp, trigger, award);
     }

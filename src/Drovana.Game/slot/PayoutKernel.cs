@@ -82,7 +82,7 @@ public static class PayoutKernel
             lineWin += value;
         }
 
-        int freeSpins = scatters >= 3 ? scatters * (scatters - 2) : 0;
+        int freeSpins = FreeSpinsFor(scatters);
         return new PayoutResult(scatters, freeSpins, bonusPicks, fiveOfKind, lineWin);
     }
 
@@ -116,4 +116,7 @@ public static class PayoutKernel
             run++;
         return run;
     }
+
+    /// <summary>Free spins that <paramref name="scatters"/> scatter symbols in the window award: n × (n − 2) from 3 on.</summary>
+    public static int FreeSpinsFor(int scatters) => scatters >= 3 ? scatters * (scatters - 2) : 0;
 }

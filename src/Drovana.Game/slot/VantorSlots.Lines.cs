@@ -40,17 +40,16 @@ public partial class VantorSlots
     public void LineVisuals(int ID)
     {
         var line = linesInfo.lineInfo[ID];
-        var pieces = LinePieces(line);
-        if (pieces is null) return;
-        var (lead, segments) = pieces.Value;
+        if (!HasPieces(line, out var lead)) return;
         float w = linesInfo.lineWidth;
         SetPiece(lead, line.lineBoxPosition + new Vector3(0.5f, 0, -0.5f), CellPoint(line, 0), w);
         var material = lead.Material;
         for (int r = 0; r <= 4; r++)
         {
-            segments[r].Material = material;
+            var segment = Segment(line, r);
+            segment.Material = material;
             var end = r < 4 ? CellPoint(line, r + 1) : CellPoint(line, 4) + new Vector3(LineTail, 0, 0);
-            SetPiece(segments[r], CellPoint(line, r), end, w);
+            SetPiece(segment, CellPoint(line, r), end, w);
         }
     }
 
@@ -58,17 +57,16 @@ public partial class VantorSlots
     public void ReverseLineVisuals(int ID)
     {
         var line = linesInfo.lineInfo[ID];
-        var pieces = LinePieces(line);
-        if (pieces is null) return;
-        var (lead, segments) = pieces.Value;
+        if (!HasPieces(line, out var lead)) return;
         float w = linesInfo.lineWidth;
         SetPiece(lead, line.lineBoxPosition - new Vector3(0.5f, 0, 0.5f), CellPoint(line, 4), w);
         var material = lead.Material;
         for (int r = 4; r >= 0; r--)
         {
-            segments[r].Material = material;
+            var segment = Segment(line, r);
+            segment.Material = material;
             var end = r > 0 ? CellPoint(line, r - 1) : CellPoint(line, 0) - new Vector3(LineTail, 0, 0);
-            SetPiece(segments[r], CellPoint(line, r), end, w);
+            SetPiece(segment, CellPoint(line, r), end, w);
         }
     }
 
@@ -85,9 +83,7 @@ public partial class VantorSlots
     public void CutLine(int r)
     {
         var line = linesInfo.lineInfo[winningLineCount];
-        var pieces = LinePieces(line);
-        if (pieces is null) return;
-        var (lead, segments) = pieces.Value;
+        if (!HasPieces(line, out var lead)) return;
         var top = reelInfo[r].slotOrder[^1].size;
         float hx = top.X / 2, hy = top.Y / 2;
         var p = CellPoint(line, r);
@@ -96,14 +92,14 @@ public partial class VantorSlots
         {
             // Drawn from the right: the piece arriving at cell r comes from r + 1 (or the lead), the leaving one goes to r - 1.
             if (r == 4) lead.SetPosition(1, p + side);
-            else segments[r + 1].SetPosition(1, p + CutSize(p, CellPoint(line, r + 1), hx, hy));
-            segments[r].SetPosition(0, r == 0 ? p - side : p + CutSize(p, CellPoint(line, r - 1), hx, hy));
+            else Segment(line, r + 1).SetPosition(1, p + CutSize(p, CellPoint(line, r + 1), hx, hy));
+            Segment(line, r).SetPosition(0, r == 0 ? p - side : p + CutSize(p, CellPoint(line, r - 1), hx, hy));
         }
         else
         {
             if (r == 0) lead.SetPosition(1, p - side);
-            else segments[r - 1].SetPosition(1, p + CutSize(p, CellPoint(line, r - 1), hx, hy));
-            segments[r].SetPosition(0, r == 4 ? p + side : p + CutSize(p, CellPoint(line, r + 1), hx, hy));
+            else Segment(line, r - 1).SetPosition(1, p + CutSize(p, CellPoint(line, r - 1), hx, hy));
+            Segment(line, r).SetPosition(0, r == 4 ? p + side : p + CutSize(p, CellPoint(line, r + 1), hx, hy));
         }
     }
 
@@ -156,20 +152,22 @@ public partial class VantorSlots
 
     private Vector3 CellPoint(LineInfo line, int reel) => linePositions[line.lineNumbers[reel]];
 
-    /// <summary>The lead renderer and the five segment renderers of a line object, if it has them.</summary>
-    private static (LineRenderer lead, LineRenderer[] segments)? LinePieces(LineInfo line)
+    /// <summary>Whether the line object has its lead renderer and five segment children with renderers.</summary>
+    private static bool HasPieces(LineInfo line, out LineRenderer lead)
     {
-        if (line.lineParent?.GetComponent<LineRenderer>() is not { } lead) return null;
+        lead = null!;
+        if (line.lineParent?.GetComponent<LineRenderer>() is not { } found) return false;
         var t = line.lineParent.Transform;
-        if (t.ChildCount < 5) return null;
-        var segments = new LineRenderer[5];
+        if (t.ChildCount < 5) return false;
         for (int r = 0; r < 5; r++)
-        {
-            if (t.GetChild(r).SceneObject.GetComponent<LineRenderer>() is not { } segment) return null;
-            segments[r] = segment;
-        }
-        return (lead, segments);
+            if (t.GetChild(r).SceneObject.GetComponent<LineRenderer>() is null) return false;
+        lead = found;
+        return true;
     }
+
+    /// <summary>Segment <paramref name="r"/> of a line object that <see cref="HasPieces"/> accepted.</summary>
+    private static LineRenderer Segment(LineInfo line, int r) =>
+        line.lineParent!.Transform.GetChild(r).SceneObject.GetComponent<LineRenderer>()!;
 
     private static void SetPiece(LineRenderer piece, Vector3 from, Vector3 to, float width)
     {
