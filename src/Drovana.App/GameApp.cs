@@ -31,9 +31,9 @@ public static class GameApp
         }
 
         using (data)
-        using (var sink = new ConsoleAndFileWriter(Console.Out, Path.Combine(data.Path, LogFileName)))
+        using (var file = new LogFile(Path.Combine(data.Path, LogFileName)))
         {
-            var log = new Log(sink);
+            var log = new Log(Console.Out, file);
             var world = new World(new SettingsStore(data.SettingsFile, log), DesktopServices.Create(log), log,
                 options.Seed ?? SharedRandom.SeedFromClock());
             GameScenes.Register(world.Scenes);
