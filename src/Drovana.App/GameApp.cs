@@ -34,8 +34,17 @@ public static class GameApp
         using (var file = new LogFile(Path.Combine(data.Path, LogFileName)))
         {
             var log = new Log(Console.Out, file);
-            var world = new World(new SettingsStore(data.SettingsFile, log), DesktopServices.Create(log), log,
-                options.Seed ?? SharedRandom.SeedFromClock());
+            SettingsStore store;
+            try
+            {
+                store = new SettingsStore(data.SettingsFile, log);
+            }
+            catch (SettingsStoreException e)
+            {
+                Console.Error.WriteLine($"drovana: {e.Message}");
+                return 2;
+            }
+            var world = new World(store, DesktopServices.Create(log), log, options.Seed ?? SharedRandom.SeedFromClock());
             GameScenes.Register(world.Scenes);
             var host = new RaylibHost(world, new HostOptions
             {

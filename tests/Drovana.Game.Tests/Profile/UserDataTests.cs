@@ -125,4 +125,18 @@ public class UserDataTests
         Assert.InRange(profile.lastFreeBonusDate, DateTime.Now.AddSeconds(-2), DateTime.Now.AddSeconds(1));
         Assert.True(PackedDate.TryDecodeText(game.Store.GetString(ProfileKeys.LastFreeBonus), out _));
     }
+
+    [Fact]
+    public void Coins_stored_as_an_int_are_read_and_saved_again_as_the_same_amount()
+    {
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        File.WriteAllText(Path.Combine(dir, "settings.txt"), "drovana-settings 1\ni\tCoins\t500\nf\tLevel\t3\nend\t2\n");
+        using var game = new GameWorld(dataDir: dir);
+        var profile = Make(game);
+        Assert.Equal((500f, 3), (profile.coins, profile.level));
+
+        game.World.Quit();
+        using var next = game.Restart();
+        Assert.Equal(500f, next.Store.GetFloat(ProfileKeys.Coins));
+    }
 }

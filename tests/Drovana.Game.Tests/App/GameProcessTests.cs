@@ -1,0 +1,26 @@
+namespace Drovana.Game.Tests.App;
+
+/// <summary>The built game started as a player starts it, in a process of its own.</summary>
+public class GameProcessTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private readonly string _dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+
+    private string DataDir => Path.Combine(_dir, "data");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_stops_the_start_with_exit_code_2_naming_it()
+    {
+        Directory.CreateDirectory(DataDir);
+        var settings = Path.Combine(DataDir, "settings.txt");
+        File.CreateSymbolicLink(settings, Path.Combine(DataDir, "loop"));
+        File.CreateSymbolicLink(Path.Combine(DataDir, "loop"), settings);
+
+        using var game = AppProcess.Start(DataDir, window: false);
+        Assert.Equal(2, game.WaitForExit(Patience));
+        Assert.Contains(settings, game.Stderr);
+        Assert.False(Path.Exists(settings + ".bad"));
+    }
+}
