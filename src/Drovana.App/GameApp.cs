@@ -1,10 +1,12 @@
+using Drovana.Art;
 using Drovana.Engine;
 using Drovana.Engine.Raylib;
 using Drovana.Game.Scenes;
 
 namespace Drovana.App;
 
-/// <summary>Plays the game in a window: resolves the data directory, builds the world and hands it to the desktop host.</summary>
+/// <summary>Plays the game in a window: resolves the data directory, builds the world and hands it, with the art
+/// that paints and synthesises its declarations, to the desktop host.</summary>
 public static class GameApp
 {
     public const string LogFileName = "drovana.log";
@@ -46,12 +48,13 @@ public static class GameApp
             }
             var world = new World(store, DesktopServices.Create(log), log, options.Seed ?? SharedRandom.SeedFromClock());
             GameScenes.Register(world.Scenes);
+            var art = new ArtBook(log);
             var host = new RaylibHost(world, new HostOptions
             {
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-            });
+            }, new HostArt(art, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)));
             return host.Run(options.Scene ?? GameScenes.FirstScene);
         }
     }

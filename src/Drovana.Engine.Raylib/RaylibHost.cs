@@ -1,4 +1,3 @@
-using Drovana.Art;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -22,13 +21,15 @@ public sealed class RaylibHost
 
     private readonly World _world;
     private readonly HostOptions _options;
+    private readonly HostArt _art;
     private readonly Log _log;
     private bool? _active;
 
-    public RaylibHost(World world, HostOptions options)
+    public RaylibHost(World world, HostOptions options, HostArt art)
     {
         _world = world;
         _options = options;
+        _art = art;
         _log = world.Log;
     }
 
@@ -59,17 +60,16 @@ public sealed class RaylibHost
     private int RunOpen(string startScene)
     {
         using var audio = OpenAudio();
-        var art = new ArtBook(_log);
-        using var textures = new TextureCache(art, _log);
-        using var font = GlyphFont.Load(Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile), FontSize);
+        using var textures = new TextureCache(_art.Painter, _world.Assets, _log);
+        using var font = GlyphFont.Load(_art.FontFile, FontSize);
         var text = new TextDrawer();
-        var worldRenderer = new WorldRenderer(textures, font, text);
+        var worldRenderer = new WorldRenderer(_world.Assets, textures, font, text);
         var guiRenderer = new GuiRenderer(textures, font, text);
         var input = new DesktopInput();
 
         var view = UpdateView();
         _world.LoadSceneNow(startScene);
-        textures.PaintDeclared();
+        PrepareDeclared(textures, audio);
         string paintedFor = _world.ActiveScene;
 
         for (int frame = 1; ; frame++)
@@ -85,9 +85,10 @@ public sealed class RaylibHost
             audio?.Tick();
             if (!ReferenceEquals(paintedFor, _world.ActiveScene))
             {
-                // A new scene declares its sprites as it builds: paint them together rather than one by one as drawn.
+                // A new scene declares its sprites and sounds as it builds: make them together rather than one by one
+                // as they are drawn or played.
                 paintedFor = _world.ActiveScene;
-                textures.PaintDeclared();
+                PrepareDeclared(textures, audio);
             }
 
             view = UpdateView();
@@ -106,6 +107,12 @@ public sealed class RaylibHost
             }
             EndDrawing();
         }
+    }
+
+    private void PrepareDeclared(TextureCache textures, RaylibAudio? audio)
+    {
+        textures.PaintDeclared();
+        audio?.LoadDeclared(_world.Assets.Sounds);
     }
 
     /// <summary>Sizes the game view for this frame and tells the world its pixel size.</summary>
@@ -162,7 +169,7 @@ public sealed class RaylibHost
             _log.Warn("audio: no sound device, running silent");
             return null;
         }
-        var audio = new RaylibAudio();
+        var audio = new RaylibAudio(_art.Synthesizer);
         _world.Audio.Output = audio;
         return audio;
     }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Drovana.Engine;
 
 /// <summary>
-/// The running game: its objects and components, the scene registry, the clock, the shared random generator, the
-/// log, the settings store and the device services. Hosts drive it one frame at a time with <see cref="Step"/>; the
+/// The running game: its objects and components, the scene registry, the declared sprites and sounds, the clock, the
+/// shared random generator, the log, the settings store and the device services. Hosts drive it one frame at a time with <see cref="Step"/>; the
 /// order of the hooks within a frame is documented on <see cref="Component"/>.
 /// </summary>
 public sealed class World
@@ -36,6 +36,7 @@ public sealed class World
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public SceneRegistry Scenes { get; } = new();
+    public Assets Assets { get; } = new();
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
     public Gui Gui { get; }

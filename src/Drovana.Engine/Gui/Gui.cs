@@ -13,7 +13,7 @@ public sealed class Gui
     public const float DefaultFontSize = 14f;
 
     private readonly World _world;
-    private readonly GuiSkin _defaultSkin = new();
+    private readonly GuiSkin _defaultSkin;
     private readonly List<GuiCommand> _commands = new(256);
     private readonly List<GuiCommand> _uiCommands = new(256);
     private readonly List<(Vector2 Offset, Rect Clip)> _groups = new(8);
@@ -24,6 +24,7 @@ public sealed class Gui
     internal Gui(World world)
     {
         _world = world;
+        _defaultSkin = new GuiSkin(world.Assets);
         Skin = _defaultSkin;
     }
 

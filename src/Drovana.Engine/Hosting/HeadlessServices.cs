@@ -2,11 +2,12 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// Device services for runs without a device: tests, benchmarks and the simulator. Nothing leaves the process: the
-/// network is unreachable, no browser opens and notifications go to the given service (by default nowhere).
+/// network is unreachable, no browser opens, notifications go to the given service (by default nowhere) and the wall
+/// clock is a <see cref="ManualClock"/> (the given one, or a new one at its fixed start).
 /// </summary>
 public static class HeadlessServices
 {
-    public static PlatformServices Create(INotificationService? notifications = null)
+    public static PlatformServices Create(INotificationService? notifications = null, ManualClock? clock = null)
     {
         var inert = new Inert();
         return new PlatformServices
@@ -17,6 +18,7 @@ public static class HeadlessServices
             App = inert,
             ScreenSleep = inert,
             Notifications = notifications ?? inert,
+            Clock = clock ?? new ManualClock(),
         };
     }
 

@@ -5,13 +5,18 @@ public static class DesktopServices
 {
     /// <summary>The services for the desktop host. Its <see cref="PlatformServices.App"/> is a
     /// <see cref="DesktopAppLifetime"/>, whose QuitRequested the host polls.</summary>
-    public static PlatformServices Create(Log log) => new()
+    public static PlatformServices Create(Log log)
     {
-        Http = new DesktopHttpClient(),
-        Browser = new DesktopUrlOpener(log),
-        Network = new DesktopNetworkStatus(),
-        App = new DesktopAppLifetime(log),
-        ScreenSleep = new DesktopScreenSleep(log),
-        Notifications = new DesktopNotifications(log),
-    };
+        var clock = new DesktopClock();
+        return new PlatformServices
+        {
+            Http = new DesktopHttpClient(),
+            Browser = new DesktopUrlOpener(log),
+            Network = new DesktopNetworkStatus(),
+            App = new DesktopAppLifetime(log),
+            ScreenSleep = new DesktopScreenSleep(log),
+            Notifications = new DesktopNotifications(log, clock),
+            Clock = clock,
+        };
+    }
 }

@@ -9,4 +9,5 @@ public sealed class PlatformServices
     public required IAppLifetime App { get; init; }
     public required IScreenSleep ScreenSleep { get; init; }
     public required INotificationService Notifications { get; init; }
+    public required IWallClock Clock { get; init; }
 }

@@ -95,7 +95,7 @@ public class GuiTests
     [Fact]
     public void Commands_carry_colours_styles_and_scale_and_start_afresh_each_pass()
     {
-        var sprite = Sprite.Declare("test/line-block", 64, 32);
+        var sprite = new Assets().DeclareSprite("test/line-block", 64, 32);
         var (host, _) = Setup(g =>
         {
             g.Scale = new Vector2(2, 2);
