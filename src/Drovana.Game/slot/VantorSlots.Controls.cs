@@ -221,11 +221,7 @@ public partial class VantorSlots
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (showPayTable) HidePayTable();
         else if (IsShown(DoubleWinPanel)) DoubleWinPanel!.SetActive(false);
-        else if (IsShown(RateUsPanel))
-        {
-            RateUsPanel!.SetActive(false);
-            if (userData is not null) userData.review = false;
-        }
+        else if (IsShown(RateUsPanel)) rateusoff();
         else if (IsShown(boostPanel)) boostPanel!.SetActive(false);
         else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
         else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);

@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Profile;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Tests.Slot;
@@ -70,5 +71,28 @@ public class PanelTests
         scene.StartPickGame(3, untilPickable: false);
         scene.Host.PressKey(Key.Space);
         Assert.False(scene.Slots.spinning);
+    }
+
+    [Fact]
+    public void The_rating_prompts_close_button_declines_it_so_it_does_not_return_after_a_trip()
+    {
+        // The third start of the app brings the prompt.
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetInt(ProfileKeys.ReviewCounter, 3);
+        });
+        var prompt = scene.Slots.RateUsPanel!;
+        Assert.True(prompt.ActiveSelf);
+        int counter = scene.Profile.counterrateUs;
+
+        scene.Tap(scene.PanelButton(prompt, "Close"));
+
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(scene.Profile.review);
+        Assert.Equal(counter, scene.Profile.counterrateUs);
+        scene.Host.LoadScene("MoonGrove");
+        scene.Host.Step();
+        Assert.False(scene.Slots.RateUsPanel!.ActiveSelf);
     }
 }
