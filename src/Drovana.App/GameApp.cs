@@ -1,5 +1,6 @@
 using Drovana.Art;
 using Drovana.Engine;
+using Drovana.Engine.Jitter;
 using Drovana.Engine.Raylib;
 using Drovana.Game.Scenes;
 
@@ -36,8 +37,9 @@ public static class GameApp
         using (var sink = new ConsoleAndFileWriter(Console.Out, Path.Combine(data.Path, LogFileName)))
         {
             var log = new Log(sink);
-            var world = new World(new SettingsStore(data.SettingsFile, log), DesktopServices.Create(log), log,
-                options.Seed ?? SharedRandom.SeedFromClock());
+            ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
+            var services = DesktopServices.Create(log, data.Path, new JitterDiceRoller(seed));
+            var world = new World(new SettingsStore(data.SettingsFile, log), services, log, seed);
             GameScenes.Register(world.Scenes);
             var art = new ArtBook(log);
             var host = new RaylibHost(world, new HostOptions
