@@ -56,6 +56,28 @@ public class JitterDiceRollerTests
     }
 
     [Fact]
+    public void Throws_from_anywhere_over_the_table_with_the_dice_scenes_force_all_rest_flat_within_a_few_seconds()
+    {
+        var place = new Xoshiro256(99);
+        for (ulong seed = 1; seed <= 40; seed++)
+        {
+            var roller = new JitterDiceRoller(seed);
+            var spawn = new Vector3(place.Value() * 16 - 8, place.Value() * 14 + 1, place.Value() * 16 - 8);
+            var aim = spawn + new Vector3(0, 0.75f + 48 * place.Value(), -6 - 8 * place.Value());
+            roller.Roll("2d6", "", spawn, Vector3.Normalize(aim) * (-90 - 70 * place.Value()));
+
+            int frames = Settle(roller);
+
+            Assert.True(frames < 5 * 60, $"throw {seed} took {frames} frames");
+            Assert.All(roller.Dice, d =>
+            {
+                D6.UpperFace(d.Rotation, out float flatness);
+                Assert.True(flatness > 0.98f, $"throw {seed} left a die cocked ({flatness})");
+            });
+        }
+    }
+
+    [Fact]
     public void The_same_seed_and_frames_give_the_same_dice_and_other_seeds_other_throws()
     {
         var first = new JitterDiceRoller(42);
