@@ -1,5 +1,6 @@
 using Drovana.Art;
 using Drovana.Engine;
+using Drovana.Engine.Jitter;
 using Drovana.Engine.Raylib;
 using Drovana.Game.Scenes;
 
@@ -46,7 +47,9 @@ public static class GameApp
                 Console.Error.WriteLine($"drovana: {e.Message}");
                 return 2;
             }
-            var world = new World(store, DesktopServices.Create(log), log, options.Seed ?? SharedRandom.SeedFromClock());
+            ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
+            var services = DesktopServices.Create(log, data.Path, new JitterDiceRoller(seed));
+            var world = new World(store, services, log, seed);
             GameScenes.Register(world.Scenes);
             var art = new ArtBook(log);
             var host = new RaylibHost(world, new HostOptions

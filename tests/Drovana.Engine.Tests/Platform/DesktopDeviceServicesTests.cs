@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Engine.Tests.Storage;
 
 namespace Drovana.Engine.Tests.Platform;
 
@@ -31,7 +32,8 @@ public class DesktopDeviceServicesTests
     public void Quit_raises_the_flag_the_host_polls_and_screen_sleep_logs_only_changes()
     {
         var log = new Log();
-        var services = DesktopServices.Create(log);
+        using var data = new TempDirectory();
+        var services = DesktopServices.Create(log, data.Path, new HeadlessDiceRoller());
         var lifetime = Assert.IsType<DesktopAppLifetime>(services.App);
         Assert.False(lifetime.QuitRequested);
         services.App.Quit();
