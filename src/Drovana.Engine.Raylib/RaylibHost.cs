@@ -8,8 +8,9 @@ namespace Drovana.Engine.Raylib;
 /// The desktop host: a resizable window titled "Drovana Slots" (480x800 portrait to begin with) running the world
 /// at 60 frames a second. Each frame it reads focus and input, steps the world by the frame time, then draws the
 /// cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main camera's aspect
-/// with black bars. Escape is the game's back key and never closes the window; the close button and the game's
-/// quit request run the quit hooks and end the loop. Losing focus or being minimised pauses the world.
+/// with black bars. Escape is the game's back key and never closes the window; the close button, the game's
+/// quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the loop. Losing focus or being minimised
+/// pauses the world.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -35,6 +36,7 @@ public sealed class RaylibHost
     /// <summary>Opens the window and runs until it closes (or the frame count is reached); returns the exit code.</summary>
     public int Run(string startScene)
     {
+        using var signals = new QuitSignals();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
@@ -48,7 +50,7 @@ public sealed class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
-            return RunOpen(startScene);
+            return RunOpen(startScene, signals);
         }
         finally
         {
@@ -56,7 +58,7 @@ public sealed class RaylibHost
         }
     }
 
-    private int RunOpen(string startScene)
+    private int RunOpen(string startScene, QuitSignals signals)
     {
         using var audio = OpenAudio();
         var art = new ArtBook(_log);
@@ -78,6 +80,12 @@ public sealed class RaylibHost
             {
                 _world.Quit();
                 return 0;
+            }
+            if (signals.Received)
+            {
+                _log.Info($"quit on {signals.Name}");
+                _world.Quit();
+                return signals.ExitCode;
             }
             TrackFocus();
             input.Poll(_world.Input, view);

@@ -23,4 +23,23 @@ public class GameProcessTests : IDisposable
         Assert.Contains(settings, game.Stderr);
         Assert.False(Path.Exists(settings + ".bad"));
     }
+
+    [WindowTheory]
+    [InlineData(15, "SIGTERM")]
+    [InlineData(1, "SIGHUP")]
+    [InlineData(2, "SIGINT")]
+    public void A_quit_signal_runs_the_quit_save_then_ends_the_game(int signal, string name)
+    {
+        using var game = AppProcess.Start(DataDir, window: true);
+        game.WaitForLine("UserData variable", Patience); // the first frame has run
+
+        game.Signal(signal, DataDir);
+
+        Assert.Equal(128 + signal, game.WaitForExit(Patience));
+        var log = File.ReadAllText(Path.Combine(DataDir, "drovana.log"));
+        Assert.Contains($"quit on {name}\n", log);
+        Assert.Contains("User prefs saved\n", log);
+        // Only the quit save writes the bet; the first-run defaults do not.
+        Assert.Contains("f\tCurrentBet\t0\n", File.ReadAllText(Path.Combine(DataDir, "settings.txt")));
+    }
 }
