@@ -161,9 +161,10 @@ public sealed class RaylibHost
 
     private RaylibAudio? OpenAudio()
     {
-        // Raylib would print its own warning; the log line below is the one that counts.
-        SetTraceLogLevel(TraceLogLevel.Error);
-        InitAudioDevice();
+        // Raylib and the sound libraries under it would print their own errors; the log line below is the one
+        // that counts.
+        SetTraceLogLevel(TraceLogLevel.None);
+        using (NativeStderr.Silence()) InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsAudioDeviceReady())
         {
