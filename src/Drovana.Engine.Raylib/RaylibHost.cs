@@ -5,12 +5,12 @@ using static Raylib_cs.Raylib;
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: a resizable window titled "Drovana Slots" (480x800 portrait to begin with) running the world
-/// at 60 frames a second. Each frame it reads focus and input, steps the world by the frame time, then draws the
-/// cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main camera's aspect
-/// with black bars. Escape is the game's back key and never closes the window; the close button, the game's
-/// quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the loop. Losing focus or being minimised
-/// pauses the world.
+/// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
+/// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
+/// time, then draws the cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main
+/// camera's aspect with black bars. Escape is the game's back key and never closes the window; the close button, the
+/// game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the loop. Losing focus or being
+/// minimised pauses the world.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -71,6 +71,7 @@ public sealed class RaylibHost
 
         var view = UpdateView();
         _world.LoadSceneNow(startScene);
+        FitWindowToCamera();
         textures.PaintDeclared();
         string paintedFor = _world.ActiveScene;
 
@@ -114,6 +115,14 @@ public sealed class RaylibHost
             }
             EndDrawing();
         }
+    }
+
+    /// <summary>Gives the window the start scene camera's own aspect at the reference width, so the game fills it
+    /// without bars until the player resizes it.</summary>
+    private void FitWindowToCamera()
+    {
+        if (_options.Fullscreen || Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
+        SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 
     /// <summary>Sizes the game view for this frame and tells the world its pixel size.</summary>

@@ -42,4 +42,27 @@ public class GameProcessTests : IDisposable
         // Only the quit save writes the bet; the first-run defaults do not.
         Assert.Contains("f\tCurrentBet\t0\n", File.ReadAllText(Path.Combine(DataDir, "settings.txt")));
     }
+
+    [WindowFact]
+    public void Without_a_sound_device_only_the_games_own_notice_is_said_and_nothing_reaches_stderr()
+    {
+        using var game = AppProcess.Start(DataDir, window: true, "--frames", "5");
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.Equal("", game.Stderr);
+        Assert.True(game.Stdout.Split('\n').Count(l => l.StartsWith("warning: audio:", StringComparison.Ordinal)) <= 1);
+    }
+
+    [WindowFact]
+    public void The_window_opens_at_the_game_cameras_aspect()
+    {
+        var shot = Path.Combine(_dir, "shot.png");
+        using var game = AppProcess.Start(DataDir, window: true, "--frames", "5", "--screenshot", shot);
+        Assert.Equal(0, game.WaitForExit(Patience));
+
+        // The screenshot is the whole window: its size from the PNG header, big-endian width then height.
+        var header = File.ReadAllBytes(shot)[16..24];
+        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header);
+        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4));
+        Assert.Equal((480, 768), (width, height)); // the MoonGrove camera's 0.625, so no bars at the default size
+    }
 }
