@@ -4,11 +4,12 @@ using static Raylib_cs.Raylib;
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: a resizable window titled "Drovana Slots" (480x800 portrait to begin with) running the world
-/// at 60 frames a second. Each frame it reads focus and input, steps the world by the frame time, then draws the
-/// cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main camera's aspect
-/// with black bars. Escape is the game's back key and never closes the window; the close button and the game's
-/// quit request run the quit hooks and end the loop. Losing focus or being minimised pauses the world.
+/// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
+/// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
+/// time, then draws the cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main
+/// camera's aspect with black bars. Escape is the game's back key and never closes the window; the close button, the
+/// game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the loop. Losing focus or being
+/// minimised pauses the world.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -36,6 +37,7 @@ public sealed class RaylibHost
     /// <summary>Opens the window and runs until it closes (or the frame count is reached); returns the exit code.</summary>
     public int Run(string startScene)
     {
+        using var signals = new QuitSignals();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
@@ -49,7 +51,7 @@ public sealed class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
-            return RunOpen(startScene);
+            return RunOpen(startScene, signals);
         }
         finally
         {
@@ -57,7 +59,7 @@ public sealed class RaylibHost
         }
     }
 
-    private int RunOpen(string startScene)
+    private int RunOpen(string startScene, QuitSignals signals)
     {
         using var audio = OpenAudio();
         using var textures = new TextureCache(_art.Painter, _world.Assets, _log);
@@ -69,6 +71,7 @@ public sealed class RaylibHost
 
         var view = UpdateView();
         _world.LoadSceneNow(startScene);
+        FitWindowToCamera();
         PrepareDeclared(textures, audio);
         string paintedFor = _world.ActiveScene;
 
@@ -78,6 +81,12 @@ public sealed class RaylibHost
             {
                 _world.Quit();
                 return 0;
+            }
+            if (signals.Received)
+            {
+                _log.Info($"quit on {signals.Name}");
+                _world.Quit();
+                return signals.ExitCode;
             }
             TrackFocus();
             input.Poll(_world.Input, view);
@@ -113,6 +122,14 @@ public sealed class RaylibHost
     {
         textures.PaintDeclared();
         audio?.LoadDeclared(_world.Assets.Sounds);
+    }
+
+    /// <summary>Gives the window the start scene camera's own aspect at the reference width, so the game fills it
+    /// without bars until the player resizes it.</summary>
+    private void FitWindowToCamera()
+    {
+        if (_options.Fullscreen || Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
+        SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 
     /// <summary>Sizes the game view for this frame and tells the world its pixel size.</summary>
@@ -160,9 +177,10 @@ public sealed class RaylibHost
 
     private RaylibAudio? OpenAudio()
     {
-        // Raylib would print its own warning; the log line below is the one that counts.
-        SetTraceLogLevel(TraceLogLevel.Error);
-        InitAudioDevice();
+        // Raylib and the sound libraries under it would print their own errors; the log line below is the one
+        // that counts.
+        SetTraceLogLevel(TraceLogLevel.None);
+        using (NativeStderr.Silence()) InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsAudioDeviceReady())
         {
