@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Profile;
 
@@ -11,7 +12,7 @@ public partial class UserData
     {
         doubleWinPayout = true;
         Log.Info("DoubleWinPayout set");
-        doubleWinPayoutTimer = 300;
+        doubleWinPayoutTimer = Boosts.DoublePayoutSeconds;
     }
 
     public void ResetDoubleWinPayout()
@@ -24,7 +25,7 @@ public partial class UserData
     {
         tripleWinPayout = true;
         Log.Info("TripleWinPayout set");
-        tripleWinPayoutTimer = 60;
+        tripleWinPayoutTimer = Boosts.TriplePayoutSeconds;
     }
 
     public void ResetTripleWinPayout()

@@ -2,12 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.Flow;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
 {
-    private const int RotationLength = 5;
     private const float BonusIntro = 3.1f;
     private const float DepartureWait = 4f;
 
@@ -18,7 +18,7 @@ public partial class VantorSlots
         SetNextBonus();
         switch (userData.bonusGame)
         {
-            case 1:
+            case BonusRotation.PickGame:
                 picks = tempBonusState;
                 StartRoutine(BonusFade());
                 break;
@@ -32,8 +32,7 @@ public partial class VantorSlots
     public void SetNextBonus()
     {
         if (userData is null) return;
-        userData.bonusGame++;
-        if (userData.bonusGame > RotationLength) userData.bonusGame = 1;
+        userData.bonusGame = BonusRotation.Next(userData.bonusGame);
     }
 
     /// <summary>Opens the pick game: announce, fade the reels away, show the objects with their prizes.</summary>
@@ -172,11 +171,8 @@ public partial class VantorSlots
     /// <summary>Shuffles so that every entry leaves its place (one cycle through all entries).</summary>
     public void RandomArrangement(float[] values)
     {
-        for (int n = values.Length - 1; n >= 1; n--)
-        {
-            int j = Random.Range(0, n);
-            (values[n], values[j]) = (values[j], values[n]);
-        }
+        var random = Random;
+        PrizeShuffle.Arrange(ref random, values);
     }
 
     /// <summary>Pick-game fades: the fade objects move towards <see cref="fadeValue"/>, the pick music the other way.</summary>

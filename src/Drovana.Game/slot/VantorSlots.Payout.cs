@@ -1,3 +1,5 @@
+using Drovana.Game.Slot.Rules;
+
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
@@ -15,9 +17,7 @@ public partial class VantorSlots
     {
         var lines = linesInfo.lineInfo;
         PrepareEvaluation(lines);
-        float multiplier = 1;
-        if (userData?.doubleWinPayout == true) multiplier *= 2;
-        if (userData?.tripleWinPayout == true) multiplier *= 3;
+        float multiplier = Boosts.PayoutMultiplier(userData?.doubleWinPayout == true, userData?.tripleWinPayout == true);
         int active = Math.Clamp(lineCount, 0, lines.Length);
         var result = PayoutKernel.Evaluate(faceIcons, _lineCells, active, new PaySymbols(_types, _pays), payoutOrder,
             BetPerLine, multiplier, new LineResults(_lineValues, _lineWinners, _lineRuns));

@@ -1,5 +1,6 @@
 using System.Collections;
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -9,9 +10,6 @@ public partial class VantorSlots
     private const float SpinMusicHold = 5f;
     private const float SpinMusicVolume = 0.3f;
     private const float SpinMusicFadePerSecond = 0.08f;
-
-    /// <summary>A total line win above this many bets per line is a big win.</summary>
-    private const float BigWinFactor = 200f;
 
     private const float OutOfMoneyThreshold = 100f;
 
@@ -248,9 +246,9 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
-        if (amount == 0 && userData.counterBonus >= userData.nextBonus) BonusSpinPanel?.SetActive(true);
+        if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus)) BonusSpinPanel?.SetActive(true);
         if (tempBonusState > 0) CallBonus();
-        if (amount / BetPerLine > BigWinFactor) displayWinningEffects = true;
+        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
         {
             if (userData.scatterSpinning)

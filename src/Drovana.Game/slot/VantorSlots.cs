@@ -1,6 +1,8 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Profile;
+using Drovana.Game.Scenes;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -33,6 +35,8 @@ public partial class VantorSlots : Component
     public ButtonInfo[] buttonInfo = [];
     public DisplayInfo[] displayInfo = [];
     public BonusInfo bonusInfo = new();
+    /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
+    public MachineRules rules = MoonGroveMachine.Rules;
     public Prefab? templateUserData;
     public ParticleEmitter? coinShower;
     public ParticleEmitter? sendDiamonds;
