@@ -295,14 +295,23 @@ public static class CardArtCourts
         Piece(canvas, lace, White, outline: 1.6f, gloss: 0);
     }
 
+    /// <summary>A sash across the doublet, gold buttons down its front and a white falling collar.</summary>
     private static void JackCollar(SKCanvas canvas, Dress dress)
     {
-        using var collar = SlotArtInk.Svg("M132 206 C160 196 224 196 252 206 L236 238 L192 218 L148 238 Z");
-        Piece(canvas, collar, dress.Trim);
-        using var chain = SlotArtInk.Svg("M140 222 C160 258 224 258 244 222");
-        SlotArtInk.Line(canvas, chain, Palette.Gold, 3f, 1.2f);
-        using var medal = SlotArtInk.Oval(192, 252, 9, 9);
-        SlotArtInk.Metal(canvas, medal, Metal.Gold, 1.4f);
+        using var sash = SlotArtInk.Svg("M104 200 L132 184 L284 330 L244 330 Z");
+        Piece(canvas, sash, dress.Trim);
+        using var edges = SlotArtInk.Svg("M106 201 L246 330 M130 185 L282 330");
+        SlotArtInk.Stroke(canvas, edges, Palette.Gold, 2.5f);
+        for (float y = 214; y < H; y += 22)
+        {
+            using var button = SlotArtInk.Oval(192, y, 5, 5);
+            SlotArtInk.Metal(canvas, button, Metal.Gold, 1.2f);
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var flap = SlotArtInk.Path($"M192 182 C{192 + side * 18} 180 {192 + side * 40} 182 {192 + side * 52} 190 C{192 + side * 46} 206 {192 + side * 22} 214 192 200 Z");
+            Piece(canvas, flap, White, outline: 1.6f, gloss: 0.2f);
+        }
     }
 
     private static void Necklace(SKCanvas canvas, string suit)
