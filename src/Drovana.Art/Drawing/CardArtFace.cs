@@ -5,7 +5,7 @@ namespace Drovana.Art;
 /// <summary>The plain pieces of a card: the paper, the back and the rank glyphs.</summary>
 public static class CardArtFace
 {
-    public static readonly SKColor PaperColor = new(0xFB, 0xF8, 0xF0);
+    private static readonly SKColor PaperColor = new(0xFB, 0xF8, 0xF0);
 
     /// <summary>Ivory paper over the piece and its bleed: the card stretches it over every part of its face and back
     /// border, so it is one even colour.</summary>

@@ -6,13 +6,13 @@ namespace Drovana.Art;
 /// with a fine darker rim and a soft sheen.</summary>
 public static class CardArtSuits
 {
-    public static readonly SKColor Red = new(0xD8, 0x16, 0x30);
-    public static readonly SKColor Black = new(0x22, 0x25, 0x36);
+    private static readonly SKColor Red = new(0xD8, 0x16, 0x30);
+    private static readonly SKColor Black = new(0x22, 0x25, 0x36);
 
-    public static bool IsRed(string suit) => suit is "Heart" or "Diamond";
+    private static bool IsRed(string suit) => suit is "Heart" or "Diamond";
 
     /// <summary>The suit's outline in the 100-unit square.</summary>
-    public static SKPath Outline(string suit) => suit switch
+    private static SKPath Outline(string suit) => suit switch
     {
         "Heart" => SlotArtInk.Svg("M50 90 C34 76 6 56 6 32 C6 16 18 7 31 7 C40 7 47 12 50 21 C53 12 60 7 69 7 C82 7 94 16 94 32 C94 56 66 76 50 90 Z"),
         "Diamond" => SlotArtInk.Svg("M50 4 C58 20 72 37 86 50 C72 63 58 80 50 96 C42 80 28 63 14 50 C28 37 42 20 50 4 Z"),
@@ -32,7 +32,7 @@ public static class CardArtSuits
     }
 
     /// <summary>A suit shape in its colour: top-lit gradient, a darker rim and a sheen on the upper left.</summary>
-    public static void Paint(SKCanvas canvas, SKPath path, SKColor color)
+    private static void Paint(SKCanvas canvas, SKPath path, SKColor color)
     {
         var b = path.TightBounds;
         using (var fill = new SKPaint

@@ -46,7 +46,8 @@ public sealed class Camera : Component
     {
         bool alongAxis = TransparencySortMode == TransparencySortMode.Orthographic ||
                          (TransparencySortMode == TransparencySortMode.Default && Orthographic);
-        return alongAxis ? Vector3.Transform(world, ViewMatrix).Z : Vector3.Distance(world, Transform.Position);
+        var eye = Transform.Position;
+        return alongAxis ? Vector3.Dot(world - eye, Transform.Forward) : Vector3.Distance(world, eye);
     }
 
     /// <summary>Goes back to following the screen's aspect.</summary>

@@ -9,13 +9,12 @@ public class FlightTests
     private static readonly Vector3 Source = new(3, -4, 0);
     private static readonly Vector3 Target = new(-1.5f, 2.5f, -0.03f);
 
-    /// <summary>A card dealt now: built, placed on the deck and flying for half a second.</summary>
+    /// <summary>A card dealt now, as the dealer deals it: built, flying for half a second from where it was made.</summary>
     private static (CardTable Table, Card Card) Dealt()
     {
         var table = new CardTable();
         table.Host.Step();
         var card = table.Build(table.Def("9", "Heart", 9));
-        card.Transform.Position = Source;
         card.SetFlyTarget(Source, Target, 0.5f);
         return (table, card);
     }
@@ -30,6 +29,7 @@ public class FlightTests
     [Theory]
     // frames of 1/60 s into the flight -> fraction of the way, turn from face up in degrees. Halfway the arc brings
     // the card 2 x sin(1.57), about 2 units, nearer the viewer, turned 160 degrees.
+    [InlineData(0, 0f, 180f)]
     [InlineData(3, 0.1f, 180f)]
     [InlineData(15, 0.5f, 160f)]
     [InlineData(24, 0.8f, 83.2f)]

@@ -72,7 +72,9 @@ public sealed partial class Card : Component
         m_built = true;
     }
 
-    /// <summary>Starts a flight now from <paramref name="source"/> to <paramref name="target"/> (world positions).</summary>
+    /// <summary>Starts a flight now from <paramref name="source"/> to <paramref name="target"/> (world positions) and
+    /// takes its first pose at once, back up on the deck: a card dealt during a frame is drawn before its own first
+    /// frame, and would otherwise show its face there for that frame.</summary>
     public void SetFlyTarget(Vector3 source, Vector3 target, float duration)
     {
         m_flying = true;
@@ -80,6 +82,7 @@ public sealed partial class Card : Component
         m_flySource = source;
         m_flyTarget = target;
         m_flyDuration = duration;
+        Fly();
     }
 
     protected override void Update()
