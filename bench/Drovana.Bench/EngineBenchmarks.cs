@@ -12,7 +12,7 @@ public class EngineBenchmarks
     private const int CellsPerReel = 140;
     private const float Frame = 1f / 60f;
 
-    private static readonly Sprite Symbol = Sprite.Declare("bench/symbol", 128, 128, 100f);
+    private static readonly Sprite Symbol = new Assets().DeclareSprite("bench/symbol", 128, 128, 100f);
 
     private World _rebuildWorld = null!;
     private SceneObject _machine = null!;
@@ -85,7 +85,7 @@ public class EngineBenchmarks
         sparks.RateOverTime = 60;
         sparks.Gravity = new Vector3(0, -9.8f, 0);
         var music = o.AddComponent<AudioSource>();
-        music.Clip = new AudioClip("music", 22050, new float[22050]);
+        music.Clip = o.World.Assets.DeclareSound("music", 1f);
         music.Loop = true;
         music.Play();
     }

@@ -1,10 +1,13 @@
+using Drovana.Art;
 using Drovana.Engine;
+using Drovana.Engine.Jitter;
 using Drovana.Engine.Raylib;
 using Drovana.Game.Scenes;
 
 namespace Drovana.App;
 
-/// <summary>Plays the game in a window: resolves the data directory, builds the world and hands it to the desktop host.</summary>
+/// <summary>Plays the game in a window: resolves the data directory, builds the world and hands it, with the art
+/// that paints and synthesises its declarations, to the desktop host.</summary>
 public static class GameApp
 {
     public const string LogFileName = "drovana.log";
@@ -31,18 +34,30 @@ public static class GameApp
         }
 
         using (data)
-        using (var sink = new ConsoleAndFileWriter(Console.Out, Path.Combine(data.Path, LogFileName)))
+        using (var file = new LogFile(Path.Combine(data.Path, LogFileName)))
         {
-            var log = new Log(sink);
-            var world = new World(new SettingsStore(data.SettingsFile, log), DesktopServices.Create(log), log,
-                options.Seed ?? SharedRandom.SeedFromClock());
+            var log = new Log(Console.Out, file);
+            SettingsStore store;
+            try
+            {
+                store = new SettingsStore(data.SettingsFile, log);
+            }
+            catch (SettingsStoreException e)
+            {
+                Console.Error.WriteLine($"drovana: {e.Message}");
+                return 2;
+            }
+            ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
+            var services = DesktopServices.Create(log, data.Path, new JitterDiceRoller(seed));
+            var world = new World(store, services, log, seed);
             GameScenes.Register(world.Scenes);
+            var art = new ArtBook(log);
             var host = new RaylibHost(world, new HostOptions
             {
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-            });
+            }, new HostArt(art, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)));
             return host.Run(options.Scene ?? GameScenes.FirstScene);
         }
     }

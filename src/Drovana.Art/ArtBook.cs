@@ -9,7 +9,7 @@ namespace Drovana.Art;
 /// '/'); an unknown prefix or a painter that fails gives a magenta placeholder with the key written on it, logged
 /// once per key. Safe to call from several threads at once.
 /// </summary>
-public sealed class ArtBook
+public sealed class ArtBook : ISpritePainter
 {
     private readonly Dictionary<string, IPainter> _painters;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);

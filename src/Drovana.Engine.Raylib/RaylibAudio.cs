@@ -4,10 +4,11 @@ using static Raylib_cs.Raylib;
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// Plays the engine's voices on the raylib sound device: one sound per clip (32-bit float mono), one alias of it
-/// per voice so that a clip can sound several times at once. Looping voices are restarted when they run out.
+/// Plays the engine's voices on the raylib sound device: one sound per clip (32-bit float mono, made by the app's
+/// synthesiser), one alias of it per voice so that a clip can sound several times at once. Looping voices are
+/// restarted when they run out.
 /// </summary>
-internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
+internal sealed unsafe class RaylibAudio(ISoundSynthesizer synthesizer) : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _clips = new();
     private readonly Dictionary<int, Voice> _voices = new();
@@ -23,8 +24,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public void Start(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
         Stop(voice);
-        if (clip.Samples.Length == 0) return;
-        var sound = LoadSoundAlias(SoundOf(clip));
+        if (SoundOf(clip) is not { } loaded) return;
+        var sound = LoadSoundAlias(loaded);
         SetSoundVolume(sound, volume);
         SetSoundPitch(sound, MathF.Max(0.01f, pitch));
         PlaySound(sound);
@@ -65,20 +66,39 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         _ended.Clear();
     }
 
-    private Sound SoundOf(AudioClip clip)
+    /// <summary>Synthesises every clip not loaded yet (in parallel) and loads it, so that no sound is made while playing.</summary>
+    public void LoadDeclared(IReadOnlyCollection<AudioClip> declared)
     {
-        if (_clips.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
+        var pending = declared.Where(c => !_clips.ContainsKey(c)).ToArray();
+        var samples = new float[pending.Length][];
+        Parallel.For(0, pending.Length, i => samples[i] = synthesizer.Synthesize(pending[i]));
+        for (int i = 0; i < pending.Length; i++) Load(pending[i], samples[i]);
+    }
+
+    /// <summary>The clip's sound, synthesised now if it was declared after the last <see cref="LoadDeclared"/>;
+    /// null for a clip without samples.</summary>
+    private Sound? SoundOf(AudioClip clip)
+    {
+        var sound = _clips.TryGetValue(clip, out var loaded) ? loaded : Load(clip, synthesizer.Synthesize(clip));
+        return sound.FrameCount > 0 ? sound : null;
+    }
+
+    private Sound Load(AudioClip clip, float[] samples)
+    {
+        var sound = default(Sound);
+        if (samples.Length > 0)
         {
-            var wave = new Wave
+            fixed (float* data = samples)
             {
-                SampleCount = (uint)clip.Samples.Length,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
-                Channels = 1,
-                Data = samples,
-            };
-            sound = LoadSoundFromWave(wave);
+                sound = LoadSoundFromWave(new Wave
+                {
+                    SampleCount = (uint)samples.Length,
+                    SampleRate = (uint)synthesizer.SampleRate,
+                    SampleSize = 32,
+                    Channels = 1,
+                    Data = data,
+                });
+            }
         }
         _clips[clip] = sound;
         return sound;
@@ -87,7 +107,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public void Dispose()
     {
         foreach (var id in _voices.Keys.ToArray()) Stop(id);
-        foreach (var s in _clips.Values) UnloadSound(s);
+        foreach (var s in _clips.Values)
+            if (s.FrameCount > 0) UnloadSound(s);
         _clips.Clear();
     }
 }

@@ -1,15 +1,15 @@
-using Drovana.Art;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: a resizable window titled "Drovana Slots" (480x800 portrait to begin with) running the world
-/// at 60 frames a second. Each frame it reads focus and input, steps the world by the frame time, then draws the
-/// cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main camera's aspect
-/// with black bars. Escape is the game's back key and never closes the window; the close button and the game's
-/// quit request run the quit hooks and end the loop. Losing focus or being minimised pauses the world.
+/// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
+/// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
+/// time, then draws the cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main
+/// camera's aspect with black bars. Escape is the game's back key and never closes the window; the close button, the
+/// game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the loop. Losing focus or being
+/// minimised pauses the world.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -22,19 +22,22 @@ public sealed class RaylibHost
 
     private readonly World _world;
     private readonly HostOptions _options;
+    private readonly HostArt _art;
     private readonly Log _log;
     private bool? _active;
 
-    public RaylibHost(World world, HostOptions options)
+    public RaylibHost(World world, HostOptions options, HostArt art)
     {
         _world = world;
         _options = options;
+        _art = art;
         _log = world.Log;
     }
 
     /// <summary>Opens the window and runs until it closes (or the frame count is reached); returns the exit code.</summary>
     public int Run(string startScene)
     {
+        using var signals = new QuitSignals();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
@@ -48,7 +51,7 @@ public sealed class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
-            return RunOpen(startScene);
+            return RunOpen(startScene, signals);
         }
         finally
         {
@@ -56,20 +59,20 @@ public sealed class RaylibHost
         }
     }
 
-    private int RunOpen(string startScene)
+    private int RunOpen(string startScene, QuitSignals signals)
     {
         using var audio = OpenAudio();
-        var art = new ArtBook(_log);
-        using var textures = new TextureCache(art, _log);
-        using var font = GlyphFont.Load(Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile), FontSize);
+        using var textures = new TextureCache(_art.Painter, _world.Assets, _log);
+        using var font = GlyphFont.Load(_art.FontFile, FontSize);
         var text = new TextDrawer();
-        var worldRenderer = new WorldRenderer(textures, font, text);
+        var worldRenderer = new WorldRenderer(_world.Assets, textures, font, text);
         var guiRenderer = new GuiRenderer(textures, font, text);
         var input = new DesktopInput();
 
         var view = UpdateView();
         _world.LoadSceneNow(startScene);
-        textures.PaintDeclared();
+        FitWindowToCamera();
+        PrepareDeclared(textures, audio);
         string paintedFor = _world.ActiveScene;
 
         for (int frame = 1; ; frame++)
@@ -79,15 +82,22 @@ public sealed class RaylibHost
                 _world.Quit();
                 return 0;
             }
+            if (signals.Received)
+            {
+                _log.Info($"quit on {signals.Name}");
+                _world.Quit();
+                return signals.ExitCode;
+            }
             TrackFocus();
             input.Poll(_world.Input, view);
             _world.Step(_options.Frames is null ? Math.Min(GetFrameTime(), MaxFrameTime) : FixedFrameTime);
             audio?.Tick();
             if (!ReferenceEquals(paintedFor, _world.ActiveScene))
             {
-                // A new scene declares its sprites as it builds: paint them together rather than one by one as drawn.
+                // A new scene declares its sprites and sounds as it builds: make them together rather than one by one
+                // as they are drawn or played.
                 paintedFor = _world.ActiveScene;
-                textures.PaintDeclared();
+                PrepareDeclared(textures, audio);
             }
 
             view = UpdateView();
@@ -106,6 +116,20 @@ public sealed class RaylibHost
             }
             EndDrawing();
         }
+    }
+
+    private void PrepareDeclared(TextureCache textures, RaylibAudio? audio)
+    {
+        textures.PaintDeclared();
+        audio?.LoadDeclared(_world.Assets.Sounds);
+    }
+
+    /// <summary>Gives the window the start scene camera's own aspect at the reference width, so the game fills it
+    /// without bars until the player resizes it.</summary>
+    private void FitWindowToCamera()
+    {
+        if (_options.Fullscreen || Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
+        SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 
     /// <summary>Sizes the game view for this frame and tells the world its pixel size.</summary>
@@ -153,16 +177,17 @@ public sealed class RaylibHost
 
     private RaylibAudio? OpenAudio()
     {
-        // Raylib would print its own warning; the log line below is the one that counts.
-        SetTraceLogLevel(TraceLogLevel.Error);
-        InitAudioDevice();
+        // Raylib and the sound libraries under it would print their own errors; the log line below is the one
+        // that counts.
+        SetTraceLogLevel(TraceLogLevel.None);
+        using (NativeStderr.Silence()) InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsAudioDeviceReady())
         {
             _log.Warn("audio: no sound device, running silent");
             return null;
         }
-        var audio = new RaylibAudio();
+        var audio = new RaylibAudio(_art.Synthesizer);
         _world.Audio.Output = audio;
         return audio;
     }

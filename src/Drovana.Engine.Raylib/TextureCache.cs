@@ -1,23 +1,25 @@
 using System.Diagnostics;
-using Drovana.Art;
 using Raylib_cs;
 
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// Raylib textures of the declared sprites, painted by the art book. Every sprite declared at start-up is painted
-/// then (in parallel, uploaded on the main thread); a sprite declared later is painted the first time it is drawn.
+/// Raylib textures of the world's declared sprites, painted by the app's painter. Every sprite declared by the time
+/// of <see cref="PaintDeclared"/> is painted then (in parallel, uploaded on the main thread); any other is painted the
+/// first time it is drawn.
 /// Pixels are premultiplied by alpha and mipmapped for clean downscaling.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new();
-    private readonly ArtBook _art;
+    private readonly ISpritePainter _painter;
+    private readonly Assets _assets;
     private readonly Log _log;
 
-    public TextureCache(ArtBook art, Log log)
+    public TextureCache(ISpritePainter painter, Assets assets, Log log)
     {
-        _art = art;
+        _painter = painter;
+        _assets = assets;
         _log = log;
     }
 
@@ -25,9 +27,9 @@ public sealed class TextureCache : IDisposable
     public void PaintDeclared()
     {
         var watch = Stopwatch.StartNew();
-        var pending = Sprite.All.Where(s => !_textures.ContainsKey(s)).ToArray();
+        var pending = _assets.Sprites.Where(s => !_textures.ContainsKey(s)).ToArray();
         var pixels = new byte[pending.Length][];
-        Parallel.For(0, pending.Length, i => pixels[i] = _art.Paint(pending[i]));
+        Parallel.For(0, pending.Length, i => pixels[i] = _painter.Paint(pending[i]));
         for (int i = 0; i < pending.Length; i++) Upload(pending[i], pixels[i]);
         _log.Info($"art: painted {pending.Length} sprites in {watch.ElapsedMilliseconds} ms");
     }
@@ -35,7 +37,7 @@ public sealed class TextureCache : IDisposable
     public Texture2D Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture)) return texture;
-        return Upload(sprite, _art.Paint(sprite));
+        return Upload(sprite, _painter.Paint(sprite));
     }
 
     private unsafe Texture2D Upload(Sprite sprite, byte[] pixels)

@@ -15,8 +15,6 @@ namespace Drovana.Engine.Raylib;
 /// </summary>
 internal sealed class WorldRenderer
 {
-    private static readonly Sprite ParticleDot = Sprite.Declare("particle/soft", 32, 32);
-
     // rlgl's face culling modes. Our front faces turn clockwise on screen; OpenGL counts counter-clockwise ones as
     // its front, so culling our back faces means culling OpenGL's front.
     private const int CullGlFront = 0;
@@ -28,9 +26,11 @@ internal sealed class WorldRenderer
     private readonly TextureCache _textures;
     private readonly GlyphFont _font;
     private readonly TextDrawer _text;
+    private readonly Sprite _particleDot;
 
-    public WorldRenderer(TextureCache textures, GlyphFont font, TextDrawer text)
+    public WorldRenderer(Assets assets, TextureCache textures, GlyphFont font, TextDrawer text)
     {
+        _particleDot = assets.DeclareSprite("particle/soft", 32, 32);
         _textures = textures;
         _font = font;
         _text = text;
@@ -248,7 +248,7 @@ internal sealed class WorldRenderer
     {
         var particles = p.Particles;
         if (particles.Length == 0) return;
-        uint texture = _textures.Get(p.Material.Texture ?? p.Sprite ?? ParticleDot).Id;
+        uint texture = _textures.Get(p.Material.Texture ?? p.Sprite ?? _particleDot).Id;
         var tint = p.Material.Color;
         foreach (ref readonly var particle in particles)
         {

@@ -4,16 +4,17 @@ namespace Drovana.Game.Tests;
 
 /// <summary>
 /// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services and a recording stand-in for the notification service.
+/// services with a wall clock the test sets, and a recording stand-in for the notification service.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(ulong seed = 7, string? dataDir = null)
+    public GameWorld(ulong seed = 7, string? dataDir = null, ManualClock? clock = null)
     {
+        Clock = clock ?? new ManualClock();
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        World = new World(Store, HeadlessServices.Create(Notifications), Log, seed);
+        World = new World(Store, HeadlessServices.Create(Notifications, Clock), Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
@@ -24,12 +25,13 @@ internal sealed class GameWorld : IDisposable
     public World World { get; }
     public HeadlessHost Host { get; }
     public RecordingNotifications Notifications { get; } = new();
+    public ManualClock Clock { get; }
 
-    /// <summary>A fresh world on the same data directory, as a new run of the app would be.</summary>
+    /// <summary>A fresh world on the same data directory and the same device clock, as a new run of the app would be.</summary>
     public GameWorld Restart(ulong seed = 8)
     {
         Store.Save();
-        return new GameWorld(seed, DataDir);
+        return new GameWorld(seed, DataDir, Clock);
     }
 
     public void Dispose()

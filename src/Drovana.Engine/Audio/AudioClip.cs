@@ -1,24 +1,22 @@
 namespace Drovana.Engine;
 
-/// <summary>A sound: mono PCM samples from -1 to 1 at a sample rate.</summary>
+/// <summary>
+/// A sound declared by key and length (see <see cref="Assets.DeclareSound"/>). Sources play it for its length
+/// without a sound device; the host's synthesiser makes its samples.
+/// </summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, int sampleRate, float[] samples)
+    internal AudioClip(string name, float length)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        SampleRate = sampleRate;
-        Samples = samples;
+        Length = length;
     }
 
+    /// <summary>The synthesiser's key, such as "reel-stop".</summary>
     public string Name { get; }
 
-    public int SampleRate { get; }
-
-    public float[] Samples { get; }
-
     /// <summary>Duration in seconds.</summary>
-    public float Length => (float)Samples.Length / SampleRate;
+    public float Length { get; }
 
     public override string ToString() => Name;
 }

@@ -15,6 +15,7 @@ namespace Drovana.Engine;
 /// <item>2D trigger and collision events, after the 2D physics step: first the exits of pairs that stopped
 /// overlapping (<see cref="OnTriggerExit2D"/>, <see cref="OnCollisionExit2D"/>), then the enters of new pairs
 /// (<see cref="OnTriggerEnter2D"/>, <see cref="OnCollisionEnter2D"/>), on every component of both objects.</item>
+/// <item>The dice roller's step (<see cref="IDiceRoller.Step"/>) under <see cref="Physics.Gravity"/>.</item>
 /// <item><see cref="Update"/> (every frame), in creation order, for enabled components on active objects.</item>
 /// <item>Operations run by name whose delay has passed (<see cref="Invoke"/>), in the order they were scheduled.</item>
 /// <item>Resumable routines, each advanced once, in the order they were started. A routine runs up to its first

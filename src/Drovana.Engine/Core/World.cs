@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Drovana.Engine;
 
 /// <summary>
-/// The running game: its objects and components, the scene registry, the clock, the shared random generator, the
-/// log, the settings store and the device services. Hosts drive it one frame at a time with <see cref="Step"/>; the
+/// The running game: its objects and components, the scene registry, the declared sprites and sounds, the clock, the
+/// shared random generator, the log, the settings store and the device services. Hosts drive it one frame at a time with <see cref="Step"/>; the
 /// order of the hooks within a frame is documented on <see cref="Component"/>.
 /// </summary>
 public sealed class World
@@ -36,6 +36,7 @@ public sealed class World
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public SceneRegistry Scenes { get; } = new();
+    public Assets Assets { get; } = new();
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
     public Gui Gui { get; }
@@ -180,8 +181,10 @@ public sealed class World
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
+        ResolvePress();
         StartPending();
         Physics2D.Step();
+        Services.Dice.Step(deltaTime, Physics.Gravity);
         int n = _components.Count;
         for (int i = 0; i < n; i++)
         {
@@ -218,6 +221,38 @@ public sealed class World
             }
         }
         EndFrame();
+    }
+
+    /// <summary>
+    /// The topmost layer that takes a press at <paramref name="screenPoint"/> (pixels, origin bottom left), judged by
+    /// what is on screen: a canvas's press target, else a control of the last GUI pass, else the world.
+    /// </summary>
+    public PressLayer PressLayerAt(Vector2 screenPoint) => TopAt(screenPoint, out _);
+
+    private PressLayer TopAt(Vector2 screenPoint, out Canvas? canvas)
+    {
+        var p = new Vector2(screenPoint.X, Screen.Height - screenPoint.Y);
+        // Canvases draw in component order, so the last one lies on top.
+        for (int i = _components.Count - 1; i >= 0; i--)
+        {
+            if (_components[i] is not Canvas c || !c.IsActiveAndEnabled || !c.TakesPressAt(p)) continue;
+            canvas = c;
+            return PressLayer.Ui;
+        }
+        canvas = null;
+        return Gui.ControlAt(p) ? PressLayer.Gui : PressLayer.World;
+    }
+
+    /// <summary>Gives this frame's fresh press to one layer before any component sees it.</summary>
+    private void ResolvePress()
+    {
+        if (!Input.GetMouseButtonDown(0))
+        {
+            Input.TakePress(PressLayer.World, null);
+            return;
+        }
+        var layer = TopAt(Input.MousePosition, out var canvas);
+        Input.TakePress(layer, canvas);
     }
 
     /// <summary>The app goes to the background (true) or comes back (false).</summary>

@@ -13,7 +13,7 @@ public sealed class Gui
     public const float DefaultFontSize = 14f;
 
     private readonly World _world;
-    private readonly GuiSkin _defaultSkin = new();
+    private readonly GuiSkin _defaultSkin;
     private readonly List<GuiCommand> _commands = new(256);
     private readonly List<GuiCommand> _uiCommands = new(256);
     private readonly List<(Vector2 Offset, Rect Clip)> _groups = new(8);
@@ -24,6 +24,7 @@ public sealed class Gui
     internal Gui(World world)
     {
         _world = world;
+        _defaultSkin = new GuiSkin(world.Assets);
         Skin = _defaultSkin;
     }
 
@@ -151,14 +152,25 @@ public sealed class Gui
         return TakePress(command);
     }
 
-    /// <summary>The first control of the pass under a fresh press takes it; controls drawn later get nothing.</summary>
+    /// <summary>The first control of the pass under a fresh press of the GUI's layer takes it; controls drawn later
+    /// get nothing.</summary>
     private bool TakePress(in GuiCommand command)
     {
-        if (_pressTaken || !_world.Input.GetMouseButtonDown(0)) return false;
+        if (_pressTaken || !_world.Input.GetMouseButtonDown(0) || _world.Input.PressLayer != PressLayer.Gui) return false;
         var p = ScreenPointer();
         if (!command.Rect.Contains(p) || !command.Clip.Contains(p)) return false;
         _pressTaken = true;
         return true;
+    }
+
+    /// <summary>A button or slider of the last pass lies under <paramref name="p"/> (pixels from the top left). Asked
+    /// before the frame's pass begins, while the last pass's commands are still there.</summary>
+    internal bool ControlAt(Vector2 p)
+    {
+        foreach (var c in _commands)
+            if (c.Kind is GuiCommandKind.Button or GuiCommandKind.SliderTrack && c.Rect.Contains(p) && c.Clip.Contains(p))
+                return true;
+        return false;
     }
 
     private GuiCommand Record(GuiCommandKind kind, Rect rect, string? text, Sprite? image, GuiStyle style)

@@ -1,30 +1,31 @@
 namespace Drovana.Engine;
 
-/// <summary>A set of GUI styles: one per built-in control plus named custom styles.</summary>
-public sealed class GuiSkin
+/// <summary>A set of GUI styles: one per built-in control, whose backgrounds it declares in the world's
+/// <paramref name="assets"/>, plus named custom styles.</summary>
+public sealed class GuiSkin(Assets assets)
 {
     public GuiStyle Label { get; set; } = new("label") { WordWrap = true };
 
     public GuiStyle Button { get; set; } = new("button")
     {
         Alignment = TextAnchor.MiddleCenter,
-        Background = Sprite.Declare("gui/button", 32, 32),
+        Background = assets.DeclareSprite("gui/button", 32, 32),
     };
 
     public GuiStyle Box { get; set; } = new("box")
     {
         Alignment = TextAnchor.UpperCenter,
-        Background = Sprite.Declare("gui/box", 32, 32),
+        Background = assets.DeclareSprite("gui/box", 32, 32),
     };
 
     public GuiStyle HorizontalSlider { get; set; } = new("horizontalslider")
     {
-        Background = Sprite.Declare("gui/slider", 32, 8),
+        Background = assets.DeclareSprite("gui/slider", 32, 8),
     };
 
     public GuiStyle HorizontalSliderThumb { get; set; } = new("horizontalsliderthumb")
     {
-        Background = Sprite.Declare("gui/thumb", 12, 24),
+        Background = assets.DeclareSprite("gui/thumb", 12, 24),
     };
 
     /// <summary>Width in pixels of the slider's thumb.</summary>

@@ -2,11 +2,13 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// Device services for runs without a device: tests, benchmarks and the simulator. Nothing leaves the process: the
-/// network is unreachable, no browser opens and notifications go to the given service (by default nowhere).
+/// network is unreachable, no browser opens, no ad ever loads, notifications go to the given service (by default
+/// nowhere), the wall clock is a <see cref="ManualClock"/> (the given one, or a new one at its fixed start), the
+/// leaderboard is kept in memory and the dice settle without physics.
 /// </summary>
 public static class HeadlessServices
 {
-    public static PlatformServices Create(INotificationService? notifications = null)
+    public static PlatformServices Create(INotificationService? notifications = null, ManualClock? clock = null)
     {
         var inert = new Inert();
         return new PlatformServices
@@ -17,10 +19,17 @@ public static class HeadlessServices
             App = inert,
             ScreenSleep = inert,
             Notifications = notifications ?? inert,
+            Clock = clock ?? new ManualClock(),
+            MediationAds = inert,
+            BannerAds = inert,
+            VideoAds = inert,
+            Leaderboard = new LeaderboardTable(),
+            Dice = new HeadlessDiceRoller(),
         };
     }
 
-    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, INotificationService
+    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, INotificationService,
+        IMediationAds, IBannerAds, IVideoAds
     {
         public HttpRequest Get(string url)
         {
@@ -40,5 +49,33 @@ public static class HeadlessServices
         public void Schedule(LocalNotification notification) { }
 
         public void Cancel(int id) { }
+
+        public void Initialize(string appKey, AdKind kind, bool consent) { }
+
+        public void Initialize(string appKey) { }
+
+        public void ShowBanner() { }
+
+        public void HideBanner() { }
+
+        public void RequestBanner(string adUnitId) { }
+
+        public void RequestInterstitial(string adUnitId) { }
+
+        public bool IsInterstitialLoaded => false;
+
+        public bool IsInterstitialPrecache => false;
+
+        public void LoadInterstitial() { }
+
+        public void ShowInterstitial() { }
+
+        public void ShowRewardedVideo() { }
+
+        public void DisableNetwork(string network) { }
+
+        public bool IsAdAvailable => false;
+
+        public void PlayAd() { }
     }
 }

@@ -5,6 +5,11 @@ namespace Drovana.Engine;
 /// <summary>
 /// The input of the current frame, filled by the host before the frame runs. Screen points are pixels of the game
 /// view with the origin at the bottom left (the GUI uses the top left).
+/// <para>A fresh press of the primary button is taken by one layer only, decided when the frame starts from what was
+/// on screen: the screen-space UI if one of its press targets lies under the pointer, else the immediate-mode GUI if
+/// one of its controls of the last pass does, else the world (<see cref="PressLayer"/>). Canvases and GUI controls
+/// act only on presses of their own layer; components that cast rays into the world act on a press only when its
+/// layer is <see cref="Engine.PressLayer.World"/>.</para>
 /// </summary>
 public sealed class InputState
 {
@@ -18,6 +23,18 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
 
     public Vector2 MousePosition { get; private set; }
+
+    /// <summary>The layer that took this frame's fresh press of the primary button (World when there was none).</summary>
+    public PressLayer PressLayer { get; private set; }
+
+    /// <summary>The canvas that took this frame's press, when its layer is the UI.</summary>
+    internal Canvas? PressCanvas { get; private set; }
+
+    internal void TakePress(PressLayer layer, Canvas? canvas)
+    {
+        PressLayer = layer;
+        PressCanvas = canvas;
+    }
 
     /// <summary>When set, a touch also arrives as pointer events of button 0.</summary>
     public bool SimulateMouseWithTouches { get; set; } = true;

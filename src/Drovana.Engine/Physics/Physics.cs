@@ -1,9 +1,16 @@
+using System.Numerics;
+
 namespace Drovana.Engine;
 
-/// <summary>The 3D physics scene of a world: its box colliders and ray casts.</summary>
+/// <summary>The 3D physics scene of a world: its box colliders and ray casts, and the gravity the dice fall by.</summary>
 public sealed class Physics
 {
+    public static readonly Vector3 DefaultGravity = new(0, -9.81f, 0);
+
     private readonly List<BoxCollider> _colliders = new();
+
+    /// <summary>Metres per second squared; the world's dice roller falls by it.</summary>
+    public Vector3 Gravity { get; set; } = DefaultGravity;
 
     internal void Add(BoxCollider collider) => _colliders.Add(collider);
 

@@ -5,16 +5,18 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// HTTP GET on a background task. Connecting may take 3 s and the whole reply, body included, 5 s; the body may be
-/// at most 64 KB. Every failure ends the request with an error text; nothing is thrown into the game.
+/// at most 64 KB. Redirects are followed to http and https addresses only, at most 5, never from https to http.
+/// Every failure ends the request with an error text; nothing is thrown into the game.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient
 {
     public const int MaxReplyBytes = 64 * 1024;
+    public const int MaxRedirects = 5;
     public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
     public static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(5);
 
     // The reply deadline is our own token, so the client's own time-out is off.
-    private readonly HttpClient _client = new(new SocketsHttpHandler { ConnectTimeout = ConnectTimeout })
+    private readonly HttpClient _client = new(new SocketsHttpHandler { ConnectTimeout = ConnectTimeout, AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -50,7 +52,33 @@ public sealed class DesktopHttpClient : IHttpClient
 
     private async Task<string> Fetch(Uri uri, CancellationToken token)
     {
-        using var reply = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+        var reply = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+        for (int followed = 0; IsRedirect(reply.StatusCode) && reply.Headers.Location is { } location; followed++)
+        {
+            reply.Dispose();
+            uri = FollowRedirect(uri, location, followed);
+            reply = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+        }
+        using (reply) return await ReadBody(reply, token);
+    }
+
+    /// <summary>Where a redirect from <paramref name="from"/> leads, after <paramref name="followed"/> others;
+    /// throws <see cref="HttpRequestException"/> when it must not be followed.</summary>
+    internal static Uri FollowRedirect(Uri from, Uri location, int followed)
+    {
+        if (followed >= MaxRedirects) throw new HttpRequestException($"more than {MaxRedirects} redirects");
+        var to = location.IsAbsoluteUri ? location : new Uri(from, location);
+        if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps)
+            throw new HttpRequestException($"redirect to a {to.Scheme}: address refused");
+        if (from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp)
+            throw new HttpRequestException("redirect from https to http refused");
+        return to;
+    }
+
+    private static bool IsRedirect(System.Net.HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
+
+    private static async Task<string> ReadBody(HttpResponseMessage reply, CancellationToken token)
+    {
         if (!reply.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}");
         if (reply.Content.Headers.ContentLength > MaxReplyBytes) throw TooLarge();
 

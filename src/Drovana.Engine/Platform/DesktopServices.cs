@@ -3,15 +3,27 @@ namespace Drovana.Engine;
 /// <summary>The device services of the desktop build.</summary>
 public static class DesktopServices
 {
-    /// <summary>The services for the desktop host. Its <see cref="PlatformServices.App"/> is a
+    /// <summary>The services for the desktop host, keeping the leaderboard in <paramref name="dataDirectory"/> and
+    /// throwing dice with <paramref name="dice"/>. Its <see cref="PlatformServices.App"/> is a
     /// <see cref="DesktopAppLifetime"/>, whose QuitRequested the host polls.</summary>
-    public static PlatformServices Create(Log log) => new()
+    public static PlatformServices Create(Log log, string dataDirectory, IDiceRoller dice)
     {
-        Http = new DesktopHttpClient(),
-        Browser = new DesktopUrlOpener(log),
-        Network = new DesktopNetworkStatus(),
-        App = new DesktopAppLifetime(log),
-        ScreenSleep = new DesktopScreenSleep(log),
-        Notifications = new DesktopNotifications(log),
-    };
+        var clock = new DesktopClock();
+        var adScreen = new HouseAdScreen(log);
+        return new PlatformServices
+        {
+            Http = new DesktopHttpClient(),
+            Browser = new DesktopUrlOpener(log),
+            Network = new DesktopNetworkStatus(),
+            App = new DesktopAppLifetime(log),
+            ScreenSleep = new DesktopScreenSleep(log),
+            Notifications = new DesktopNotifications(log, clock),
+            Clock = clock,
+            MediationAds = new DesktopMediationAds(adScreen, log),
+            BannerAds = new DesktopBannerAds(adScreen),
+            VideoAds = new DesktopVideoAds(adScreen),
+            Leaderboard = new DesktopLeaderboard(dataDirectory, log),
+            Dice = dice,
+        };
+    }
 }

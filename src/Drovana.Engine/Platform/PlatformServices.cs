@@ -1,7 +1,8 @@
 namespace Drovana.Engine;
 
-/// <summary>The device services the host hands to the game. Tests hand in loopback servers or recording fakes.</summary>
-public sealed class PlatformServices
+/// <summary>The device services the host hands to the game. Tests hand in loopback servers or recording fakes, for
+/// instance as <c>HeadlessServices.Create() with { VideoAds = fake }</c>.</summary>
+public sealed record PlatformServices
 {
     public required IHttpClient Http { get; init; }
     public required IUrlOpener Browser { get; init; }
@@ -9,4 +10,10 @@ public sealed class PlatformServices
     public required IAppLifetime App { get; init; }
     public required IScreenSleep ScreenSleep { get; init; }
     public required INotificationService Notifications { get; init; }
+    public required IWallClock Clock { get; init; }
+    public required IMediationAds MediationAds { get; init; }
+    public required IBannerAds BannerAds { get; init; }
+    public required IVideoAds VideoAds { get; init; }
+    public required ILeaderboard Leaderboard { get; init; }
+    public required IDiceRoller Dice { get; init; }
 }

@@ -1,17 +1,14 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Drovana.Engine;
 
 /// <summary>
-/// A picture declared by key and pixel size; the art pipeline paints it, and its world size exists without a window
-/// (pixels divided by pixels-per-unit). The pivot is the centre.
+/// A picture declared by key and pixel size (see <see cref="Assets.DeclareSprite"/>); the host's painter paints it,
+/// and its world size exists without a window (pixels divided by pixels-per-unit). The pivot is the centre.
 /// </summary>
 public sealed class Sprite
 {
-    private static readonly ConcurrentDictionary<string, Sprite> Declared = new(StringComparer.Ordinal);
-
-    private Sprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    internal Sprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit)
     {
         Key = key;
         PixelWidth = pixelWidth;
@@ -30,18 +27,6 @@ public sealed class Sprite
 
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
-
-    /// <summary>Every sprite declared so far; the host paints them at start-up.</summary>
-    public static ICollection<Sprite> All => Declared.Values;
-
-    /// <summary>Declares a sprite (or returns the one already declared under the key, which must match in size).</summary>
-    public static Sprite Declare(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit = 100f)
-    {
-        var sprite = Declared.GetOrAdd(key, k => new Sprite(k, pixelWidth, pixelHeight, pixelsPerUnit));
-        if (sprite.PixelWidth != pixelWidth || sprite.PixelHeight != pixelHeight || sprite.PixelsPerUnit != pixelsPerUnit)
-            throw new InvalidOperationException($"sprite {key} is already declared with another size");
-        return sprite;
-    }
 
     public override string ToString() => Key;
 }

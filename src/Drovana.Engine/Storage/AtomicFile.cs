@@ -1,24 +1,22 @@
-using System.Runtime.InteropServices;
-
 namespace Drovana.Engine;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old or the new contents: the bytes go to a temp
 /// file in the same directory, are flushed to disk, renamed over the target, and the directory entry is synced.
+/// The temp file is always created afresh: whatever holds its name (a leftover, a symbolic link) is removed first,
+/// never written through.
 /// </summary>
-internal static partial class AtomicFile
+internal static class AtomicFile
 {
-    private const int ORdOnly = 0;
-    private const int EInval = 22;
-
     /// <summary>Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> on failure, after which
     /// the target is untouched.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = path + ".tmp";
+        TryDelete(temp);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -35,17 +33,17 @@ internal static partial class AtomicFile
 
     private static void SyncDirectory(string directory)
     {
-        int fd = Open(directory, ORdOnly);
-        if (fd < 0) throw new IOException($"cannot open {directory} to sync it (errno {Marshal.GetLastPInvokeError()})");
+        int fd = Posix.Open(directory, Posix.ORdOnly | Posix.OCloExec);
+        if (fd < 0) throw Posix.ErrorFor(Posix.LastError, directory);
         try
         {
             // EINVAL: the file system has no directory sync; the rename is as durable as it gets there.
-            if (Fsync(fd) != 0 && Marshal.GetLastPInvokeError() is int errno and not EInval)
-                throw new IOException($"cannot sync {directory} (errno {errno})");
+            if (Posix.Fsync(fd) != 0 && Posix.LastError is int errno and not Posix.EInval)
+                throw Posix.ErrorFor(errno, directory);
         }
         finally
         {
-            _ = Close(fd);
+            _ = Posix.Close(fd);
         }
     }
 
@@ -60,13 +58,4 @@ internal static partial class AtomicFile
             // The temp file is rewritten from scratch next time; a leftover one does no harm.
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static partial int Fsync(int fd);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int fd);
 }

@@ -1,8 +1,9 @@
 namespace Drovana.Engine;
 
 /// <summary>
-/// The key-value settings store: int, float and text values. Absent keys read 0, 0.0 and "". Changes are written
-/// at most once per frame (<see cref="Commit"/>) and at every explicit <see cref="Save"/>.
+/// The key-value settings store: int, float and text values. Absent keys read 0, 0.0 and ""; an int read as a float,
+/// or a float as an int, converts. Changes are written at most once per frame (<see cref="Commit"/>) and at every
+/// explicit <see cref="Save"/>.
 /// </summary>
 public interface ISettingsStore
 {

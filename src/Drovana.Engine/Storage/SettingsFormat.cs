@@ -1,17 +1,21 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Drovana.Engine;
 
 /// <summary>
 /// The settings file's text form. A header line, one line per key ("i", "f" or "s", a tab, the escaped key, a tab,
-/// the escaped value) and a closing "end" line with the number of entries, so a cut-off file is recognised. Keys and
-/// values escape backslash, tab, line breaks and other control characters; numbers use the invariant culture and
-/// floats the shortest text that reads back to the same bits.
+/// the escaped value) and a closing "end" line with the number of entries, so a cut-off file is recognised, and the
+/// CRC-32C of every byte before the end line (eight hex digits), so a damaged one is too. Keys and values escape
+/// backslash, tab, line breaks and other control characters; numbers use the invariant culture and floats the
+/// shortest text that reads back to the same bits. Files of the first version, without the checksum, still read.
 /// </summary>
 internal static class SettingsFormat
 {
-    private const string Header = "drovana-settings 1";
+    private const string Header = "drovana-settings 2";
+    private const string HeaderWithoutChecksum = "drovana-settings 1";
     private const string End = "end";
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -33,8 +37,26 @@ internal static class SettingsFormat
             }
             sb.Append('\n');
         }
-        sb.Append(End).Append('\t').Append(values.Count.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        return StrictUtf8.GetBytes(sb.ToString());
+        var body = StrictUtf8.GetBytes(sb.ToString());
+        var end = string.Create(CultureInfo.InvariantCulture, $"{End}\t{values.Count}\t{ChecksumText(body)}\n");
+        return [.. body, .. Encoding.ASCII.GetBytes(end)];
+    }
+
+    /// <summary>Eight lower-case hex digits, compared as text on reading: a flipped case bit must not pass.</summary>
+    private static string ChecksumText(ReadOnlySpan<byte> bytes) =>
+        Checksum(bytes).ToString("x8", CultureInfo.InvariantCulture);
+
+    /// <summary>CRC-32C: any one flipped bit, and any burst up to 32 bits, changes it.</summary>
+    private static uint Checksum(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = ~0u;
+        while (bytes.Length >= 8)
+        {
+            crc = BitOperations.Crc32C(crc, BinaryPrimitives.ReadUInt64LittleEndian(bytes));
+            bytes = bytes[8..];
+        }
+        foreach (byte b in bytes) crc = BitOperations.Crc32C(crc, b);
+        return ~crc;
     }
 
     /// <summary>Reads a whole file. Throws <see cref="FormatException"/> when it is corrupt or cut off; floats that
@@ -54,7 +76,12 @@ internal static class SettingsFormat
 
         var lines = text.Split('\n');
         int i = 0;
-        if (NextLine(lines, ref i) != Header) throw new FormatException("missing header");
+        bool checksummed = NextLine(lines, ref i) switch
+        {
+            Header => true,
+            HeaderWithoutChecksum => false,
+            _ => throw new FormatException("missing header"),
+        };
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         int entries = 0;
         while (true)
@@ -63,8 +90,9 @@ internal static class SettingsFormat
             var parts = line.Split('\t');
             if (parts[0] == End)
             {
-                if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count != entries)
+                if (parts.Length != (checksummed ? 3 : 2) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count != entries)
                     throw new FormatException("end line does not match the entries");
+                if (checksummed && !ChecksumMatches(bytes, parts[2])) throw new FormatException("checksum does not match");
                 break;
             }
             if (parts.Length != 3 || parts[0].Length != 1) throw new FormatException($"bad line {i}");
@@ -92,6 +120,14 @@ internal static class SettingsFormat
         }
         if (NextLine(lines, ref i) is not null) throw new FormatException("text after the end line");
         return values;
+    }
+
+    /// <summary>Whether <paramref name="stored"/> is the checksum of the bytes before the end line. The end line is
+    /// the last line that starts with "end" and a tab: no entry line can, as entries start with their kind.</summary>
+    private static bool ChecksumMatches(byte[] bytes, string stored)
+    {
+        int end = bytes.AsSpan().LastIndexOf("\nend\t"u8);
+        return end >= 0 && stored == ChecksumText(bytes.AsSpan(0, end + 1));
     }
 
     /// <summary>The next non-blank line without a trailing carriage return, or null at the end.</summary>

@@ -3,11 +3,18 @@ namespace Drovana.Engine;
 /// <summary>
 /// The settings store, kept in memory and written to one file. <see cref="Commit"/> writes only when something
 /// changed since the last write; <see cref="Save"/> writes at once. A write that fails (full disk, no permission)
-/// leaves the previous file as it was, is logged once, and is tried again at the next Commit. A file that cannot be
-/// read or parsed is moved aside to "&lt;file&gt;.bad" and the store starts empty. Main thread only.
+/// leaves the previous file as it was, is logged once, and is tried again at the next Commit. Only a regular file
+/// of at most <see cref="MaxFileBytes"/> is read. A file that is not ours (not a regular file, too large) or is
+/// damaged (format, checksum) is moved aside to "&lt;file&gt;.bad", the earlier ones to ".bad.1" to ".bad.4", and the
+/// store starts empty; a file that is there but cannot be read stops the start with
+/// <see cref="SettingsStoreException"/>. A number read as the other kind of number converts; a text read as a
+/// number, or a number as a text, reads as the fallback with a warning. Main thread only.
 /// </summary>
 public sealed class SettingsStore : ISettingsStore
 {
+    public const int MaxFileBytes = 1 << 20;
+    public const int KeptDamagedFiles = 5;
+
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log? _log;
@@ -25,14 +32,33 @@ public sealed class SettingsStore : ISettingsStore
         Load();
     }
 
-    public int GetInt(string key, int fallback = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.Int : fallback;
+    /// <summary>A stored float converts to the nearest int (halves away from zero), held in the int range.</summary>
+    public int GetInt(string key, int fallback = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return fallback;
+        return v.Kind switch
+        {
+            SettingKind.Int => v.Int,
+            SettingKind.Float => (int)Math.Clamp(Math.Round(v.Float, MidpointRounding.AwayFromZero), int.MinValue, int.MaxValue),
+            _ => WrongKind(key, "a number", fallback),
+        };
+    }
 
-    public float GetFloat(string key, float fallback = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == SettingKind.Float ? v.Float : fallback;
+    public float GetFloat(string key, float fallback = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return fallback;
+        return v.Kind switch
+        {
+            SettingKind.Float => v.Float,
+            SettingKind.Int => v.Int,
+            _ => WrongKind(key, "a number", fallback),
+        };
+    }
 
     public string GetString(string key, string fallback = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == SettingKind.Text ? v.Text : fallback;
+        !_values.TryGetValue(key, out var v) ? fallback
+        : v.Kind == SettingKind.Text ? v.Text
+        : WrongKind(key, "a text", fallback);
 
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
@@ -52,6 +78,12 @@ public sealed class SettingsStore : ISettingsStore
     public void Commit()
     {
         if (_dirty) Write();
+    }
+
+    private T WrongKind<T>(string key, string expected, T fallback)
+    {
+        _log?.Warn($"settings store: \"{key}\" is read as {expected} but holds another kind of value; using \"{fallback}\"");
+        return fallback;
     }
 
     private void Set(string key, SettingValue value)
@@ -90,16 +122,22 @@ public sealed class SettingsStore : ISettingsStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_path!);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
+            switch (BoundedFile.Read(_path!, MaxFileBytes, out bytes))
+            {
+                case FileFound.Missing:
+                    return;
+                case FileFound.NotRegular:
+                    PutAside("not a regular file");
+                    return;
+                case FileFound.TooLarge:
+                    PutAside($"larger than {MaxFileBytes} bytes");
+                    return;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            MoveAside($"unreadable ({e.Message})");
-            return;
+            throw new SettingsStoreException(
+                $"Cannot read the settings file {_path} ({e.Message}). It was left as it is; make it readable or move it away, then start again.", e);
         }
 
         var refused = new List<string>();
@@ -109,23 +147,26 @@ public sealed class SettingsStore : ISettingsStore
         }
         catch (FormatException e)
         {
-            MoveAside($"corrupt ({e.Message})");
+            PutAside($"damaged ({e.Message})");
             return;
         }
         foreach (var key in refused) _log!.Warn($"settings store: dropped \"{key}\", not a finite number");
     }
 
-    private void MoveAside(string why)
+    /// <summary>Moves the file out of the way as ".bad", shifting the earlier ones up to the oldest kept.</summary>
+    private void PutAside(string why)
     {
         var bad = _path + ".bad";
-        try
+        string Kept(int n) => n == 0 ? bad : $"{bad}.{n}";
+        for (int n = KeptDamagedFiles - 2; n >= -1; n--)
         {
-            File.Move(_path!, bad, overwrite: true);
-            _log!.Error($"settings store: {_path} is {why}; moved to {bad}, starting empty");
+            // n == -1 moves the file itself; an earlier copy that cannot move up is never overwritten.
+            var from = n < 0 ? _path! : Kept(n);
+            if (Posix.Rename(from, Kept(n + 1)) == 0 || Posix.LastError == Posix.ENoEnt) continue;
+            var error = Posix.ErrorFor(Posix.LastError, from).Message;
+            _log!.Error($"settings store: {_path} is {why} and cannot be moved aside ({error}); starting empty");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log!.Error($"settings store: {_path} is {why} and cannot be moved aside ({e.Message}); starting empty");
-        }
+        _log!.Error($"settings store: {_path} is {why}; moved to {bad}, starting empty");
     }
 }

@@ -4,8 +4,8 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// The root of a screen-space UI: the <see cref="UiElement"/>s among its object's descendants, laid out in reference
-/// pixels (480 x 800 unless set) and scaled to fit the screen. In its update it hands pointer presses to the topmost
-/// element under the pointer that takes them; in the GUI pass it records its elements into
+/// pixels (480 x 800 unless set) and scaled to fit the screen. In its update it hands the presses it took (see
+/// <see cref="InputState"/>) to the topmost element under the pointer; in the GUI pass it records its elements into
 /// <see cref="Gui.UiCommands"/> in hierarchy order. Inactive objects and disabled elements neither show nor take
 /// presses.
 /// </summary>
@@ -35,7 +35,7 @@ public sealed class Canvas : Component
             _open = null;
         }
         var p = World.Gui.ScreenPointer();
-        if (Input.GetMouseButtonDown(0)) Press(p);
+        if (Input.GetMouseButtonDown(0) && Input.PressCanvas == this) Press(p);
         if (Input.GetMouseButtonUp(0)) Release(p);
     }
 
@@ -45,6 +45,10 @@ public sealed class Canvas : Component
         DrawChildren(gui, Transform, ReferenceRect, ScaleFactor);
         if (_open is not null) _open.DrawList(gui, ScreenRectOf(_open), ScaleFactor);
     }
+
+    /// <summary>An open drop-down list takes any press (one beside it closes it); otherwise a press target must lie
+    /// under <paramref name="p"/> (pixels from the top left).</summary>
+    internal bool TakesPressAt(Vector2 p) => _open is not null || HitTest(Transform, ReferenceRect, p) is not null;
 
     private void Press(Vector2 p)
     {

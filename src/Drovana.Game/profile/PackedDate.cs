@@ -6,10 +6,8 @@ namespace Drovana.Game.Profile;
 /// </summary>
 public static class PackedDate
 {
-    private const long TicksMask = 0x3FFF_FFFF_FFFF_FFFFL;
     private const long TicksCeiling = 0x4000_0000_0000_0000L;
     private const long LocalMask = unchecked((long)0x8000_0000_0000_0000UL);
-    private const long KindShift = 62;
 
     /// <summary>Packs a local time as the instant it denotes, marked local.</summary>
     public static long Encode(DateTime local)
@@ -22,21 +20,21 @@ public static class PackedDate
     public static string EncodeText(DateTime local) =>
         Encode(local).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Unpacks a stored number; a local-marked value comes back in the device's current time zone.</summary>
+    /// <summary>Unpacks a stored number as the platform's binary date form does: a local-marked value comes back in
+    /// the device's current time zone, and only a tick count within a day below 2^62 is a wrapped negative one.
+    /// False when the number is no valid date.</summary>
     public static bool TryDecode(long packed, out DateTime value)
     {
-        value = default;
-        long ticks = packed & TicksMask;
-        if ((packed & LocalMask) != 0)
+        try
         {
-            if (ticks > TicksCeiling - DateTime.MaxValue.Ticks) ticks -= TicksCeiling;
-            if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) return false;
-            value = new DateTime(ticks, DateTimeKind.Utc).ToLocalTime();
+            value = DateTime.FromBinary(packed);
             return true;
         }
-        if (ticks > DateTime.MaxValue.Ticks) return false;
-        value = new DateTime(ticks, (DateTimeKind)((ulong)packed >> (int)KindShift));
-        return true;
+        catch (ArgumentException)
+        {
+            value = default;
+            return false;
+        }
     }
 
     /// <summary>Parses stored text; false when it is not a decimal 64-bit number or not a valid date.</summary>

@@ -35,7 +35,7 @@ public partial class UserData
 
     public void setLastFreeBonus()
     {
-        lastFreeBonusDate = DateTime.Now;
+        lastFreeBonusDate = World.Services.Clock.Now;
         SetTimePrefs(ProfileKeys.LastFreeBonus, lastFreeBonusDate);
     }
 
@@ -57,7 +57,7 @@ public partial class UserData
         intervalTimer += Time.DeltaTime;
         if (intervalTimer <= FreeBonusLookInterval) return;
         intervalTimer = 0;
-        double since = (DateTime.Now - lastFreeBonusDate).TotalSeconds;
+        double since = (World.Services.Clock.Now - lastFreeBonusDate).TotalSeconds;
         Log.Info("Free bonus clock " + ((long)since).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (since <= freeBonusPeriod) return;
         freeBonusActive = true;

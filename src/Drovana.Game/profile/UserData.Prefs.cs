@@ -75,7 +75,7 @@ public partial class UserData
         lastFreeBonus = Store.GetString(prefs);
         if (PackedDate.TryDecodeText(lastFreeBonus, out var stored)) return stored;
         if (lastFreeBonus.Length > 0) Log.Warn($"stored date under {prefs} is unreadable; using now");
-        var now = DateTime.Now;
+        var now = World.Services.Clock.Now;
         SetTimePrefs(prefs, now);
         return PackedDate.TryDecodeText(lastFreeBonus, out stored) ? stored : now;
     }

@@ -1,5 +1,5 @@
 using Drovana.Engine;
-using Drovana.Game.Ads;
+using Drovana.Game.Advertising;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Profile;
@@ -73,7 +73,7 @@ public partial class UserData : Component
     private string lastFreeBonus = "";
     private int freeBonusPeriod;
     private int notificationPeriod;
-    public Ads.Ads? ads;
+    public Ads? ads;
     public SceneObject? objCoinInfo;
     public SceneObject? objExpInfo;
     public SceneObject? objLevelInfo;
@@ -89,7 +89,7 @@ public partial class UserData : Component
         freeBonusPeriod = 10800;
         notificationPeriod = 172800;
         Log.Info("UserData awake");
-        ads = AddComponent<Ads.Ads>();
+        ads = AddComponent<Ads>();
         World.KeepAcrossLoads(SceneObject);
         sound = GetComponent<AudioSource>();
         if (!Store.HasKey(ProfileKeys.Coins))

@@ -58,7 +58,9 @@ public sealed partial class MoonGroveScene
         PanelButton(boosts, "More scatter", 0, () => _slots.MoreScater(), ButtonRow);
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
         _slots.boostPanel = boosts;
-        _slots.RateUsPanel = ClosingPanel(root, "RateUsPanel", "rateus", 400, 280);
+        var rateUs = Panel(root, "RateUsPanel", "rateus", 400, 280);
+        PanelButton(rateUs, "Close", 0, () => _slots.rateusoff());
+        _slots.RateUsPanel = rateUs;
         _slots.NoInternetPanel = ClosingPanel(root, "NoInternetPanel", "nointernet", 400, 220);
         _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
         _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);

@@ -35,7 +35,7 @@ public sealed partial class MoonGroveScene
     }
 
     /// <summary>The machine's symbol table with each symbol's picture and its four glow frames.</summary>
-    private static IconInfo[] Symbols()
+    private IconInfo[] Symbols()
     {
         var icons = MoonGroveMachine.CreateIconInfo();
         for (int i = 0; i < icons.Length; i++)

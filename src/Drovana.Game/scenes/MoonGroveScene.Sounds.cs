@@ -1,4 +1,3 @@
-using Drovana.Art;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 
@@ -6,6 +5,13 @@ namespace Drovana.Game.Scenes;
 
 public sealed partial class MoonGroveScene
 {
+    // The scene's sounds by key and length in seconds; the music is one seamless loop of two bars.
+    private AudioClip ReelStop => _world.Assets.DeclareSound("reel-stop", 0.25f);
+    private AudioClip Coin => _world.Assets.DeclareSound("coin", 0.12f);
+    private AudioClip Chime => _world.Assets.DeclareSound("chime", 1.4f);
+    private AudioClip Fanfare => _world.Assets.DeclareSound("win-fanfare", 1.8f);
+    private AudioClip SpinMusic => _world.Assets.DeclareSound("spin-music", 4f);
+
     /// <summary>The controller's sound table by position (0 unused, 1 reel stop, 2 free spins, 3 bonus announced,
     /// 4 bonus starts, 5 pick music, 6 pick, 7 pick end) and its music.</summary>
     private void ConfigureSounds()
@@ -13,22 +19,21 @@ public sealed partial class MoonGroveScene
         _slots.audioInfo =
         [
             new AudioInfo(),
-            Sound("reel-stop", 0.6f),
-            Sound("win-fanfare", 0.9f),
-            Sound("chime", 0.9f),
-            Sound("win-fanfare", 0.8f),
-            Sound("spin-music", 0.7f),
-            Sound("coin", 0.8f),
-            Sound("win-fanfare", 0.9f),
+            Sound(ReelStop, 0.6f),
+            Sound(Fanfare, 0.9f),
+            Sound(Chime, 0.9f),
+            Sound(Fanfare, 0.8f),
+            Sound(SpinMusic, 0.7f),
+            Sound(Coin, 0.8f),
+            Sound(Fanfare, 0.9f),
         ];
-        var music = Sounds.Get("spin-music");
-        _slots.backgroundSpinAudio!.Clip = music;
-        _slots.freeSpinAudioClip = music;
-        _slots.nextLevel!.GetComponent<AudioSource>()!.Clip = Sounds.Get("win-fanfare");
+        _slots.backgroundSpinAudio!.Clip = SpinMusic;
+        _slots.freeSpinAudioClip = SpinMusic;
+        _slots.nextLevel!.GetComponent<AudioSource>()!.Clip = Fanfare;
     }
 
     /// <summary>The profile's sounds: 0 the counting tick, 1 coins added at once.</summary>
-    private static AudioInfo[] ProfileSounds() => [Sound("coin", 0.5f), Sound("chime", 0.8f)];
+    private AudioInfo[] ProfileSounds() => [Sound(Coin, 0.5f), Sound(Chime, 0.8f)];
 
-    private static AudioInfo Sound(string name, float volume) => new() { audioClip = Sounds.Get(name), audioVolume = volume };
+    private static AudioInfo Sound(AudioClip clip, float volume) => new() { audioClip = clip, audioVolume = volume };
 }

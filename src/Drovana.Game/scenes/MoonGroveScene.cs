@@ -82,8 +82,8 @@ public sealed partial class MoonGroveScene
     /// <summary>A point of the slot view: x from the view's centre line, y and z as they are.</summary>
     private static Vector3 At(float x, float y, float z) => new(CenterX + x, y, z);
 
-    private static Sprite Art(string key, int width, int height, float pixelsPerUnit = HudPixelsPerUnit) =>
-        Sprite.Declare(key, width, height, pixelsPerUnit);
+    private Sprite Art(string key, int width, int height, float pixelsPerUnit = HudPixelsPerUnit) =>
+        _world.Assets.DeclareSprite(key, width, height, pixelsPerUnit);
 
     private SceneObject Place(string name, Vector3 position, Transform? parent = null)
     {

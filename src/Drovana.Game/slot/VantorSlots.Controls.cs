@@ -22,17 +22,14 @@ public partial class VantorSlots
     /// <summary>Pointer and touch presses, and the sound indicator.</summary>
     private void HandleInput()
     {
-        // The desktop's Space and Enter press the Spin button exactly as a click on it would.
-        bool spinKey = Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter);
+        // The desktop's Space and Enter press the Spin button exactly as a click on it would, and only when one could.
+        bool spinKey = (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) && SpinKeyReady;
         if (Input.GetMouseButtonDown(0) || spinKey)
         {
             mouseButtonDown = true;
-            if (InputGateOpen)
-            {
-                if (spinKey) PressButtons(SpinButton());
-                else Click(Input.MousePosition);
-            }
-            if (!spinKey) HandToPickGame(Input.MousePosition);
+            if (spinKey) PressButtons(SpinButton());
+            // A press taken by a panel or another layer above the world is not for the buttons or the chests.
+            else if (Input.PressLayer == PressLayer.World) Press(Input.MousePosition);
         }
         if (Input.GetMouseButtonUp(0) || Input.GetKeyUp(Key.Space) || Input.GetKeyUp(Key.Enter))
         {
@@ -47,8 +44,7 @@ public partial class VantorSlots
         {
             touching = true;
             var position = Input.GetTouch(0).Position;
-            if (InputGateOpen) Click(position);
-            HandToPickGame(position);
+            if (World.PressLayerAt(position) == PressLayer.World) Press(position);
         }
         if (Input.TouchCount is 3 or 4 && touching)
         {
@@ -56,6 +52,17 @@ public partial class VantorSlots
             ButtonsUp();
         }
     }
+
+    /// <summary>A press in the world: the slot's buttons when the gate is open, then the pick game's chests.</summary>
+    private void Press(Vector2 position)
+    {
+        if (InputGateOpen) Click(position);
+        HandToPickGame(position);
+    }
+
+    /// <summary>The keys act only where a click on the Spin button could: the button shows, no panel covers the reels.</summary>
+    private bool SpinKeyReady => InputGateOpen && SpinButton() is not null && !IsShown(RateUsPanel) && !IsShown(MenuPanel) &&
+                                 !IsShown(InfoPanel) && !IsShown(TriplePayoutPanel) && !IsShown(NoInternetPanel);
 
     private void HandToPickGame(Vector2 position)
     {
@@ -214,11 +221,7 @@ public partial class VantorSlots
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (showPayTable) HidePayTable();
         else if (IsShown(DoubleWinPanel)) DoubleWinPanel!.SetActive(false);
-        else if (IsShown(RateUsPanel))
-        {
-            RateUsPanel!.SetActive(false);
-            if (userData is not null) userData.review = false;
-        }
+        else if (IsShown(RateUsPanel)) rateusoff();
         else if (IsShown(boostPanel)) boostPanel!.SetActive(false);
         else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
         else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);

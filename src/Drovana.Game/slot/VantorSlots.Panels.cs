@@ -17,6 +17,13 @@ public partial class VantorSlots
         paytable?.Hide();
     }
 
+    /// <summary>Declines the rating prompt: it comes again five starts later, not after every trip.</summary>
+    public void rateusoff()
+    {
+        if (userData is not null) userData.review = false;
+        RateUsPanel?.SetActive(false);
+    }
+
     /// <summary>Opens the boost panel.</summary>
     public void Boost()
     {

@@ -1,5 +1,6 @@
 using Drovana.Art;
 using Drovana.Engine;
+using Drovana.Engine.Tests.Core;
 
 namespace Drovana.Engine.Tests.Art;
 
@@ -31,10 +32,12 @@ public class ArtBookTests
     }
 
     [Fact]
-    public void Every_declared_sprite_with_a_painter_paints_without_complaint()
+    public void Every_sprite_the_engine_declares_paints_without_complaint()
     {
-        _ = new GuiSkin();
-        foreach (var sprite in Sprite.All.Where(s => Book.HasPainter(s.Key)).ToArray())
+        // A world's GUI declares the backgrounds of its default skin.
+        var sprites = TestWorld.Create().Assets.Sprites;
+        Assert.NotEmpty(sprites);
+        foreach (var sprite in sprites)
         {
             var log = new Log();
             var pixels = new ArtBook(log, Book.Fonts).Paint(sprite);

@@ -7,8 +7,7 @@ public class AudioSourceTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>Half a second of silence at 1 kHz.</summary>
-    private static readonly AudioClip Click = new("click", 1000, new float[500]);
+    private static AudioClip Click(World world) => world.Assets.DeclareSound("click", 0.5f);
 
     private sealed class RecordingOutput : IAudioOutput
     {
@@ -28,7 +27,7 @@ public class AudioSourceTests
     {
         var world = TestWorld.Create();
         var source = world.CreateObject("Reel 0").AddComponent<AudioSource>();
-        source.Clip = Click;
+        source.Clip = Click(world);
         return (world, source);
     }
 
@@ -93,7 +92,7 @@ public class AudioSourceTests
     public void OneShotsOverlapTheClipAndStopEndsEverything()
     {
         var (world, source) = Reel();
-        var longClip = new AudioClip("music", 1000, new float[5000]);
+        var longClip = world.Assets.DeclareSound("music", 5f);
         source.PlayOneShot(longClip, 0.5f);
         source.PlayOneShot(null);
         Assert.True(source.IsPlaying);
@@ -114,14 +113,14 @@ public class AudioSourceTests
         world.Build(() =>
         {
             source = world.CreateObject("bonusBackground").AddComponent<AudioSource>();
-            source.Clip = Click;
+            source.Clip = Click(world);
             source.Loop = true;
         });
         Assert.True(source.IsPlaying);
 
         var silent = world.CreateObject("Reel 1").AddComponent<AudioSource>();
         silent.PlayOnAwake = false;
-        silent.Clip = Click;
+        silent.Clip = Click(world);
         Run(world, 1);
         Assert.False(silent.IsPlaying);
     }
@@ -160,12 +159,5 @@ public class AudioSourceTests
         Assert.Equal(
             new[] { "start 1 click 0.5 False", "update 1 0.25", "pause 1 True", "pause 1 False", "stop 1" },
             output.Calls);
-    }
-
-    [Fact]
-    public void ClipLengthComesFromTheSampleRate()
-    {
-        Assert.Equal(0.5f, Click.Length);
-        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("bad", 0, new float[1]));
     }
 }

@@ -53,8 +53,9 @@ public class GuiTests
             g.EndGroup();
             return hit;
         });
+        host.Step();
         host.Press(At(x, y));
-        Assert.Equal([pressed], panel.Results);
+        Assert.Equal([false, pressed], panel.Results);
         var button = host.World.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Button);
         Assert.Equal(new Rect(110, 210, 80, 30), button.Rect);
         Assert.Equal(new Rect(100, 200, 50, 100), button.Clip);
@@ -88,14 +89,15 @@ public class GuiTests
             bool second = g.Button(new Rect(50, 50, 100, 100), "b");
             return first && !second;
         });
+        host.Step();
         host.Press(At(75, 75));
-        Assert.Equal([true], panel.Results);
+        Assert.Equal([false, true], panel.Results);
     }
 
     [Fact]
     public void Commands_carry_colours_styles_and_scale_and_start_afresh_each_pass()
     {
-        var sprite = Sprite.Declare("test/line-block", 64, 32);
+        var sprite = new Assets().DeclareSprite("test/line-block", 64, 32);
         var (host, _) = Setup(g =>
         {
             g.Scale = new Vector2(2, 2);
@@ -171,6 +173,7 @@ public class GuiTests
             return false;
         });
         float thumb = host.World.Gui.Skin.SliderThumbWidth;
+        host.Step();
 
         host.Press(At(50 + thumb / 2 + 50, 40));       // halfway along the thumb's travel
         Assert.Equal(2.5f, value, 3);

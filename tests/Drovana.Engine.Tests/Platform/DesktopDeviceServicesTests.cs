@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Engine.Tests.Storage;
 
 namespace Drovana.Engine.Tests.Platform;
 
@@ -8,14 +9,17 @@ public class DesktopDeviceServicesTests
         new(id, title, "Your bonus is ready", TimeSpan.FromHours(48), TimeSpan.FromHours(48), new Color(1f, 0.27f, 0.27f, 1f), true, true, true, "app_icon");
 
     [Fact]
-    public void Notifications_keep_one_schedule_per_id_and_log_each_change()
+    public void Notifications_keep_one_schedule_per_id_due_by_the_wall_clock_and_log_each_change()
     {
         var log = new Log();
-        var notifications = new DesktopNotifications(log);
+        var clock = new ManualClock();
+        var notifications = new DesktopNotifications(log, clock);
         notifications.Schedule(Reminder(1, "first"));
+        clock.Advance(TimeSpan.FromHours(1));
         notifications.Schedule(Reminder(1, "second"));
         notifications.Schedule(Reminder(2, "other"));
-        Assert.Equal("second", notifications.Scheduled[1].Title);
+        Assert.Equal("second", notifications.Scheduled[1].Notification.Title);
+        Assert.Equal(ManualClock.Start + TimeSpan.FromHours(49), notifications.Scheduled[1].Due);
         Assert.Equal(2, notifications.Scheduled.Count);
 
         notifications.Cancel(1);
@@ -28,7 +32,8 @@ public class DesktopDeviceServicesTests
     public void Quit_raises_the_flag_the_host_polls_and_screen_sleep_logs_only_changes()
     {
         var log = new Log();
-        var services = DesktopServices.Create(log);
+        using var data = new TempDirectory();
+        var services = DesktopServices.Create(log, data.Path, new HeadlessDiceRoller());
         var lifetime = Assert.IsType<DesktopAppLifetime>(services.App);
         Assert.False(lifetime.QuitRequested);
         services.App.Quit();

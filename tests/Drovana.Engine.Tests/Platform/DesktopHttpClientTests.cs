@@ -115,4 +115,59 @@ public class DesktopHttpClientTests
         Assert.Null(request.Text);
         Assert.NotNull(request.Error);
     }
+
+    private static string Redirect(string location) =>
+        $"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 9\r\nConnection: close\r\n\r\nredirect!";
+
+    [Theory]
+    [InlineData(0, "done", null)]
+    [InlineData(5, "done", null)]
+    [InlineData(6, null, "more than 5 redirects")]
+    public void Redirects_are_followed_five_times_at_most(int redirects, string? text, string? errorPart)
+    {
+        // A chain of servers, each on its own port, each sending the client on to the next; the last one answers.
+        var servers = new List<LoopbackServer>();
+        try
+        {
+            string next = "";
+            for (int i = 0; i <= redirects; i++)
+            {
+                var reply = i == 0 ? Ok("done") : Redirect(next);
+                servers.Add(new LoopbackServer((s, t) => Send(s, reply, t)));
+                next = servers[^1].Url("/hop");
+            }
+            var request = Finish(new DesktopHttpClient().Get(next));
+            Assert.Equal(text, request.Text);
+            if (errorPart is not null) Assert.Contains(errorPart, request.Error);
+        }
+        finally
+        {
+            servers.ForEach(s => s.Dispose());
+        }
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1/file")]
+    [InlineData("gopher://127.0.0.1:70/")]
+    [InlineData("drovana-made-up:anything")]
+    [InlineData("file:///etc/passwd")]
+    public void A_redirect_to_another_scheme_is_an_error_and_its_body_is_not_the_reply(string location)
+    {
+        var request = GetFrom((s, t) => Send(s, Redirect(location), t));
+        Assert.Null(request.Text);
+        Assert.Contains("refused", request.Error);
+    }
+
+    [Theory]
+    [InlineData("http://a.example/x", "/y", "http://a.example/y")]
+    [InlineData("http://a.example/x", "https://b.example:8443/", "https://b.example:8443/")]
+    [InlineData("https://a.example/x", "https://a.example:444/z", "https://a.example:444/z")]
+    [InlineData("https://a.example/x", "http://a.example/x", null)]
+    [InlineData("https://a.example/x", "//a.example/y", "https://a.example/y")]
+    public void A_redirect_never_leads_from_https_to_http(string from, string location, string? expected)
+    {
+        Uri Follow() => DesktopHttpClient.FollowRedirect(new Uri(from), new Uri(location, UriKind.RelativeOrAbsolute), 0);
+        if (expected is null) Assert.Contains("https to http", Assert.Throws<HttpRequestException>(Follow).Message);
+        else Assert.Equal(new Uri(expected), Follow());
+    }
 }

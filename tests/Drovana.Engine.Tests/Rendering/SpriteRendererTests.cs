@@ -6,7 +6,7 @@ namespace Drovana.Engine.Tests.Rendering;
 
 public class SpriteRendererTests
 {
-    private static readonly Sprite Cell = Sprite.Declare("test/cell-200x100", 200, 100, 100f);
+    private static readonly Sprite Cell = new Assets().DeclareSprite("test/cell-200x100", 200, 100, 100f);
 
     [Theory]
     [InlineData(1f, 1f, 1f, 0.5f)]

@@ -49,4 +49,20 @@ public class DataDirectoryTests
         using var again = DataDirectory.Open(temp.Path);
         Assert.Equal(temp.Path, again.Path);
     }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_opened_reports_its_error_and_not_another_running_game()
+    {
+        using var temp = new TempDirectory();
+        // A socket where the lock file should be: it exists, but no file opens on it (as a read-only file system
+        // refuses the open of a lock file that exists).
+        using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+            System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(temp.File(InstanceLock.FileName)));
+
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(temp.Path));
+        Assert.DoesNotContain("already running", e.Message);
+        Assert.Contains(temp.File(InstanceLock.FileName), e.Message);
+        Assert.Contains("No such device or address", e.Message);
+    }
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.Versioning;
 using Drovana.Engine;
 
 namespace Drovana.Engine.Tests.Storage;
@@ -15,7 +17,7 @@ public class SettingsStoreTests : IDisposable
     private SettingsStore Open() => new(FilePath, _log);
 
     [Fact]
-    public void Absent_keys_read_zero_empty_or_the_fallback_and_a_key_of_another_kind_reads_as_absent()
+    public void Absent_keys_read_zero_empty_or_the_fallback()
     {
         var store = Open();
         Assert.Equal(0, store.GetInt("Coins"));
@@ -27,11 +29,39 @@ public class SettingsStoreTests : IDisposable
 
         store.SetFloat("Coins", 1000f);
         Assert.True(store.HasKey("Coins"));
-        Assert.Equal(-1, store.GetInt("Coins", -1));
-        Assert.Equal("", store.GetString("Coins"));
         store.DeleteKey("Coins");
         Assert.False(store.HasKey("Coins"));
         Assert.Equal(0f, store.GetFloat("Coins"));
+        Assert.Empty(_log.Lines);
+    }
+
+    // A number of the other kind converts (a float to the nearest int, halves away from zero, held in the int
+    // range); a text where a number is read, or a number where a text is, reads the fallback and is logged.
+    [Theory]
+    [InlineData("i\tCoins\t500", "float", "500", false)]
+    [InlineData("i\tCoins\t-16777217", "float", "-16777216", false)]
+    [InlineData("f\tLevel\t3", "int", "3", false)]
+    [InlineData("f\tLevel\t2.5", "int", "3", false)]
+    [InlineData("f\tLevel\t-2.5", "int", "-3", false)]
+    [InlineData("f\tLevel\t1E+10", "int", "2147483647", false)]
+    [InlineData("f\tLevel\t-1E+10", "int", "-2147483648", false)]
+    [InlineData("s\tCoins\t500", "float", "0", true)]
+    [InlineData("s\tLevel\tfive", "int", "0", true)]
+    [InlineData("i\tName\t5", "text", "", true)]
+    public void A_value_read_as_another_kind_converts_between_numbers_and_is_refused_with_a_warning_otherwise(
+        string line, string readAs, string expected, bool warned)
+    {
+        var key = line.Split('\t')[1];
+        File.WriteAllText(FilePath, $"drovana-settings 1\n{line}\nend\t1\n");
+        var store = Open();
+        string read = readAs switch
+        {
+            "int" => store.GetInt(key).ToString(CultureInfo.InvariantCulture),
+            "float" => store.GetFloat(key).ToString(CultureInfo.InvariantCulture),
+            _ => store.GetString(key),
+        };
+        Assert.Equal(expected, read);
+        Assert.Equal(warned, _log.Lines.Any(l => l.StartsWith("warning: settings store:") && l.Contains($"\"{key}\"")));
     }
 
     public static TheoryData<string, string> OddTexts => new()
@@ -164,13 +194,138 @@ public class SettingsStoreTests : IDisposable
         Assert.True(File.Exists(FilePath + ".bad"));
     }
 
-    [Fact]
-    public void A_path_that_cannot_be_read_as_a_file_gives_an_empty_store_and_a_log_line()
+    public enum NotOurs
     {
-        Directory.CreateDirectory(FilePath);
+        Directory,
+        Fifo,
+        LinkToDevZero,
+        OverOneMegabyte,
+    }
+
+    [Theory]
+    [InlineData(NotOurs.Directory)]
+    [InlineData(NotOurs.Fifo)]
+    [InlineData(NotOurs.LinkToDevZero)]
+    [InlineData(NotOurs.OverOneMegabyte)]
+    public async Task Anything_but_a_regular_file_of_at_most_a_megabyte_is_put_aside_without_being_read(NotOurs kind)
+    {
+        switch (kind)
+        {
+            case NotOurs.Directory: Directory.CreateDirectory(FilePath); break;
+            case NotOurs.Fifo:
+                using (var mkfifo = Process.Start("mkfifo", FilePath))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case NotOurs.LinkToDevZero: File.CreateSymbolicLink(FilePath, "/dev/zero"); break;
+            case NotOurs.OverOneMegabyte:
+                File.WriteAllText(FilePath, "drovana-settings 1\ns\tBig\t" + new string('x', SettingsStore.MaxFileBytes) + "\nend\t1\n");
+                break;
+        }
+
+        // A FIFO would hold the open until a writer came, /dev/zero would fill the memory: neither may hang.
+        var opening = Task.Run(Open);
+        Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))) == opening, "opening the store hung");
+        var store = await opening;
+
+        Assert.False(store.HasKey("Big"));
+        Assert.False(Path.Exists(FilePath));
+        Assert.True(Path.Exists(FilePath + ".bad"));
+        Assert.Contains(_log.Lines, l => l.StartsWith("error: settings store:") && l.Contains(".bad"));
+        store.SetInt("Level", 1);
+        store.Save();
+        Assert.Equal(1, Open().GetInt("Level"));
+    }
+
+    public enum Unreadable
+    {
+        NoPermission,
+        SymbolicLinkLoop,
+    }
+
+    [Theory]
+    [UnlessRoot(Unreadable.NoPermission)]
+    [InlineData(Unreadable.SymbolicLinkLoop)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_file_that_is_there_but_cannot_be_read_stops_the_start_and_is_left_as_it_is(Unreadable kind)
+    {
+        var original = Open();
+        original.SetFloat("Coins", 500f);
+        original.Save();
+        var saved = File.ReadAllBytes(FilePath);
+        var target = FilePath;
+        if (kind == Unreadable.NoPermission)
+        {
+            File.SetUnixFileMode(FilePath, UnixFileMode.None);
+        }
+        else
+        {
+            // The file stays beside the two links that point at each other, as a user's broken setup would.
+            target = _dir.File("loop-a");
+            File.CreateSymbolicLink(target, _dir.File("loop-b"));
+            File.CreateSymbolicLink(_dir.File("loop-b"), target);
+        }
+
+        var e = Assert.Throws<SettingsStoreException>(() => new SettingsStore(target, _log));
+        Assert.Contains(target, e.Message);
+        Assert.False(Path.Exists(target + ".bad"));
+        File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(saved, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void The_last_five_damaged_files_are_kept_newest_first()
+    {
+        for (int damage = 1; damage <= 7; damage++)
+        {
+            File.WriteAllText(FilePath, $"damage {damage}");
+            Open();
+        }
+        string[] kept = [".bad", ".bad.1", ".bad.2", ".bad.3", ".bad.4"];
+        Assert.Equal(["damage 7", "damage 6", "damage 5", "damage 4", "damage 3"], kept.Select(k => File.ReadAllText(FilePath + k)));
+        Assert.False(Path.Exists(FilePath + ".bad.5"));
+    }
+
+    [Fact]
+    public void Every_single_bit_flip_of_a_saved_file_is_put_aside_and_logged()
+    {
         var store = Open();
-        Assert.False(store.HasKey("Level"));
-        Assert.Contains(_log.Lines, l => l.StartsWith("error: settings store:") && l.Contains("unreadable"));
+        store.SetFloat("Coins", 2109f);
+        store.SetInt("Level", 12);
+        store.SetFloat("Experience", 345.5f);
+        store.SetString("LastFreeBonus", "-8584975396854775808");
+        store.SetInt("JokerBr", 1);
+        store.Save();
+        var good = File.ReadAllBytes(FilePath);
+
+        var accepted = new List<string>();
+        for (int bit = 0; bit < good.Length * 8; bit++)
+        {
+            var flipped = (byte[])good.Clone();
+            flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(FilePath, flipped);
+            int before = _log.Lines.Count;
+            Open();
+            if (Path.Exists(FilePath) || !_log.Lines.Skip(before).Any(l => l.Contains("moved to"))) accepted.Add($"byte {bit / 8} bit {bit % 8}");
+            File.Delete(FilePath + ".bad");
+        }
+        Assert.Empty(accepted);
+    }
+
+    [Fact]
+    public void A_file_of_the_first_version_still_reads_and_is_saved_with_a_checksum()
+    {
+        File.WriteAllText(FilePath, "drovana-settings 1\nf\tCoins\t1500\nend\t1\n");
+        var store = Open();
+        Assert.Equal(1500f, store.GetFloat("Coins"));
+        store.Save();
+        var lines = File.ReadAllLines(FilePath);
+        Assert.Equal("drovana-settings 2", lines[0]);
+        Assert.Matches("^end\t1\t[0-9a-f]{8}$", lines[^1]);
+        Assert.Equal(1500f, Open().GetFloat("Coins"));
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
@@ -219,47 +374,46 @@ public class SettingsStoreTests : IDisposable
         Assert.True(File.Exists(FilePath), "an explicit save always writes");
     }
 
-    public enum WriteFault
-    {
-        DiskFull,
-        NoWritableTempFile,
-    }
-
-    [Theory]
-    [InlineData(WriteFault.DiskFull)]
-    [InlineData(WriteFault.NoWritableTempFile)]
-    public void A_failed_write_keeps_the_old_file_logs_once_and_the_next_commit_retries(WriteFault fault)
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_logs_once_and_the_next_commit_retries()
     {
         var store = Open();
         store.SetInt("Level", 1);
         store.Save();
         var old = File.ReadAllBytes(FilePath);
 
+        // A directory that is not empty cannot be removed or opened for writing in the temp file's place.
         var temp = FilePath + ".tmp";
+        Directory.CreateDirectory(Path.Combine(temp, "busy"));
         store.SetInt("Level", 2);
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            Block();
-            if (attempt == 0) store.Commit();
-            else store.Save();
-        }
+        store.Commit();
+        store.Save();
+        store.Save();
         Assert.Equal(old, File.ReadAllBytes(FilePath));
         Assert.Single(_log.Lines, l => l.StartsWith("error: settings store: cannot write"));
         Assert.Equal(2, store.GetInt("Level"));
 
-        if (Directory.Exists(temp)) Directory.Delete(temp, recursive: true);
-        File.Delete(temp);
+        Directory.Delete(temp, recursive: true);
         store.Commit();
         Assert.Equal(2, Open().GetInt("Level"));
+    }
 
-        // The writer fills a temp file beside the target. Pointing that name at /dev/full makes every write fail
-        // with "no space left"; a directory in its place cannot be opened for writing at all.
-        void Block()
-        {
-            if (File.Exists(temp) || Directory.Exists(temp)) return;
-            if (fault == WriteFault.DiskFull) File.CreateSymbolicLink(temp, "/dev/full");
-            else Directory.CreateDirectory(Path.Combine(temp, "busy"));
-        }
+    [Theory]
+    [InlineData("victim")]
+    [InlineData("missing")]
+    public void A_symbolic_link_in_the_temp_files_place_is_replaced_never_written_through(string target)
+    {
+        var victim = _dir.File(target);
+        if (target == "victim") File.WriteAllText(victim, "not the store's");
+        File.CreateSymbolicLink(FilePath + ".tmp", victim);
+
+        var store = Open();
+        store.SetInt("Level", 3);
+        store.Save();
+
+        Assert.Equal(target == "victim" ? "not the store's" : null, File.Exists(victim) ? File.ReadAllText(victim) : null);
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(3, Open().GetInt("Level"));
     }
 
     [Fact]

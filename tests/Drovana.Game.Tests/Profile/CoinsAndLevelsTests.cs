@@ -7,9 +7,6 @@ namespace Drovana.Game.Tests.Profile;
 
 public class CoinsAndLevelsTests
 {
-    private static readonly AudioClip Counting = new("count", 8000, new float[800]);
-    private static readonly AudioClip Added = new("added", 8000, new float[800]);
-
     private static readonly Prefab Template = new("UserData", o =>
     {
         o.Tag = "Player";
@@ -17,7 +14,11 @@ public class CoinsAndLevelsTests
         var profile = o.AddComponent<UserData>();
         profile.coinText = o.World.CreateObject("Coins", o.Transform).AddComponent<BitmapText>();
         profile.expBar = o.World.CreateObject("Bar", o.Transform).AddComponent<SpriteRenderer>();
-        profile.audioInfo = [new AudioInfo { audioClip = Counting, audioVolume = 0.5f }, new AudioInfo { audioClip = Added, audioVolume = 0.8f }];
+        profile.audioInfo =
+        [
+            new AudioInfo { audioClip = o.World.Assets.DeclareSound("count", 0.1f), audioVolume = 0.5f },
+            new AudioInfo { audioClip = o.World.Assets.DeclareSound("added", 0.1f), audioVolume = 0.8f },
+        ];
     });
 
     private static (GameWorld game, UserData profile) Make()
@@ -52,7 +53,7 @@ public class CoinsAndLevelsTests
         Assert.Equal((1350f, "1350"), (profile.fluxCoins, profile.coinText.Text));
         var source = profile.GetComponent<AudioSource>()!;
         Assert.True(source.IsPlaying);
-        Assert.Same(Added, source.Clip);
+        Assert.Equal("added", source.Clip!.Name);
     }
 
     [Fact]

@@ -20,13 +20,12 @@ public class UserDataTests
     public void An_empty_store_gives_the_first_run_profile()
     {
         using var game = new GameWorld();
-        var before = DateTime.Now;
         var profile = Make(game);
         Assert.Equal((1000f, 1, 0f, 1000f, 0f, 1, 4), (profile.coins, profile.level, profile.experience,
             profile.experienceToLevel, profile.currentBet, profile.jokerBr, profile.bonusGame));
         Assert.Equal(1000f, profile.fluxCoins);
-        Assert.InRange(profile.lastFreeBonusDate, before.AddSeconds(-1), DateTime.Now.AddSeconds(1));
-        Assert.True(game.Store.HasKey(ProfileKeys.LastFreeBonus));
+        Assert.Equal(game.Clock.Now, profile.lastFreeBonusDate);
+        Assert.Equal(PackedDate.EncodeText(game.Clock.Now), game.Store.GetString(ProfileKeys.LastFreeBonus));
         Assert.Equal(2, game.Store.GetInt(ProfileKeys.ReviewCounter));
         Assert.Equal(1, game.Store.GetInt(ProfileKeys.RateUsCounter));
         Assert.NotNull(profile.ads);
@@ -121,8 +120,23 @@ public class UserDataTests
     {
         using var game = new GameWorld();
         game.Store.SetString(ProfileKeys.LastFreeBonus, "not a date");
+        game.Clock.Advance(TimeSpan.FromDays(3));
         var profile = Make(game);
-        Assert.InRange(profile.lastFreeBonusDate, DateTime.Now.AddSeconds(-2), DateTime.Now.AddSeconds(1));
-        Assert.True(PackedDate.TryDecodeText(game.Store.GetString(ProfileKeys.LastFreeBonus), out _));
+        Assert.Equal(game.Clock.Now, profile.lastFreeBonusDate);
+        Assert.Equal(PackedDate.EncodeText(game.Clock.Now), game.Store.GetString(ProfileKeys.LastFreeBonus));
+    }
+
+    [Fact]
+    public void Coins_stored_as_an_int_are_read_and_saved_again_as_the_same_amount()
+    {
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        File.WriteAllText(Path.Combine(dir, "settings.txt"), "drovana-settings 1\ni\tCoins\t500\nf\tLevel\t3\nend\t2\n");
+        using var game = new GameWorld(dataDir: dir);
+        var profile = Make(game);
+        Assert.Equal((500f, 3), (profile.coins, profile.level));
+
+        game.World.Quit();
+        using var next = game.Restart();
+        Assert.Equal(500f, next.Store.GetFloat(ProfileKeys.Coins));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
@@ -32,6 +33,47 @@ internal sealed partial class SlotScene : IDisposable
             frames++;
         }
         return frames;
+    }
+
+    /// <summary>Where a player presses a slot button: its object's centre through the slot camera.</summary>
+    public Vector2 PointOf(ButtonInfo.FunctionType type)
+    {
+        var button = Slots.buttonInfo.First(b => b.functionType == type).sprite!;
+        var p = Slots.GetComponent<Camera>()!.WorldToScreenPoint(button.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where a player presses a panel's element: the middle of its rectangle on screen.</summary>
+    public Vector2 PointOf(UiElement element)
+    {
+        var r = World.FindComponent<Canvas>()!.ScreenRectOf(element);
+        return new Vector2(r.X + r.Width / 2, World.Screen.Height - (r.Y + r.Height / 2));
+    }
+
+    /// <summary>Where a player presses a chest of the pick game: its centre through the pick game's camera.</summary>
+    public Vector2 PointOfChest(int index)
+    {
+        var chest = Slots.bonusInfo.bonusItemInfo[index].@object!;
+        var p = Slots.bonusInfo.bonusCamera!.WorldToScreenPoint(chest.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The button of a panel by its caption ("Play", "Close" ...).</summary>
+    public UiButton PanelButton(SceneObject panel, string caption) =>
+        panel.GetComponentsInChildren<UiButton>(includeInactive: true).Single(b => b.SceneObject.Name == caption + " Button");
+
+    public void Tap(ButtonInfo.FunctionType type) => Host.Tap(PointOf(type));
+
+    public void Tap(UiElement element) => Host.Tap(PointOf(element));
+
+    /// <summary>Starts the pick game with <paramref name="picks"/> picks as a bonus symbol line would, and steps
+    /// past the announcement and the fade-in when <paramref name="untilPickable"/>.</summary>
+    public void StartPickGame(int picks, bool untilPickable = true)
+    {
+        Profile.bonusGame = 5;
+        Slots.tempBonusState = picks;
+        Slots.CallBonus();
+        if (untilPickable) Host.StepSeconds(3.7f);
     }
 
     /// <summary>Reel cells ("Slot " and a number) among the live objects.</summary>

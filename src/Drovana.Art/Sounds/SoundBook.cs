@@ -1,15 +1,15 @@
-using System.Collections.Concurrent;
 using Drovana.Engine;
 
 namespace Drovana.Art;
 
 /// <summary>
-/// The game's sounds, synthesised on first use and then shared: "click", "reel-stop", "coin", "chime",
-/// "win-fanfare" and "spin-music" (a seamless loop).
+/// Synthesises declared sounds by key, each at its declared length: "click", "reel-stop", "coin", "chime",
+/// "win-fanfare" and "spin-music" (a seamless loop of 4 s). A key without a recipe gives silence, logged once per
+/// key. Safe to call from several threads at once.
 /// </summary>
-public static class Sounds
+public sealed class SoundBook(Log log) : ISoundSynthesizer
 {
-    private static readonly Dictionary<string, Func<Synth>> Recipes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<Synth, Synth>> Recipes = new(StringComparer.Ordinal)
     {
         ["click"] = Click,
         ["reel-stop"] = ReelStop,
@@ -19,59 +19,59 @@ public static class Sounds
         ["spin-music"] = SpinMusic,
     };
 
-    private static readonly ConcurrentDictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names => Recipes.Keys;
 
-    /// <summary>The clip of that name; an unknown name is a programming error and throws.</summary>
-    public static AudioClip Get(string name)
+    public int SampleRate => Synth.SampleRate;
+
+    public float[] Synthesize(AudioClip clip)
     {
-        if (!Recipes.TryGetValue(name, out var recipe))
-            throw new ArgumentException($"no sound named {name}; known: {string.Join(", ", Recipes.Keys)}", nameof(name));
-        return Made.GetOrAdd(name, n => new AudioClip(n, Synth.SampleRate, recipe().ToSamples()));
+        var synth = new Synth(clip.Length);
+        if (Recipes.TryGetValue(clip.Name, out var recipe)) return recipe(synth).ToSamples();
+        lock (_reported)
+            if (_reported.Add(clip.Name)) log.Warn($"sound: no recipe for {clip.Name}, playing silence");
+        return synth.ToSamples();
     }
 
     // A short bright tick for buttons.
-    private static Synth Click() => new Synth(0.05f)
+    private static Synth Click(Synth s) => s
         .Tone(0, 0.05f, 1800, 0.6f, 0.008f, 0.001f, 1, 2.1f)
         .Noise(0, 0.02f, 0.3f, 0.004f, 0.3f)
         .Normalize(0.7f);
 
     // A low thump as a reel lands: a falling sine under a dull knock.
-    private static Synth ReelStop() => new Synth(0.25f)
+    private static Synth ReelStop(Synth s) => s
         .Sweep(0, 0.25f, 150, 55, 1f, 0.05f)
         .Noise(0, 0.05f, 0.35f, 0.01f, 0.85f)
         .Normalize(0.85f);
 
     // A coin tick: two bright, slightly inharmonic partials.
-    private static Synth Coin() => new Synth(0.12f)
+    private static Synth Coin(Synth s) => s
         .Tone(0, 0.12f, 2350, 0.6f, 0.025f, 0.001f, 1, 1.5f, 2.7f)
         .Tone(0.02f, 0.1f, 3520, 0.35f, 0.02f, 0.001f, 1)
         .Normalize(0.6f);
 
     // A bell: inharmonic partials with a long decay.
-    private static Synth Chime() => new Synth(1.4f)
+    private static Synth Chime(Synth s) => s
         .Tone(0, 1.4f, 880, 0.7f, 0.35f, 0.002f, 1, 2.76f, 5.4f, 8.93f)
         .Tone(0.08f, 1.3f, 1318.5f, 0.4f, 0.3f, 0.002f, 1, 2.76f)
         .Normalize(0.75f);
 
     // A rising arpeggio into a held major chord.
-    private static Synth WinFanfare()
+    private static Synth WinFanfare(Synth s)
     {
-        var s = new Synth(1.8f);
         float[] notes = { 523.25f, 659.25f, 783.99f, 1046.5f };
         for (int i = 0; i < notes.Length; i++) s.Tone(i * 0.12f, 0.3f, notes[i], 0.6f, 0.12f, 0.005f, 1, 2, 3, 4);
-        foreach (var f in new[] { 523.25f, 659.25f, 783.99f, 1046.5f })
-            s.Tone(0.5f, 1.3f, f, 0.35f, 0.45f, 0.02f, 1, 2, 3);
+        foreach (var f in notes) s.Tone(0.5f, 1.3f, f, 0.35f, 0.45f, 0.02f, 1, 2, 3);
         return s.Normalize(0.85f);
     }
 
     // Two bars at 120 beats a minute: a pulsing bass and a soft bell on the off-beats; every note ends inside the
-    // loop, so it repeats without a click.
-    private static Synth SpinMusic()
+    // 4 s loop, so it repeats without a click.
+    private static Synth SpinMusic(Synth s)
     {
         const float beat = 0.5f;
-        var s = new Synth(beat * 8);
         float[] bass = { 110f, 110f, 130.81f, 146.83f, 110f, 110f, 164.81f, 146.83f };
         float[] bell = { 659.25f, 783.99f, 880f, 783.99f, 659.25f, 587.33f, 659.25f, 523.25f };
         for (int i = 0; i < 8; i++)

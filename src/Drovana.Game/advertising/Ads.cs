@@ -1,6 +1,6 @@
 using Drovana.Engine;
 
-namespace Drovana.Game.Ads;
+namespace Drovana.Game.Advertising;
 
 /// <summary>
 /// The ad controller on the profile object. The ad SDKs are not wired in yet, so requests are accepted and dropped;

@@ -1,0 +1,39 @@
+namespace Drovana.Engine;
+
+/// <summary>
+/// The sprites and sounds a world's scenes declare, by key, with what exists without a window: a sprite's pixel size
+/// and a sound's length. The desktop host paints and synthesises every declaration; headless runs use them as they
+/// are. Declaring a key again returns the first declaration, which must match. Main thread only.
+/// </summary>
+public sealed class Assets
+{
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> _sounds = new(StringComparer.Ordinal);
+
+    /// <summary>Every sprite declared so far, in the order of declaration.</summary>
+    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
+
+    /// <summary>Every sound declared so far, in the order of declaration.</summary>
+    public IReadOnlyCollection<AudioClip> Sounds => _sounds.Values;
+
+    public Sprite DeclareSprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit = 100f)
+    {
+        if (!_sprites.TryGetValue(key, out var sprite))
+            _sprites.Add(key, sprite = new Sprite(key, pixelWidth, pixelHeight, pixelsPerUnit));
+        else if (sprite.PixelWidth != pixelWidth || sprite.PixelHeight != pixelHeight || sprite.PixelsPerUnit != pixelsPerUnit)
+            throw new InvalidOperationException($"sprite {key} is already declared with another size");
+        return sprite;
+    }
+
+    /// <summary>Declares a sound of <paramref name="seconds"/> (more than 0).</summary>
+    public AudioClip DeclareSound(string key, float seconds)
+    {
+        if (!(seconds > 0 && float.IsFinite(seconds)))
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a sound lasts a finite time above 0");
+        if (!_sounds.TryGetValue(key, out var clip))
+            _sounds.Add(key, clip = new AudioClip(key, seconds));
+        else if (clip.Length != seconds)
+            throw new InvalidOperationException($"sound {key} is already declared with another length");
+        return clip;
+    }
+}

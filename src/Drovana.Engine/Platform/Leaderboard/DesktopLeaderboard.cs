@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// The desktop leaderboard: no online service is wired in, so the scores stay on this machine, in one file of the
+/// data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
+/// that cannot be read, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is moved aside to
+/// "&lt;file&gt;.bad" and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
+/// tried again at the next submission. Main thread only.
+/// </summary>
+public sealed class DesktopLeaderboard : ILeaderboard
+{
+    public const string FileName = "leaderboard.txt";
+    public const int MaxFileBytes = 64 * 1024;
+    private const string Header = "drovana-leaderboard 1";
+    private const string End = "end";
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly LeaderboardTable _table;
+    private readonly string _path;
+    private readonly Log _log;
+    private bool _failing;
+
+    public DesktopLeaderboard(string dataDirectory, Log log)
+    {
+        _path = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
+        _log = log;
+        _table = Load();
+    }
+
+    public bool Submit(string name, int score)
+    {
+        if (!_table.Submit(name, score)) return false;
+        Write();
+        return true;
+    }
+
+    public IReadOnlyList<LeaderboardEntry> Top(int count) => _table.Top(count);
+
+    private void Write()
+    {
+        var text = new StringBuilder(Header).Append('\n');
+        foreach (var e in _table.Entries)
+            text.Append(e.Score.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(e.Name).Append('\n');
+        text.Append(End).Append('\t').Append(_table.Entries.Count.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        try
+        {
+            AtomicFile.Replace(_path, StrictUtf8.GetBytes(text.ToString()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing) _log.Error($"leaderboard: cannot write {_path}, keeping the previous file ({e.Message})");
+            _failing = true;
+            return;
+        }
+        if (_failing) _log.Info($"leaderboard: {_path} written again");
+        _failing = false;
+    }
+
+    private LeaderboardTable Load()
+    {
+        try
+        {
+            var info = new FileInfo(_path);
+            if (!info.Exists) return new LeaderboardTable();
+            if (info.Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
+            return Read(StrictUtf8.GetString(File.ReadAllBytes(_path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DecoderFallbackException)
+        {
+            MoveAside(e.Message);
+            return new LeaderboardTable();
+        }
+    }
+
+    /// <summary>The board in the file's text; throws <see cref="InvalidDataException"/> for anything but a whole board.</summary>
+    private static LeaderboardTable Read(string text)
+    {
+        var lines = text.Split('\n');
+        if (lines.Length < 3 || lines[0] != Header || lines[^1] != "") throw new InvalidDataException("not a leaderboard");
+        int count = lines.Length - 3;
+        if (lines[^2] != End + "\t" + count.ToString(CultureInfo.InvariantCulture)) throw new InvalidDataException("cut off");
+        var table = new LeaderboardTable();
+        for (int i = 1; i <= count; i++)
+        {
+            var fields = lines[i].Split('\t');
+            if (fields.Length != 2 || !int.TryParse(fields[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score)
+                || LeaderboardTable.Clean(fields[1]) != fields[1] || !table.Submit(fields[1], score))
+                throw new InvalidDataException($"line {i + 1} is not a score and a name");
+        }
+        return table;
+    }
+
+    private void MoveAside(string why)
+    {
+        var bad = _path + ".bad";
+        try
+        {
+            File.Move(_path, bad, overwrite: true);
+            _log.Error($"leaderboard: {_path} is unusable ({why}); moved to {bad}, starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"leaderboard: {_path} is unusable ({why}) and cannot be moved aside ({e.Message}); starting empty");
+        }
+    }
+}

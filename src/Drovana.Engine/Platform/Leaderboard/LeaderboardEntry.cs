@@ -1,0 +1,3 @@
+namespace Drovana.Engine;
+
+public sealed record LeaderboardEntry(string Name, int Score);

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Drovana.App;
+
+namespace Drovana.Game.Tests.App;
+
+/// <summary>
+/// The game as a player starts it: the built executable in a process of its own, on a data directory of the test's,
+/// its output collected. With a window it runs under xvfb-run, a private X server, when that is installed.
+/// </summary>
+internal sealed partial class AppProcess : IDisposable
+{
+    private static readonly string XvfbRun = "/usr/bin/xvfb-run";
+    private readonly Process _process;
+    private readonly StringBuilder _stdout = new();
+    private readonly StringBuilder _stderr = new();
+
+    private AppProcess(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, e) => Append(_stdout, e.Data);
+        _process.ErrorDataReceived += (_, e) => Append(_stderr, e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>Why a windowed run cannot happen here, or null when it can.</summary>
+    public static string? NoWindowReason =>
+        File.Exists(XvfbRun) || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null
+        : "needs xvfb-run or a display for the game's window";
+
+    public string Stdout => Read(_stdout);
+
+    public string Stderr => Read(_stderr);
+
+    public static AppProcess Start(string dataDir, bool window, params string[] args)
+    {
+        var info = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (window && File.Exists(XvfbRun))
+        {
+            info.FileName = XvfbRun;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x900x24" }) info.ArgumentList.Add(a);
+            info.ArgumentList.Add(DotnetHost);
+        }
+        else
+        {
+            info.FileName = DotnetHost;
+        }
+        info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return new AppProcess(Process.Start(info)!);
+    }
+
+    /// <summary>Waits for the exit and gives its code; fails the test when the game has not ended in time.</summary>
+    public int WaitForExit(TimeSpan within)
+    {
+        Assert.True(_process.WaitForExit(within), $"the game did not end within {within.TotalSeconds} s:\n{Stdout}\n{Stderr}");
+        _process.WaitForExit(); // the output is complete only after this
+        return _process.ExitCode;
+    }
+
+    /// <summary>Waits until standard output holds <paramref name="line"/>.</summary>
+    public void WaitForLine(string line, TimeSpan within)
+    {
+        var deadline = DateTime.UtcNow + within;
+        while (!Stdout.Split('\n').Contains(line))
+        {
+            Assert.False(_process.HasExited, $"the game ended before \"{line}\":\n{Stdout}\n{Stderr}");
+            Assert.True(DateTime.UtcNow < deadline, $"no \"{line}\" within {within.TotalSeconds} s:\n{Stdout}\n{Stderr}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Sends a signal to the game itself (not to xvfb-run around it), found by its data directory.</summary>
+    public void Signal(int signal, string dataDir)
+    {
+        var game = Directory.EnumerateDirectories("/proc")
+            .Select(d => int.TryParse(Path.GetFileName(d), out int pid) ? pid : 0)
+            .Where(pid => pid > 0)
+            .Single(pid => CommandLine(pid) is { } args && args.Contains(typeof(GameApp).Assembly.Location) && args.Contains(dataDir)
+                && !args.Contains(XvfbRun));
+        Assert.Equal(0, Kill(game, signal));
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    private static string[]? CommandLine(int pid)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{pid}/cmdline").Split('\0');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null; // gone meanwhile, or not ours
+        }
+    }
+
+    private static void Append(StringBuilder sb, string? line)
+    {
+        if (line is null) return;
+        lock (sb) sb.Append(line).Append('\n');
+    }
+
+    private static string Read(StringBuilder sb)
+    {
+        lock (sb) return sb.ToString();
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int pid, int signal);
+}

@@ -1,0 +1,68 @@
+namespace Drovana.Game.Tests.App;
+
+/// <summary>The built game started as a player starts it, in a process of its own.</summary>
+public class GameProcessTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private readonly string _dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+
+    private string DataDir => Path.Combine(_dir, "data");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_stops_the_start_with_exit_code_2_naming_it()
+    {
+        Directory.CreateDirectory(DataDir);
+        var settings = Path.Combine(DataDir, "settings.txt");
+        File.CreateSymbolicLink(settings, Path.Combine(DataDir, "loop"));
+        File.CreateSymbolicLink(Path.Combine(DataDir, "loop"), settings);
+
+        using var game = AppProcess.Start(DataDir, window: false);
+        Assert.Equal(2, game.WaitForExit(Patience));
+        Assert.Contains(settings, game.Stderr);
+        Assert.False(Path.Exists(settings + ".bad"));
+    }
+
+    [WindowTheory]
+    [InlineData(15, "SIGTERM")]
+    [InlineData(1, "SIGHUP")]
+    [InlineData(2, "SIGINT")]
+    public void A_quit_signal_runs_the_quit_save_then_ends_the_game(int signal, string name)
+    {
+        using var game = AppProcess.Start(DataDir, window: true);
+        game.WaitForLine("UserData variable", Patience); // the first frame has run
+
+        game.Signal(signal, DataDir);
+
+        Assert.Equal(128 + signal, game.WaitForExit(Patience));
+        var log = File.ReadAllText(Path.Combine(DataDir, "drovana.log"));
+        Assert.Contains($"quit on {name}\n", log);
+        Assert.Contains("User prefs saved\n", log);
+        // Only the quit save writes the bet; the first-run defaults do not.
+        Assert.Contains("f\tCurrentBet\t0\n", File.ReadAllText(Path.Combine(DataDir, "settings.txt")));
+    }
+
+    [WindowFact]
+    public void Without_a_sound_device_only_the_games_own_notice_is_said_and_nothing_reaches_stderr()
+    {
+        using var game = AppProcess.Start(DataDir, window: true, "--frames", "5");
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.Equal("", game.Stderr);
+        Assert.True(game.Stdout.Split('\n').Count(l => l.StartsWith("warning: audio:", StringComparison.Ordinal)) <= 1);
+    }
+
+    [WindowFact]
+    public void The_window_opens_at_the_game_cameras_aspect()
+    {
+        var shot = Path.Combine(_dir, "shot.png");
+        using var game = AppProcess.Start(DataDir, window: true, "--frames", "5", "--screenshot", shot);
+        Assert.Equal(0, game.WaitForExit(Patience));
+
+        // The screenshot is the whole window: its size from the PNG header, big-endian width then height.
+        var header = File.ReadAllBytes(shot)[16..24];
+        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header);
+        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4));
+        Assert.Equal((480, 768), (width, height)); // the MoonGrove camera's 0.625, so no bars at the default size
+    }
+}
