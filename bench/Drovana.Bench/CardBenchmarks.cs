@@ -20,10 +20,10 @@ public class CardBenchmarks
         var world = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
         var table = world.CreateObject("Table");
         var atlas = table.AddComponent<CardAtlas>();
-        atlas.ShapeList = CardArt.Shapes();
+        atlas.ShapeList = CardArt.Shapes(world.Assets);
         var stock = table.AddComponent<CardStock>();
-        stock.Paper = CardArt.Paper;
-        stock.Back = CardArt.Back;
+        stock.Paper = CardPieceIds.Paper;
+        stock.Back = CardPieceIds.Back;
         stock.Size = new Vector2(2, 3);
         stock.Border = new Vector2(0.2f, 0.2f);
         stock.CornerSize = 0.2f;

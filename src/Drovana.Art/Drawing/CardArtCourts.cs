@@ -7,17 +7,18 @@ namespace Drovana.Art;
 /// card's middle line. Kings wear a tall crown with a crescent and a beard and hold a sword (hearts, diamonds) or a
 /// sceptre; queens a small crown, a veil and long hair and hold a rose; jacks a feathered cap and hold a halberd.
 /// Each suit dresses its three in its own colours. The frame leaves the upper-left corner to the card's rank index
-/// and suit symbol: outside it the picture is transparent. Drawn in the 384 x 312 piece; heads are in
-/// CardArtCourts.Heads.cs, dress and held objects in CardArtCourts.Dress.cs.
+/// and suit symbol: outside it the picture is transparent. Drawn in a 384 x 312 space and scaled to the piece's size;
+/// heads are in CardArtCourts.Heads.cs, dress and held objects in CardArtCourts.Dress.cs.
 /// </summary>
 public static partial class CardArtCourts
 {
-    private const float W = CardSheet.HalfWidth;
-    private const float H = CardSheet.HalfHeight;
+    private const float W = 384;
+    private const float H = 312;
     private const float Cx = W / 2;
 
-    /// <summary>The frame: clear of the index column on the left (and, turned, on the right).</summary>
-    public static readonly SKRect Frame = new(46, 10, W - 46, H);
+    /// <summary>The frame in the space the picture is drawn in: clear of the index column on the left (and, turned,
+    /// on the right).</summary>
+    private static readonly SKRect Frame = new(46, 10, W - 46, H);
 
     private sealed record Dress(SKColor Robe, SKColor Trim, SKColor Flower, int Side);
 
@@ -63,35 +64,43 @@ public static partial class CardArtCourts
         ["C-Jack"] = new(TanSkin, Auburn, GreenEyes),
     };
 
-    /// <summary>Paints the court picture with id such as "H-King" into the 384 x 312 piece; the robe runs on into
-    /// the bleed below.</summary>
-    public static void Draw(SKCanvas canvas, string id, float bleed)
+    /// <summary>The frame in a piece of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public static SKRect FrameIn(float width, float height) =>
+        new(Frame.Left * width / W, Frame.Top * height / H, Frame.Right * width / W, Frame.Bottom * height / H);
+
+    /// <summary>Paints the court picture with id such as "H-King" into a piece of <paramref name="width"/> x
+    /// <paramref name="height"/> pixels; the robe runs on into the bleed below.</summary>
+    public static void Draw(SKCanvas canvas, string id, float width, float height, float bleed)
     {
         string prefix = id[..2];
         string rank = id[2..];
-        string suit = CardSheet.Suits[Array.IndexOf(CardSheet.SuitPrefixes, prefix)];
+        string suit = CardPieces.Suits[Array.IndexOf(CardPieces.SuitPrefixes, prefix)];
         var dress = Dresses[prefix];
         var person = People[id];
-        var frame = new SKRect(Frame.Left, Frame.Top, Frame.Right, H + bleed);
 
+        canvas.Save();
+        canvas.Scale(width / W, height / H);
+        // The bleed is counted in the piece's pixels; the frame runs on through it in the drawing's space.
+        var frame = new SKRect(Frame.Left, Frame.Top, Frame.Right, H + bleed * H / height);
         canvas.Save();
         canvas.ClipRect(frame);
         Backdrop(canvas, frame, dress);
         var figure = rank switch
         {
-            "King" => new Figure(HeadY: 130, dress, person),
-            "Queen" => new Figure(HeadY: 124, dress, person),
-            "Jack" => new Figure(HeadY: 124, dress, person),
+            CardPieces.King => new Figure(HeadY: 130, dress, person),
+            CardPieces.Queen => new Figure(HeadY: 124, dress, person),
+            CardPieces.Jack => new Figure(HeadY: 124, dress, person),
             _ => throw new ArgumentException($"unknown court {id}"),
         };
         switch (rank)
         {
-            case "King": King(canvas, figure, suit); break;
-            case "Queen": Queen(canvas, figure, suit); break;
+            case CardPieces.King: King(canvas, figure, suit); break;
+            case CardPieces.Queen: Queen(canvas, figure, suit); break;
             default: Jack(canvas, figure); break;
         }
         canvas.Restore();
         FrameLines(canvas, frame);
+        canvas.Restore();
     }
 
     /// <summary>Where the figure stands: the head is drawn in its own space around (Cx, <see cref="HeadCy"/>) and
@@ -134,7 +143,7 @@ public static partial class CardArtCourts
 
     private static void King(SKCanvas canvas, Figure f, string suit)
     {
-        bool sword = suit is "Heart" or "Diamond";
+        bool sword = suit is CardPieces.Heart or CardPieces.Diamond;
         using (f.InHead(canvas)) Hair(canvas, f, long_: false, back: true);
         Robe(canvas, f);
         using (f.OnBody(canvas))

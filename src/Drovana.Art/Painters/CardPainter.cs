@@ -1,19 +1,18 @@
+using Drovana.Engine;
 using SkiaSharp;
 
 namespace Drovana.Art;
 
-/// <summary>"cards/faces" and "cards/courts": the card sheets, every piece painted into its rectangle (and its
-/// bleed) of <see cref="CardSheet"/>.</summary>
+/// <summary>"cards/faces" and "cards/courts": the card sheets, every region the sheet declares painted into its
+/// rectangle (and its bleed) as the card piece of the region's id (see <see cref="CardPieces"/>).</summary>
 public sealed class CardPainter : IPainter
 {
     public string Prefix => "cards";
 
     public void Paint(SKCanvas canvas, PaintJob job)
     {
-        var sheet = CardSheet.ForKey(job.Key) ?? throw new ArgumentException($"unknown card sheet {job.Key}");
-        if (job.Width != sheet.Width || job.Height != sheet.Height)
-            throw new ArgumentException($"card sheet {job.Key} is {sheet.Width}x{sheet.Height}, not {job.Width}x{job.Height}");
-        foreach (var piece in sheet.Pieces)
+        if (job.Regions.Count == 0) throw new ArgumentException($"card sheet {job.Key} declares no pieces");
+        foreach (var piece in job.Regions)
         {
             var r = piece.Rect;
             canvas.Save();
@@ -24,13 +23,13 @@ public sealed class CardPainter : IPainter
         }
     }
 
-    private static void PaintPiece(SKCanvas canvas, CardPiece piece, ArtFonts fonts)
+    private static void PaintPiece(SKCanvas canvas, SpriteRegion piece, ArtFonts fonts)
     {
         float w = piece.Rect.Width, h = piece.Rect.Height;
-        if (piece.Id == CardSheet.Paper) CardArtFace.Paper(canvas, w, h, piece.Bleed);
-        else if (piece.Id == CardSheet.Back) CardArtFace.Back(canvas, w, h, piece.Bleed);
-        else if (CardSheet.Suits.Contains(piece.Id)) CardArtSuits.Pip(canvas, piece.Id, w);
-        else if (CardSheet.Ranks.Contains(piece.Id)) CardArtFace.Rank(canvas, piece.Id, w, fonts);
-        else CardArtCourts.Draw(canvas, piece.Id, piece.Bleed);
+        if (piece.Id == CardPieces.Paper) CardArtFace.Paper(canvas, w, h, piece.Bleed);
+        else if (piece.Id == CardPieces.Back) CardArtFace.Back(canvas, w, h, piece.Bleed);
+        else if (CardPieces.Suits.Contains(piece.Id)) CardArtSuits.Pip(canvas, piece.Id, w);
+        else if (CardPieces.Ranks.Contains(piece.Id)) CardArtFace.Rank(canvas, piece.Id, w, fonts);
+        else CardArtCourts.Draw(canvas, piece.Id, w, h, piece.Bleed);
     }
 }

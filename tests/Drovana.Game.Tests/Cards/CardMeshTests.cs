@@ -67,7 +67,7 @@ public class CardMeshTests
         var renderer = card.GetComponent<MeshRenderer>()!;
 
         Assert.Equal(2, mesh.SubMeshCount);
-        Assert.Equal(new[] { CardArt.Faces, CardArt.Courts }, renderer.Materials.Select(m => m.Texture));
+        Assert.Equal(new[] { CardArt.Faces(table.World.Assets), CardArt.Courts(table.World.Assets) }, renderer.Materials.Select(m => m.Texture));
         var picture = Vertices(mesh, 1).ToArray();
         Assert.Equal(8, picture.Length);
         Assert.All(picture, v => Assert.Equal(ContentZ, v.Position.Z, 5));
@@ -84,7 +84,7 @@ public class CardMeshTests
     {
         var table = new CardTable();
         var card = table.Build(table.Def("5", "Spade", 5));
-        var back = table.Atlas.FindById(CardArt.Back)!;
+        var back = table.Atlas.FindById(CardPieceIds.Back)!;
 
         var mesh = MeshOf(card);
         var onBack = Vertices(mesh, 0).Where(v => Within(back, v.Uv)).ToArray();
@@ -210,7 +210,7 @@ public class CardMeshTests
         Assert.Contains("error: Symbol shape 'Star' is not defined in atlas.", table.Log.Lines);
         Assert.Contains("error: Text shape '11' is not defined in atlas.", table.Log.Lines);
         var mesh = MeshOf(card);
-        var back = table.Atlas.FindById(CardArt.Back)!;
+        var back = table.Atlas.FindById(CardPieceIds.Back)!;
         Assert.Equal(8, mesh.Uv.Count(uv => Within(back, uv)));
         Assert.All(mesh.Vertices, v => Assert.Equal(0, v.Z));
     }

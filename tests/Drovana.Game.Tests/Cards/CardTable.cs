@@ -5,8 +5,8 @@ using Drovana.Game.Minigames.Cards;
 namespace Drovana.Game.Tests.Cards;
 
 /// <summary>
-/// A card table in the headless host: the painted atlas, a 2 x 3 stock with a 0.2 border and the standard deck,
-/// built but not yet filled, on an object named "Table".
+/// A card table in the headless host: the atlas of the card sheets (declared in the world's assets), a 2 x 3 stock
+/// with a 0.2 border and the standard deck, built but not yet filled, on an object named "Table".
 /// </summary>
 internal sealed class CardTable
 {
@@ -18,10 +18,10 @@ internal sealed class CardTable
         {
             var table = World.CreateObject("Table");
             Atlas = table.AddComponent<CardAtlas>();
-            Atlas.ShapeList = CardArt.Shapes();
+            Atlas.ShapeList = CardArt.Shapes(World.Assets);
             Stock = table.AddComponent<CardStock>();
-            Stock.Paper = CardArt.Paper;
-            Stock.Back = CardArt.Back;
+            Stock.Paper = CardPieceIds.Paper;
+            Stock.Back = CardPieceIds.Back;
             Stock.Size = new Vector2(2, 3);
             Stock.Border = new Vector2(0.2f, 0.2f);
             Stock.CornerSize = 0.2f;

@@ -1,35 +1,34 @@
 using System.Numerics;
-using Drovana.Art;
 using Drovana.Engine;
 
 namespace Drovana.Game.Minigames.Cards;
 
 /// <summary>
-/// The painted card sheets as the card scene's textures and atlas shapes: every piece of <see cref="CardSheet"/>
-/// becomes a shape of the same id on its sheet's sprite, its texture coordinates from the piece's pixel rectangle.
+/// The painted card sheets as the card scene's textures and atlas shapes: each <see cref="CardSheet"/> is declared in
+/// the world's assets with its pieces as the sprite's regions, which the painter paints by id, and every piece
+/// becomes a shape of the same id on that sprite, its texture coordinates from the piece's pixel rectangle.
 /// </summary>
 public static class CardArt
 {
     /// <summary>Paper, back, suits and rank glyphs.</summary>
-    public static readonly Sprite Faces = Declare(CardSheet.Faces);
+    public static Sprite Faces(Assets assets) => Declare(assets, CardSheet.Faces);
 
     /// <summary>The twelve court pictures.</summary>
-    public static readonly Sprite Courts = Declare(CardSheet.Courts);
+    public static Sprite Courts(Assets assets) => Declare(assets, CardSheet.Courts);
 
-    /// <summary>Shape ids of the stock's paper and back.</summary>
-    public const string Paper = CardSheet.Paper;
-    public const string Back = CardSheet.Back;
+    /// <summary>Declares both sheets and gives new shapes for every piece of them, for a <see cref="CardAtlas"/>'s
+    /// list.</summary>
+    public static CardShape[] Shapes(Assets assets) =>
+        Shapes(CardSheet.Faces, Faces(assets)).Concat(Shapes(CardSheet.Courts, Courts(assets))).ToArray();
 
-    /// <summary>New shapes for every piece of both sheets, for a <see cref="CardAtlas"/>'s list.</summary>
-    public static CardShape[] Shapes() =>
-        CardSheet.Faces.Pieces.Select(p => Shape(p, CardSheet.Faces, Faces))
-            .Concat(CardSheet.Courts.Pieces.Select(p => Shape(p, CardSheet.Courts, Courts)))
-            .ToArray();
+    private static Sprite Declare(Assets assets, CardSheet sheet) =>
+        assets.DeclareSprite(sheet.Key, sheet.Width, sheet.Height, regions: sheet.Pieces);
 
-    private static Sprite Declare(CardSheet sheet) => Sprite.Declare(sheet.Key, sheet.Width, sheet.Height);
+    private static IEnumerable<CardShape> Shapes(CardSheet sheet, Sprite texture) =>
+        sheet.Pieces.Select(p => Shape(p, sheet, texture));
 
     /// <summary>The piece's rectangle (pixels from the top left) as texture coordinates with v = 0 at the bottom.</summary>
-    private static CardShape Shape(CardPiece piece, CardSheet sheet, Sprite texture)
+    private static CardShape Shape(SpriteRegion piece, CardSheet sheet, Sprite texture)
     {
         var r = piece.Rect;
         return new CardShape

@@ -35,7 +35,7 @@ public sealed class CardDef
     public bool FullImage;
 
     /// <summary>Hearts and diamonds are red; every other suit is black.</summary>
-    public bool IsRed => Symbol is "Heart" or "Diamond";
+    public bool IsRed => Symbol is CardPieceIds.Heart or CardPieceIds.Diamond;
 
     public override string ToString() => Text + " of " + Symbol;
 }

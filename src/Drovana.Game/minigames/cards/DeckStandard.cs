@@ -5,12 +5,12 @@ namespace Drovana.Game.Minigames.Cards;
 /// <summary>The standard 52-card deck: four suits of thirteen, the court cards as pictures.</summary>
 public sealed class DeckStandard : CardDeck
 {
-    private static readonly (string Suit, string Prefix)[] Suits =
-    {
-        ("Heart", "H-"), ("Spade", "S-"), ("Diamond", "D-"), ("Club", "C-"),
-    };
+    private static readonly string[] Suits = { CardPieceIds.Heart, CardPieceIds.Spade, CardPieceIds.Diamond, CardPieceIds.Club };
 
-    private static readonly (string Text, string Picture)[] Courts = { ("J", "Jack"), ("Q", "Queen"), ("K", "King") };
+    private static readonly (string Text, string Picture)[] Courts =
+    {
+        ("J", CardPieceIds.Jack), ("Q", CardPieceIds.Queen), ("K", CardPieceIds.King),
+    };
 
     public CardAtlas? Atlas;
 
@@ -23,13 +23,13 @@ public sealed class DeckStandard : CardDeck
         Log.Info("Atlas = " + Atlas?.SceneObject.Name);
         var items = new DeckItem[Suits.Length * 13];
         int n = 0;
-        foreach (var (suit, prefix) in Suits)
+        foreach (var suit in Suits)
         {
             items[n++] = new DeckItem(new CardDef(Atlas, Stock, "A", suit, 1));
             for (int rank = 2; rank <= 10; rank++)
                 items[n++] = new DeckItem(new CardDef(Atlas, Stock, rank.ToString(CultureInfo.InvariantCulture), suit, rank));
             foreach (var (text, picture) in Courts)
-                items[n++] = new DeckItem(new CardDef(Atlas, Stock, text, suit, 0) { Image = prefix + picture });
+                items[n++] = new DeckItem(new CardDef(Atlas, Stock, text, suit, 0) { Image = CardPieceIds.Court(suit, picture) });
         }
         m_itemList = items;
     }
