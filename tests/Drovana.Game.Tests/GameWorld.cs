@@ -4,16 +4,26 @@ namespace Drovana.Game.Tests;
 
 /// <summary>
 /// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services and a recording stand-in for the notification service.
+/// services and a recording stand-in for the notification service. Online worlds have a device that reports a
+/// network, as boosts need.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(ulong seed = 7, string? dataDir = null)
+    public GameWorld(ulong seed = 7, string? dataDir = null, bool online = false)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        World = new World(Store, HeadlessServices.Create(Notifications), Log, seed);
+        var services = HeadlessServices.Create(Notifications);
+        if (online)
+        {
+            services = new PlatformServices
+            {
+                Http = services.Http, Browser = services.Browser, Network = new Online(), App = services.App,
+                ScreenSleep = services.ScreenSleep, Notifications = services.Notifications,
+            };
+        }
+        World = new World(Store, services, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
@@ -35,6 +45,11 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+
+    private sealed class Online : INetworkStatus
+    {
+        public bool IsReachable => true;
     }
 
     internal sealed class RecordingNotifications : INotificationService
