@@ -119,7 +119,6 @@ public partial class VantorSlots
         if (userData is not null)
         {
             if (!userData.scatterSpinning) userData.counterBonus++;
-            if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
             if (userData.winDoubleBet) setDefaultButtonLeaderBoard();
             if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.scatterSpinning)
             {
@@ -133,6 +132,8 @@ public partial class VantorSlots
             }
         }
         if (spinning || userData is null || userData.inBonusGame) return;
+        // Only a request that could start a spin looks at the balance: during a spin the bet is already taken.
+        if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
         if (Deduction > userData.coins) return;
 
         effectsTimer = 0;
