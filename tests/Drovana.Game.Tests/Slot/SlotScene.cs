@@ -8,9 +8,10 @@ namespace Drovana.Game.Tests.Slot;
 /// <summary>The shipped slot scene running in the headless host, past its first frame.</summary>
 internal sealed partial class SlotScene : IDisposable
 {
-    public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f)
+    public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
+        string? dataDir = null)
     {
-        Game = new GameWorld(seed);
+        Game = new GameWorld(seed, dataDir, online);
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;
         Game.Host.LoadScene("MoonGrove");
