@@ -27,17 +27,19 @@ public sealed class ArtBook : ISpritePainter
     public bool HasPainter(string key) => _painters.ContainsKey(PrefixOf(key));
 
     /// <summary>RGBA pixels, 8 bits a channel, premultiplied by alpha, rows from the top.</summary>
-    public byte[] Paint(Sprite sprite) => Paint(sprite.Key, sprite.PixelWidth, sprite.PixelHeight);
+    public byte[] Paint(Sprite sprite) => Paint(sprite.Key, sprite.PixelWidth, sprite.PixelHeight, sprite.Regions);
 
-    /// <inheritdoc cref="Paint(Sprite)"/>
-    public unsafe byte[] Paint(string key, int width, int height)
+    /// <summary>The pixels of a sprite without regions.</summary>
+    public byte[] Paint(string key, int width, int height) => Paint(key, width, height, []);
+
+    private unsafe byte[] Paint(string key, int width, int height, IReadOnlyList<SpriteRegion> regions)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = new byte[info.BytesSize];
         fixed (byte* p = pixels)
         {
             using var surface = SKSurface.Create(info, (nint)p, info.RowBytes);
-            PaintOn(surface.Canvas, new PaintJob(key, ArgumentOf(key), width, height, Fonts));
+            PaintOn(surface.Canvas, new PaintJob(key, ArgumentOf(key), width, height, regions, Fonts));
             surface.Canvas.Flush();
         }
         return pixels;

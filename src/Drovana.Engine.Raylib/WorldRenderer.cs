@@ -5,14 +5,21 @@ namespace Drovana.Engine.Raylib;
 
 /// <summary>
 /// Draws the world through each camera, in ascending camera depth. Per camera, every enabled renderer on an active
-/// object is drawn in the order of <see cref="DrawOrder"/>: sorting order, then distance along the camera's view
-/// axis (far first), then creation order. Sprites, lines, texts and particles are drawn back to front without a
-/// depth test; meshes test and write depth among themselves (the depth buffer is cleared for every camera). The
-/// first camera clears the view with its clear colour; later cameras draw over it. Blending is premultiplied alpha.
-/// Mesh texture coordinates have v = 0 at the bottom of the texture.
+/// object is drawn in the order of <see cref="DrawOrder"/>: sorting order, then the camera's sort depth
+/// (<see cref="Camera.SortDepth"/>, far first), then creation order. Sprites, lines, texts and particles are drawn
+/// back to front without a depth test; meshes test depth among themselves and write it unless their material says
+/// otherwise (the depth buffer is cleared for every camera), and a material may cull back faces. The first camera
+/// clears the view with its clear colour; later cameras draw over it. Blending is premultiplied alpha. Meshes are
+/// unlit: texture times vertex colour times material colour. Mesh texture coordinates have v = 0 at the bottom of
+/// the texture.
 /// </summary>
 internal sealed class WorldRenderer
 {
+    // rlgl's face culling modes. Our front faces turn clockwise on screen; OpenGL counts counter-clockwise ones as
+    // its front, so culling our back faces means culling OpenGL's front.
+    private const int CullGlFront = 0;
+    private const int CullGlBack = 1;
+
     private readonly List<Camera> _cameras = new();
     private readonly List<DrawItem> _items = new();
     private readonly List<Vector3> _linePoints = new();
@@ -51,9 +58,8 @@ internal sealed class WorldRenderer
 
     private void DrawCamera(World world, Camera camera)
     {
-        var view = camera.ViewMatrix;
-        Collect(world, view);
-        Matrices.Begin(camera.ProjectionMatrix, view);
+        Collect(world, camera);
+        Matrices.Begin(camera.ProjectionMatrix, camera.ViewMatrix);
         Rlgl.DisableBackfaceCulling();
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
@@ -73,7 +79,7 @@ internal sealed class WorldRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Collect(World world, in Matrix4x4 view)
+    private void Collect(World world, Camera camera)
     {
         _items.Clear();
         var objects = world.Objects;
@@ -86,7 +92,7 @@ internal sealed class WorldRenderer
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is not Renderer r || !r.IsActiveAndEnabled) continue;
-                float depth = Vector3.Transform(o.Transform.Position, view).Z;
+                float depth = camera.SortDepth(o.Transform.Position);
                 _items.Add(new DrawItem(r, r.SortingOrder, depth, sequence++));
             }
         }
@@ -188,6 +194,7 @@ internal sealed class WorldRenderer
             if (triangles.Length == 0) continue;
             var material = r.MaterialFor(s);
             uint texture = material.Texture is { } t ? _textures.Get(t).Id : Quads.White;
+            BeginFaces(material);
             // Triangles go into the quad batch with their last corner doubled, as raylib draws its own: a change of
             // draw mode would drop the texture.
             Rlgl.SetTexture(texture);
@@ -201,9 +208,33 @@ internal sealed class WorldRenderer
                 MeshVertex(triangles[i + 2], m, vertices, uv, colors, material.Color);
             }
             Rlgl.End();
+            EndFaces(material);
         }
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The material's culling and depth writing; the batch is flushed on both sides of a change.</summary>
+    private static void BeginFaces(Material material)
+    {
+        if (!material.CullBackFaces && material.DepthWrite) return;
+        Rlgl.DrawRenderBatchActive();
+        if (material.CullBackFaces)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullGlFront);
+        }
+        if (!material.DepthWrite) Rlgl.DisableDepthMask();
+    }
+
+    private static void EndFaces(Material material)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (material.CullBackFaces)
+        {
+            Rlgl.SetCullFace(CullGlBack);
+            Rlgl.DisableBackfaceCulling();
+        }
+        if (!material.DepthWrite) Rlgl.EnableDepthMask();
     }
 
     private static void MeshVertex(int v, in Matrix4x4 m, Vector3[] vertices, Vector2[] uv, Color[] colors, Color tint)

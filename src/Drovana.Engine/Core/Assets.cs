@@ -2,8 +2,9 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// The sprites and sounds a world's scenes declare, by key, with what exists without a window: a sprite's pixel size
-/// and a sound's length. The desktop host paints and synthesises every declaration; headless runs use them as they
-/// are. Declaring a key again returns the first declaration, which must match. Main thread only.
+/// (and the regions of a sprite that holds several pictures) and a sound's length. The desktop host paints and
+/// synthesises every declaration; headless runs use them as they are. Declaring a key again returns the first
+/// declaration, which must match. Main thread only.
 /// </summary>
 public sealed class Assets
 {
@@ -16,12 +17,17 @@ public sealed class Assets
     /// <summary>Every sound declared so far, in the order of declaration.</summary>
     public IReadOnlyCollection<AudioClip> Sounds => _sounds.Values;
 
-    public Sprite DeclareSprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit = 100f)
+    /// <summary>Declares a sprite; <paramref name="regions"/> name the pictures it holds, if it holds several.</summary>
+    public Sprite DeclareSprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit = 100f,
+        IReadOnlyList<SpriteRegion>? regions = null)
     {
+        regions ??= [];
         if (!_sprites.TryGetValue(key, out var sprite))
-            _sprites.Add(key, sprite = new Sprite(key, pixelWidth, pixelHeight, pixelsPerUnit));
+            _sprites.Add(key, sprite = new Sprite(key, pixelWidth, pixelHeight, pixelsPerUnit, regions.ToArray()));
         else if (sprite.PixelWidth != pixelWidth || sprite.PixelHeight != pixelHeight || sprite.PixelsPerUnit != pixelsPerUnit)
             throw new InvalidOperationException($"sprite {key} is already declared with another size");
+        else if (!sprite.Regions.SequenceEqual(regions))
+            throw new InvalidOperationException($"sprite {key} is already declared with other regions");
         return sprite;
     }
 

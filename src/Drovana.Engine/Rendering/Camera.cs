@@ -37,6 +37,19 @@ public sealed class Camera : Component
 
     private Screen Screen => World.Screen;
 
+    /// <summary>How renderers are ordered back to front for this camera; see <see cref="SortDepth"/>.</summary>
+    public TransparencySortMode TransparencySortMode { get; set; }
+
+    /// <summary>The key that orders renderers at <paramref name="world"/> for this camera, larger drawn first: the
+    /// depth along the view axis, or the distance from the camera for a perspective camera in the default mode.</summary>
+    public float SortDepth(Vector3 world)
+    {
+        bool alongAxis = TransparencySortMode == TransparencySortMode.Orthographic ||
+                         (TransparencySortMode == TransparencySortMode.Default && Orthographic);
+        var eye = Transform.Position;
+        return alongAxis ? Vector3.Dot(world - eye, Transform.Forward) : Vector3.Distance(world, eye);
+    }
+
     /// <summary>Goes back to following the screen's aspect.</summary>
     public void ResetAspect() => _aspect = null;
 

@@ -19,6 +19,14 @@ public sealed class Material
     /// <summary>Main texture; null draws the renderer's sprite (or plain colour).</summary>
     public Sprite? Texture { get; set; }
 
-    /// <summary>A new material with the same shader, colour and texture.</summary>
-    public Material Clone() => new(Shader, Texture) { Color = Color };
+    /// <summary>Meshes drawn with it show only their front faces: triangles that turn clockwise as the camera sees
+    /// them (their normal points at the viewer). Off, both sides show.</summary>
+    public bool CullBackFaces { get; set; }
+
+    /// <summary>Whether meshes drawn with it write depth. Transparent surfaces drawn back to front leave it off, so
+    /// that coplanar layers of one mesh draw in triangle order.</summary>
+    public bool DepthWrite { get; set; } = true;
+
+    /// <summary>A new material with the same shader, colour, texture and drawing state.</summary>
+    public Material Clone() => new(Shader, Texture) { Color = Color, CullBackFaces = CullBackFaces, DepthWrite = DepthWrite };
 }

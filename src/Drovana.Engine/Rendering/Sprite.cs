@@ -4,16 +4,18 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// A picture declared by key and pixel size (see <see cref="Assets.DeclareSprite"/>); the host's painter paints it,
-/// and its world size exists without a window (pixels divided by pixels-per-unit). The pivot is the centre.
+/// and its world size exists without a window (pixels divided by pixels-per-unit). The pivot is the centre. A sprite
+/// that holds several pictures declares them as <see cref="Regions"/>, and the painter paints each in its place.
 /// </summary>
 public sealed class Sprite
 {
-    internal Sprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    internal Sprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit, SpriteRegion[] regions)
     {
         Key = key;
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
         PixelsPerUnit = pixelsPerUnit;
+        Regions = regions;
     }
 
     /// <summary>Painter key, such as "symbol/7"; the part before the first '/' names the painter.</summary>
@@ -24,6 +26,9 @@ public sealed class Sprite
     public int PixelHeight { get; }
 
     public float PixelsPerUnit { get; }
+
+    /// <summary>The named parts of the picture, in the order declared; empty for a sprite that is one picture.</summary>
+    public IReadOnlyList<SpriteRegion> Regions { get; }
 
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);

@@ -11,11 +11,21 @@ public partial class VantorSlots
     private const float BonusIntro = 3.1f;
     private const float DepartureWait = 4f;
 
-    /// <summary>Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race.</summary>
+    /// <summary>
+    /// Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race. One bonus
+    /// game runs at a time: a call while one is under way is dropped, as a departure refuses it, and its picks are
+    /// cleared, since a bonus left pending would hold the free spins back for good.
+    /// </summary>
     public void CallBonus()
     {
         if (userData is null) return;
         SetNextBonus();
+        if (userData.inBonusGame)
+        {
+            Log.Info("bonus game under way; bonus " + userData.bonusGame.ToString(CultureInfo.InvariantCulture) + " dropped");
+            tempBonusState = 0;
+            return;
+        }
         switch (userData.bonusGame)
         {
             case BonusRotation.PickGame:
@@ -220,7 +230,12 @@ public partial class VantorSlots
     /// <summary>The bonus intro, then the trip to a mini-game's scene.</summary>
     private IEnumerator Depart(string scene, Action resetHolder, Action<Profile.UserData> setFlag)
     {
-        if (spinning || userData is null || userData.inBonusGame) yield break;
+        if (spinning || userData is null || userData.inBonusGame)
+        {
+            // Refused, and nothing is left pending that would hold the free spins back.
+            tempBonusState = 0;
+            yield break;
+        }
         if (!World.Scenes.Contains(scene))
         {
             // The game is not part of this build: the bonus is skipped instead of leaving for a scene that is not there.

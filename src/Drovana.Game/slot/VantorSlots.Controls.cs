@@ -160,6 +160,8 @@ public partial class VantorSlots
         if (ControlsLocked || userData is null) return;
         lineCount = linesInfo.lineInfo.Length;
         userData.currentBet = maxBet;
+        // The counters show the new bet even when the balance refuses the spin.
+        UpdateText();
         Spin(linesInfo.lineInfo.Length * betAmounts[maxBet]);
     }
 

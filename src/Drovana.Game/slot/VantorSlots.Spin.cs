@@ -102,7 +102,8 @@ public partial class VantorSlots
                 var count = userData.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (scatterCountObject.Text != count) scatterCountObject.Text = count;
             }
-            if (!userData.inBonusGame && tempBonusState == 0) EngageScatters();
+            // A bonus game starting or running, or the bonus offer waiting for its answer, holds the series.
+            if (!userData.inBonusGame && tempBonusState == 0 && !IsShown(BonusSpinPanel)) EngageScatters();
         }
         SpringBackReels();
         HandleBackKey();
@@ -116,7 +117,6 @@ public partial class VantorSlots
         if (userData is not null)
         {
             if (!userData.scatterSpinning) userData.counterBonus++;
-            if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
             if (userData.winDoubleBet) setDefaultButtonLeaderBoard();
             if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.scatterSpinning)
             {
@@ -130,6 +130,8 @@ public partial class VantorSlots
             }
         }
         if (spinning || userData is null || userData.inBonusGame) return;
+        // Only a request that could start a spin looks at the balance: during a spin the bet is already taken.
+        if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
         if (Deduction > userData.coins) return;
 
         effectsTimer = 0;
@@ -246,7 +248,6 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
-        if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus)) BonusSpinPanel?.SetActive(true);
         if (tempBonusState > 0) CallBonus();
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
@@ -278,6 +279,18 @@ public partial class VantorSlots
         else if (displayWinningEffects && !seriesEnded) StartRoutine(ShowBigWin(amount));
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
+        else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus) && !userData.inBonusGame) OfferBonus();
+    }
+
+    /// <summary>
+    /// The bonus offer after a losing spin. It is offered last, once the stop has started whatever else it brings: on
+    /// a stop that starts a bonus game or the level-up sequence it waits, still due, for a later losing spin, so that
+    /// only one of them runs at a time. The buttons stay grey while it shows.
+    /// </summary>
+    private void OfferBonus()
+    {
+        BonusSpinPanel?.SetActive(true);
+        DarkenButtons();
     }
 
     /// <summary>Every cell of a paying run may animate; the run is read from the line's reading direction.</summary>

@@ -38,6 +38,17 @@ public class UserDataTests
         "Your bonus is ready, click here to collect", TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds),
         Color.FromBytes(255, 68, 68), true, true, true, "app_icon");
 
+    [Fact]
+    public void The_free_bonus_clock_is_logged_once_a_minute_though_it_is_looked_at_every_five_seconds()
+    {
+        using var game = new GameWorld();
+        Make(game);
+        game.Host.FrameTime = 0.5f;
+        game.Host.StepSeconds(10 * 60);
+        int lines = game.Log.Lines.Count(l => l.StartsWith("Free bonus clock ", StringComparison.Ordinal));
+        Assert.InRange(lines, 10, 11);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]

@@ -11,10 +11,10 @@ namespace Drovana.Game.Tests.Slot;
 internal sealed partial class SlotScene : IDisposable
 {
     /// <param name="rules">Other rule values for the machine; the shipped ones when null.</param>
-    public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f,
-        MachineRules? rules = null)
+    public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
+        string? dataDir = null, MachineRules? rules = null)
     {
-        Game = new GameWorld(seed);
+        Game = new GameWorld(seed, dataDir, online);
         if (rules is not null) Game.World.Scenes.Register(MoonGroveScene.Name, MoonGroveScene.With(rules));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;

@@ -1,101 +1,300 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Slot;
+using Xunit.Abstractions;
+using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 
 namespace Drovana.Game.Tests.Slot;
 
-public class SoakTests
+public class SoakTests(ITestOutputHelper output)
 {
+    private const int Spins = 10_000;
+
+    /// <summary>The longest stretch of game time the game may sit with nothing running and no spin possible.</summary>
+    private const float MaxDeadSeconds = 10;
+
     /// <summary>
-    /// Ten thousand paid spins at random lines and bets, playing every feature that comes up (free spins, the bonus
-    /// offer, the pick game, level-ups) as a player would. The balance must end at the start, minus every bet, plus
-    /// every amount the game said it won.
+    /// Ten thousand paid spins played through the pointer and the keys as a player would: lines and bet changed on
+    /// their buttons, Spin, Max Bet and Space, every panel answered at random (offers taken or declined, boosts
+    /// chosen), chests tapped at random moments of the pick game. Two things must hold throughout: the game never
+    /// sits for more than ten seconds with nothing running (no spin, bonus game, panel or paytable) and no spin
+    /// possible; and the balance ends at the start, minus every bet, plus every amount the game said it won.
     /// </summary>
     [Fact]
-    public void Ten_thousand_spins_keep_the_coin_ledger()
+    public void Ten_thousand_spins_played_by_hand_stay_live_and_keep_the_coin_ledger()
     {
-        using var scene = new SlotScene(seed: 2026, frameTime: 0.25f);
-        var slots = scene.Slots;
-        var profile = scene.Profile;
-        var random = new System.Random(99);
-        double start = profile.coins, bets = 0, owed = 0, rounding = 0;
-        float lastCoins = profile.coins;
-        int spins = 0, frames = 0;
-        var lastReels = slots.reelInfo;
-        bool bannerShown = false;
+        // The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one, the ten
+        // thousand spins take seconds instead of minutes.
+        string? ramDisk = Directory.Exists("/dev/shm")
+            ? Directory.CreateDirectory(Path.Combine("/dev/shm", "drovana-soak-" + Guid.NewGuid().ToString("N"))).FullName
+            : null;
+        using var scene = new SlotScene(seed: 2026, frameTime: 0.25f, online: true, dataDir: ramDisk);
+        // A player down to their last coins: the game's own gift comes early.
+        scene.Profile.coins = scene.Profile.fluxCoins = 150;
+        var player = new Player(scene, new System.Random(99));
+        player.Play();
 
-        while (spins < 10_000 || !Settled())
+        output.WriteLine($"{Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
+                         $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
+        Assert.Equal(0, scene.World.FaultCount);
+        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        Assert.Equal(scene.Slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
+        Assert.Equal(5, SlotScene.CountReels(scene.World));
+        // Every feature came up and was played.
+        Assert.All(player.Seen.Values, n => Assert.True(n > 0, string.Join(", ", player.Seen)));
+    }
+
+    /// <summary>Plays one frame at a time: a press this frame, its release the next.</summary>
+    private sealed class Player(SlotScene scene, System.Random random)
+    {
+        private readonly VantorSlots _slots = scene.Slots;
+        private readonly Drovana.Game.Profile.UserData _profile = scene.Profile;
+        private readonly InputState _input = scene.World.Input;
+        private double _start, _bets, _owed;
+        private float _lastCoins, _dead;
+        private int _spins;
+        private bool _refused;
+        private Vector2? _release;
+        private Key? _key;
+        private Action? _afterRelease;
+        private SceneObject? _tappedChest;
+        private int _picksBefore;
+        private UiButton? _collect;
+        private UiButton? _play;
+        private ReelInfo[] _lastReels = [];
+        private bool _bannerShown;
+
+        public float LongestDead { get; private set; }
+        public double Rounding { get; private set; }
+        public double Expected => _start - _bets + _owed;
+
+        public Dictionary<string, int> Seen { get; } = new()
         {
-            Assert.True(++frames < 2_000_000, "the soak stalled");
-            CloseBlockingPanels();
-            if (spins < 10_000 && Idle())
+            ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
+            ["double payout offer"] = 0, ["boost"] = 0, ["out of money"] = 0, ["level up"] = 0, ["max bet"] = 0, ["space"] = 0,
+        };
+
+        private SceneObject[] _panels = [];
+
+        public void Play()
+        {
+            _panels =
+            [
+                _slots.BonusSpinPanel!, _slots.DoubleWinPanel!, _slots.isOutofMoney!, _slots.boostPanel!, _slots.NoInternetPanel!,
+                _slots.TriplePayoutPanel!, _slots.RateUsPanel!, _slots.QuitPanel!, _slots.MenuPanel!, _slots.InfoPanel!,
+            ];
+            _start = _profile.coins;
+            _lastCoins = _profile.coins;
+            _lastReels = _slots.reelInfo;
+            _collect = scene.PanelButton(_slots.isOutofMoney!, "Collect 1000");
+            _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
+            int frames = 0;
+            while (_spins < Spins || !Settled())
             {
-                slots.lineCount = random.Next(1, slots.linesInfo.lineInfo.Length + 1);
-                profile.currentBet = random.Next(0, slots.maxBet + 1);
-                float total = slots.GetTotalBet();
-                if (profile.coins < total)
-                {
-                    profile.AddCoins(total * 20, false, 0);
-                    owed += total * 20;
-                }
-                slots.Spin(total);
-                if (slots.spinning)
-                {
-                    spins++;
-                    bets += total;
-                }
+                Assert.True(++frames < 2_000_000, "the soak stalled");
+                if (_release is { } at || _key is not null) Release();
+                else Act();
+                scene.Host.Step();
+                Account();
+                Watch();
             }
-            if (profile.inBonusGame && slots.picks > 0 && slots.fadeValue == 0) Pick();
-            if (!ReferenceEquals(slots.reelInfo, lastReels))
+        }
+
+        private void Act()
+        {
+            if (OpenPanel() is { } panel)
             {
-                // A new outcome was built and evaluated: what its lines won is owed now or at the end of the series.
-                lastReels = slots.reelInfo;
-                owed += slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue);
+                // A player reads a panel for a while before answering it.
+                if (random.NextDouble() < 0.05) Answer(panel);
+                return;
             }
-            bool banner = slots.nextLevel!.ActiveSelf;
-            if (banner && !bannerShown) owed += profile.level * 100;
-            bannerShown = banner;
-            scene.Host.Step();
-            if (profile.coins != lastCoins)
+            if (_profile.inBonusGame)
+            {
+                if (_slots.picks > 0 && random.NextDouble() < 0.3) TapChest();
+                return;
+            }
+            if (_spins >= Spins || !Idle()) return;
+            float coins = _profile.coins, total = _slots.GetTotalBet();
+            float maxTotal = _slots.linesInfo.lineInfo.Length * _slots.betAmounts[_slots.maxBet];
+            if (total > coins && coins >= 100)
+            {
+                // Short of coins: now and then the player buys some, else lowers the bet. Below 100 coins a press on
+                // Spin brings the game's own gift.
+                if (random.NextDouble() < 0.05)
+                {
+                    _profile.AddCoins(total * 20, false, 0);
+                    _owed += total * 20;
+                }
+                else
+                {
+                    Tap(DecreaseBet);
+                }
+                return;
+            }
+            double roll = random.NextDouble();
+            bool boosted = _profile.isMoreBonus && _profile.isMoreScatter;
+            // Lines and bet wander over their whole range; a player fond of boosts keeps both symbol boosts going, so
+            // that features pile up; now and then the double-up or Max Bet.
+            if (roll < 0.4) Tap((ButtonInfo.FunctionType)random.Next((int)DecreaseLines, (int)IncreaseBet + 1));
+            else if (roll < 0.6 && !boosted) Tap(Boost);
+            else if (roll < 0.46 && _profile.winDoubleBet) Tap(ButtonInfo.FunctionType.Double);
+            else if (roll < 0.47 && coins >= maxTotal) PressSpin(MaxBet);
+            else PressSpin(random.NextDouble() < 0.2 ? null : Spin);
+        }
+
+        /// <summary>The reels are still, no bonus game or free spin is under way, no panel shows: a press on Spin
+        /// would spin.</summary>
+        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.scattersLeft == 0 && OpenPanel() is null;
+
+        private bool Settled() => Idle() && !_profile.isNextLevel && !_profile.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
+                                  _profile.totalFreeCoins == 0;
+
+        private SceneObject? OpenPanel()
+        {
+            foreach (var panel in _panels)
+                if (panel.ActiveSelf) return panel;
+            return null;
+        }
+
+        /// <summary>A press that should start a spin: Max Bet, Spin, or (for null) Space or Enter.</summary>
+        private void PressSpin(ButtonInfo.FunctionType? button)
+        {
+            _refused = true;
+            if (button is { } type)
+            {
+                if (type == MaxBet) Seen["max bet"]++;
+                Tap(type);
+                return;
+            }
+            Seen["space"]++;
+            _key = random.NextDouble() < 0.5 ? Key.Space : Key.Enter;
+            _input.PressKey(_key.Value);
+        }
+
+        private void Answer(SceneObject panel)
+        {
+            if (panel == _slots.BonusSpinPanel)
+            {
+                Seen["bonus offer"]++;
+                // The offer has one answer; the back key gives it too.
+                if (random.NextDouble() < 0.3) PressBack();
+                else Tap(_play!);
+                return;
+            }
+            if (panel == _slots.isOutofMoney)
+            {
+                Seen["out of money"]++;
+                Tap(_collect!, () =>
+                {
+                    if (!_slots.isOutofMoney!.ActiveSelf) _owed += 1000;
+                });
+                return;
+            }
+            if (panel == _slots.DoubleWinPanel) Seen["double payout offer"]++;
+            if (panel == _slots.boostPanel) Seen["boost"]++;
+            // Any of its buttons but the quit panel's Yes; the back key now and then.
+            var buttons = panel.GetComponentsInChildren<UiButton>().Where(b => b.SceneObject.Name != "Yes Button").ToList();
+            if (random.NextDouble() < 0.15) PressBack();
+            else Tap(buttons[random.Next(buttons.Count)]);
+        }
+
+        /// <summary>A chest at random, opened or not, at any moment of the game (taps during the announcement too).</summary>
+        private void TapChest()
+        {
+            var items = _slots.bonusInfo.bonusItemInfo;
+            int index = random.Next(items.Length);
+            _tappedChest = items[index].@object;
+            _picksBefore = _slots.picks;
+            if (_slots.fadeValue == 1) Seen["pick during announcement"]++;
+            Press(scene.PointOfChest(index));
+        }
+
+        private void Tap(ButtonInfo.FunctionType type) => Press(scene.PointOf(type));
+
+        private void Tap(UiButton button, Action? after = null)
+        {
+            Press(scene.PointOf(button));
+            _afterRelease = after;
+        }
+
+        private void Press(Vector2 at)
+        {
+            _input.PressPointer(at);
+            _release = at;
+        }
+
+        private void PressBack()
+        {
+            _key = Key.Escape;
+            _input.PressKey(Key.Escape);
+        }
+
+        private void Release()
+        {
+            if (_release is { } at) _input.ReleasePointer(at);
+            if (_key is { } key) _input.ReleaseKey(key);
+            _release = null;
+            _key = null;
+        }
+
+        /// <summary>What the game owes for this frame: line wins of a new outcome, picked prizes, rewards and gifts.</summary>
+        private void Account()
+        {
+            if (!ReferenceEquals(_slots.reelInfo, _lastReels))
+            {
+                // A new outcome was built and evaluated: a paid spin took its bet, and its lines' wins are owed now or
+                // at the end of the series.
+                _lastReels = _slots.reelInfo;
+                if (_profile.scatterSpinning) Seen["free spins"]++;
+                else
+                {
+                    _bets += _slots.GetTotalBet();
+                    _spins++;
+                }
+                _owed += _slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue);
+            }
+            if (_tappedChest is { } chest)
+            {
+                // The tap took a pick: the chest's prize is paid at the end of the game.
+                if (_slots.picks == _picksBefore - 1) _owed += chest.GetComponent<BonusObjectValue>()!.Value;
+                _tappedChest = null;
+            }
+            if (_profile.inBonusGame && _slots.fadeValue == 0) Seen["pick game"]++;
+            if (_afterRelease is { } after && _release is null)
+            {
+                after();
+                _afterRelease = null;
+            }
+            bool banner = _slots.nextLevel!.ActiveSelf;
+            if (banner && !_bannerShown)
+            {
+                Seen["level up"]++;
+                _owed += _profile.level * 100;
+            }
+            _bannerShown = banner;
+            if (_profile.coins != _lastCoins)
             {
                 // The balance is a 32-bit float: every change may round by half a unit in the last place, and a frame
                 // makes at most a few changes.
-                rounding += 2 * (MathF.BitIncrement(MathF.Abs(profile.coins)) - MathF.Abs(profile.coins));
-                lastCoins = profile.coins;
+                Rounding += 2 * (MathF.BitIncrement(MathF.Abs(_profile.coins)) - MathF.Abs(_profile.coins));
+                _lastCoins = _profile.coins;
             }
         }
 
-        Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(start - bets + owed, profile.coins, Math.Max(0.5, rounding));
-        Assert.Equal(slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
-        Assert.Equal(5, SlotScene.CountReels(scene.World));
-
-        bool Idle() => !slots.spinning && !profile.inBonusGame && profile.scattersLeft == 0 && slots.tempBonusState == 0;
-
-        bool Settled() => Idle() && !profile.isNextLevel && !profile.scatterSpinning && !slots.nextLevel!.ActiveSelf &&
-                          profile.totalFreeCoins == 0;
-
-        void CloseBlockingPanels()
+        /// <summary>
+        /// Dead time: nothing runs (no spin, bonus game, panel or paytable) and no spin is possible, either because
+        /// the game's state forbids one or because the player's last press on Spin started nothing. The wait before
+        /// a free spin counts as dead, which is stricter than needed.
+        /// </summary>
+        private void Watch()
         {
-            if (slots.BonusSpinPanel!.ActiveSelf && !slots.spinning) slots.BonusSpinWin();
-            slots.DoubleWinPanel!.SetActive(false);
-            slots.isOutofMoney!.SetActive(false);
-        }
-
-        void Pick()
-        {
-            var closed = slots.bonusInfo.bonusItemInfo
-                .Select(i => i.@object!)
-                .Where(o => o.GetComponent<BoxCollider>()!.Enabled && o.GetComponent<SpriteRenderer>()!.Enabled)
-                .ToList();
-            if (closed.Count == 0) return;
-            var chest = closed[random.Next(closed.Count)];
-            var value = chest.GetComponent<BonusObjectValue>()!;
-            var p = slots.bonusInfo.bonusCamera!.WorldToScreenPoint(chest.Transform.Position);
-            scene.World.Input.PressPointer(new Vector2(p.X, p.Y));
-            scene.Host.Step();
-            scene.World.Input.ReleasePointer(new Vector2(p.X, p.Y));
-            if (value.displayValue) owed += value.Value;
+            bool running = _slots.spinning || _profile.inBonusGame || _slots.showPayTable || OpenPanel() is not null;
+            if (running) _refused = false;
+            _dead = running || (Idle() && !_refused) ? 0 : _dead + scene.Host.FrameTime;
+            LongestDead = MathF.Max(LongestDead, _dead);
+            if (_dead > MaxDeadSeconds)
+                Assert.Fail($"no spin for {_dead} s after {_spins} spins: scattersLeft {_profile.scattersLeft}, " +
+                            $"tempBonusState {_slots.tempBonusState}, inBonusGame {_profile.inBonusGame}");
         }
     }
 }

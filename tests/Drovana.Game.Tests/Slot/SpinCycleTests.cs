@@ -49,6 +49,23 @@ public class SpinCycleTests
     }
 
     [Fact]
+    public void A_press_while_the_reels_turn_does_not_open_the_out_of_money_panel()
+    {
+        using var scene = new SlotScene();
+        var profile = scene.Profile;
+        profile.coins = 120;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.Equal(80, profile.coins);
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.True(scene.Slots.spinning);
+        Assert.False(scene.Slots.isOutofMoney!.ActiveSelf);
+
+        scene.StepUntilStopped();
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.Equal(profile.coins < 100, scene.Slots.isOutofMoney.ActiveSelf);
+    }
+
+    [Fact]
     public void A_spin_is_refused_while_spinning_or_in_a_bonus_game()
     {
         using var scene = new SlotScene();
