@@ -56,7 +56,7 @@ public partial class VantorSlots
         bonusInfo.bonusInfoParent?.SetActive(true);
         RandomArrangement(bonusInfo.winningAmounts);
         StopOwnSound();
-        PlaySpecial(3);
+        PlaySpecial(BonusAnnouncedSound);
         bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
         yield return Wait.Seconds(BonusIntro);
 
@@ -68,11 +68,11 @@ public partial class VantorSlots
         fadeValue = 0;
         userData.fluxCoins = userData.coins;
         foreach (var reel in reelInfo) reel.reel?.SetActive(false);
-        PlaySpecial(4);
+        PlaySpecial(BonusStartsSound);
         bonusInfo.bonusBackground?.GetComponent<Animation>()?.Play("BonusStart");
-        if (audioInfo.Length > 5 && bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { } music)
+        if (audioInfo.Length > PickMusicSound && bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { } music)
         {
-            music.Clip = audioInfo[5].audioClip;
+            music.Clip = audioInfo[PickMusicSound].audioClip;
             music.Loop = true;
             music.Play();
         }
@@ -94,9 +94,10 @@ public partial class VantorSlots
         if (camera is null || !World.Physics.Raycast(camera.ScreenPointToRay(position), ClickDistance, out var hit)) return;
         var item = hit.SceneObject;
         if (item.Tag != "Item") return;
-        if (audioInfo.Length > 6 && audioInfo[6].audioClip is { } clip && camera.GetComponent<AudioSource>() is { } source)
+        if (audioInfo.Length > PickedSound && audioInfo[PickedSound].audioClip is { } clip &&
+            camera.GetComponent<AudioSource>() is { } source)
         {
-            source.Volume = audioInfo[6].audioVolume;
+            source.Volume = audioInfo[PickedSound].audioVolume;
             source.PlayOneShot(clip, 1f);
         }
         if (item.GetComponent<BonusObjectValue>() is { } value)
@@ -142,9 +143,9 @@ public partial class VantorSlots
         }
         if (bonusInfo.bonusBackground?.GetComponent<Animation>() is { } animation && animation.HasClip("BonusEnd"))
             animation.Play("BonusEnd");
-        if (audioInfo.Length > 7 && audioInfo[7].audioClip is { } endClip && specialAudio is not null)
+        if (audioInfo.Length > PickEndSound && audioInfo[PickEndSound].audioClip is { } endClip && specialAudio is not null)
         {
-            specialAudio.Volume = audioInfo[7].audioVolume;
+            specialAudio.Volume = audioInfo[PickEndSound].audioVolume;
             specialAudio.PlayOneShot(endClip, 1f);
         }
         yield return Wait.Seconds(0.3f);
@@ -259,10 +260,10 @@ public partial class VantorSlots
         Log.Info("inExternalBonusGame");
         if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
         StopOwnSound();
-        PlaySpecial(3);
+        PlaySpecial(BonusAnnouncedSound);
         bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
         yield return Wait.Seconds(BonusIntro);
         tempBonusState = 0;
-        PlaySpecial(4);
+        PlaySpecial(BonusStartsSound);
     }
 }

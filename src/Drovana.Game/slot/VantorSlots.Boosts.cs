@@ -17,13 +17,13 @@ public partial class VantorSlots
         tempBonusState = rules.GrantedPicks;
         userData.freeBonusActive = false;
         CallBonus();
-        if (buttonInfo.Length > 9) buttonInfo[9].sprite?.SetActive(false);
+        if (buttonInfo.Length > CollectBonusButton) buttonInfo[CollectBonusButton].sprite?.SetActive(false);
     }
 
     /// <summary>The collect button blinks while the free bonus waits to be collected.</summary>
     public IEnumerator ShowCollectBonus()
     {
-        var button = buttonInfo.Length > 9 ? buttonInfo[9] : null;
+        var button = buttonInfo.Length > CollectBonusButton ? buttonInfo[CollectBonusButton] : null;
         button?.sprite?.SetActive(true);
         while (userData is { freeBonusActive: true })
         {

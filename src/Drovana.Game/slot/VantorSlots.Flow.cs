@@ -7,8 +7,6 @@ public partial class VantorSlots
     private const string DoubleUpScene = "Blackjack";
     private const string LeaderBoardScene = "LeaderBoardSampleScene";
 
-    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.scatterSpinning;
-
     /// <summary>Leaves for the double-up game with the last spin's win as the stake.</summary>
     public void Double()
     {

@@ -45,10 +45,10 @@ public partial class VantorSlots
         userData.scatterSpinning = true;
         StartRoutine(ShowBigFreeSpin(tempScatter));
         tempScatter = 0;
-        if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= 2) return;
+        if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= FreeSpinsSound) return;
         if (specialAudio.IsPlaying) specialAudio.Stop();
-        specialAudio.Volume = audioInfo[2].audioVolume;
-        if (audioInfo[2].audioClip is { } clip) specialAudio.PlayOneShot(clip, 1f);
+        specialAudio.Volume = audioInfo[FreeSpinsSound].audioVolume;
+        if (audioInfo[FreeSpinsSound].audioClip is { } clip) specialAudio.PlayOneShot(clip, 1f);
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public partial class VantorSlots
     {
         var rows = new int[run];
         for (int j = 0; j < run; j++)
-            rows[j] = (int)line.LineNumbers[payoutOrder == PayoutOrder.fromLeft ? j : 4 - j];
+            rows[j] = (int)line.LineNumbers[payoutOrder == PayoutOrder.fromLeft ? j : numOfReels - 1 - j];
         return rows;
     }
 
@@ -54,14 +54,14 @@ public partial class VantorSlots
         PaySymbols.Read(iconInfo, _types, _pays);
         if (_lineValues.Length != lines.Length)
         {
-            _lineCells = new int[lines.Length * 5];
+            _lineCells = new int[lines.Length * numOfReels];
             _lineValues = new float[lines.Length];
             _lineWinners = new bool[lines.Length];
             _lineRuns = new int[lines.Length];
         }
         for (int l = 0; l < lines.Length; l++)
-            for (int r = 0; r < 5; r++)
-                _lineCells[l * 5 + r] = lines[l].lineNumbers.Length == 5
+            for (int r = 0; r < numOfReels; r++)
+                _lineCells[l * numOfReels + r] = lines[l].lineNumbers.Length == numOfReels
                     ? lines[l].lineNumbers[r]
                     : r * numOfSlots + (int)lines[l].LineNumbers[r];
     }

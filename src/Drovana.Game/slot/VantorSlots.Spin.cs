@@ -172,7 +172,7 @@ public partial class VantorSlots
         {
             reel.spinning = true;
             if (reel.reel?.GetComponent<AudioSource>() is not { } source) continue;
-            source.Volume = audioInfo.Length > 1 ? audioInfo[1].audioVolume : source.Volume;
+            source.Volume = audioInfo.Length > ReelStopSound ? audioInfo[ReelStopSound].audioVolume : source.Volume;
             source.RolloffMode = AudioRolloffMode.Linear;
             source.SpatialBlend = 0;
         }
@@ -234,9 +234,9 @@ public partial class VantorSlots
     {
         var info = reelInfo[key];
         info.spinning = false;
-        if (audioInfo.Length > 1 && audioInfo[1].audioClip is { } click)
+        if (audioInfo.Length > ReelStopSound && audioInfo[ReelStopSound].audioClip is { } click)
             info.reel?.GetComponent<AudioSource>()?.PlayOneShot(click, 1f);
-        if (key != 4) return;
+        if (key != numOfReels - 1) return;
 
         curSpinSpeed = 0;
         spinning = false;
@@ -301,7 +301,7 @@ public partial class VantorSlots
             if (!line.winner) continue;
             for (int j = 0; j < line.winningIconIDs.Length; j++)
             {
-                int reel = payoutOrder == PayoutOrder.fromLeft ? j : 4 - j;
+                int reel = payoutOrder == PayoutOrder.fromLeft ? j : numOfReels - 1 - j;
                 var strip = reelInfo[reel].slotOrder;
                 strip[strip.Length - 1 - line.winningIconIDs[j]].canAnimate = true;
             }
@@ -313,10 +313,10 @@ public partial class VantorSlots
     {
         if (userData is null) return;
         userData.winDoubleBet = true;
-        if (buttonInfo.Length > 8)
+        if (buttonInfo.Length > DoubleButton)
         {
-            tempButtonUp = buttonInfo[8].buttonUp;
-            tempButtonDown = buttonInfo[8].buttonDown;
+            tempButtonUp = buttonInfo[DoubleButton].buttonUp;
+            tempButtonDown = buttonInfo[DoubleButton].buttonDown;
         }
         StartRoutine(BlinkWinBet());
     }

@@ -30,9 +30,20 @@ public partial class VantorSlots : Component
     public int maxBet;
     public float[] betAmounts = [];
     public IconInfo[] iconInfo = [];
+    /// <summary>The sound table, used by position (0 is not used).</summary>
     public AudioInfo[] audioInfo = [];
+    public const int ReelStopSound = 1;
+    public const int FreeSpinsSound = 2;
+    public const int BonusAnnouncedSound = 3;
+    public const int BonusStartsSound = 4;
+    public const int PickMusicSound = 5;
+    public const int PickedSound = 6;
+    public const int PickEndSound = 7;
     public LinesInfo linesInfo = new();
+    /// <summary>The button table; two entries are addressed by position.</summary>
     public ButtonInfo[] buttonInfo = [];
+    public const int DoubleButton = 8;
+    public const int CollectBonusButton = 9;
     public DisplayInfo[] displayInfo = [];
     public BonusInfo bonusInfo = new();
     /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
