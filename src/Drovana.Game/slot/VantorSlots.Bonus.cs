@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Flow;
 using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
@@ -9,7 +8,6 @@ namespace Drovana.Game.Slot;
 public partial class VantorSlots
 {
     private const float BonusIntro = 3.1f;
-    private const float DepartureWait = 4f;
 
     /// <summary>
     /// Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race. One bonus
@@ -214,56 +212,5 @@ public partial class VantorSlots
     private void PlaySpecial(int entry)
     {
         if (audioInfo.Length > entry && audioInfo[entry].audioClip is { } clip) specialAudio?.PlayOneShot(clip, audioInfo[entry].audioVolume);
-    }
-
-    public IEnumerator Wheel() => Depart("demo", () => WheelScore.coins = 0, u => u.isWheelScene = true);
-
-    public IEnumerator Memory() => Depart("memorygame_main", () => MemoryScore.coins = 0, u => u.isMemoryScene = true);
-
-    public IEnumerator Dice() => Depart("demoDice", () => MemoryScore.coins = 0, u => u.isMemoryScene = true);
-
-    public IEnumerator HorceRace() => Depart("HorseRaceGame", () =>
-    {
-        BetScore.coins = 0;
-        BetScore.isBetGame = false;
-    }, u => u.isHorceRace = true);
-
-    /// <summary>The bonus intro, then the trip to a mini-game's scene.</summary>
-    private IEnumerator Depart(string scene, Action resetHolder, Action<Profile.UserData> setFlag)
-    {
-        if (spinning || userData is null || userData.inBonusGame)
-        {
-            // Refused, and nothing is left pending that would hold the free spins back.
-            tempBonusState = 0;
-            yield break;
-        }
-        if (!World.Scenes.Contains(scene))
-        {
-            // The game is not part of this build: the bonus is skipped instead of leaving for a scene that is not there.
-            Log.Warn($"bonus game {scene} is not available");
-            tempBonusState = 0;
-            yield break;
-        }
-        StartRoutine(ExternalBonusFade());
-        yield return Wait.Seconds(DepartureWait);
-        resetHolder();
-        setFlag(userData);
-        HideUserData();
-        World.LoadScene(scene);
-    }
-
-    public IEnumerator ExternalBonusFade()
-    {
-        if (userData is null) yield break;
-        userData.inBonusGame = true;
-        userData.inExternalBonusGame = true;
-        Log.Info("inExternalBonusGame");
-        if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
-        StopOwnSound();
-        PlaySpecial(BonusAnnouncedSound);
-        bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
-        yield return Wait.Seconds(BonusIntro);
-        tempBonusState = 0;
-        PlaySpecial(BonusStartsSound);
     }
 }

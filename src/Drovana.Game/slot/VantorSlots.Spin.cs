@@ -53,38 +53,6 @@ public partial class VantorSlots
         if (userData?.review == true) RateUsPanel?.SetActive(true);
     }
 
-    /// <summary>Pays what the double-up game or an external bonus game handed back.</summary>
-    private void ReturnFromMiniGames()
-    {
-        if (userData is null) return;
-        if (userData.isDoubleWinScene)
-        {
-            AddCoins(Flow.BetScore.coins, true);
-            displayWinningEffects = true;
-            userData.isDoubleWinScene = false;
-            userData.interstitialCounter++;
-            if (userData.interstitialCounter > 2)
-            {
-                userData.interstitialCounter = 0;
-                userData.ads?.InterstitialAds();
-            }
-        }
-        userData.winDoubleBet = false;
-        userData.isDoubleWinScene = false;
-        if (userData.isWheelScene) PayExternalBonus(Flow.WheelScore.coins);
-        if (userData.isMemoryScene) PayExternalBonus(Flow.MemoryScore.coins);
-        if (userData.isHorceRace) PayExternalBonus(Flow.BetScore.coins);
-        userData.isWheelScene = false;
-        userData.isMemoryScene = false;
-        userData.isHorceRace = false;
-    }
-
-    private void PayExternalBonus(float amount)
-    {
-        AddCoins(amount, true);
-        EndExternalBonusGame();
-    }
-
     /// <summary>The frame's work, in a fixed order.</summary>
     protected override void Update()
     {

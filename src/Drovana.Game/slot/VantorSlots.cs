@@ -214,16 +214,4 @@ public partial class VantorSlots : Component
         Log.Warn($"stored bet index {bet} is outside the bet table; using {held}");
         userData.currentBet = held;
     }
-
-    /// <summary>Coming back from a bonus game in another scene requests an interstitial.</summary>
-    private void ReturnFromExternalBonusGame()
-    {
-        if (userData is null || !userData.inExternalBonusGame) return;
-        userData.inExternalBonusGame = false;
-        userData.interstitialBonusCounter++;
-        Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
-        if (userData.interstitialBonusCounter <= 0) return;
-        userData.interstitialBonusCounter = 0;
-        userData.ads?.InterstitialAds();
-    }
 }
