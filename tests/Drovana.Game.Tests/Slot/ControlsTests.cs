@@ -17,11 +17,11 @@ public class ControlsTests
         Assert.Equal(1, slots.lineCount);
         slots.DecreaseLines();
         Assert.Equal(40, slots.lineCount);
-        scene.Profile.currentBet = slots.maxBet;
-        slots.IncreaseBet();
         Assert.Equal(0, scene.Profile.currentBet);
         slots.DecreaseBet();
         Assert.Equal(slots.maxBet, scene.Profile.currentBet);
+        slots.IncreaseBet();
+        Assert.Equal(0, scene.Profile.currentBet);
     }
 
     [Fact]
