@@ -138,6 +138,21 @@ public class UserDataTests
     }
 
     [Fact]
+    public void A_save_that_cannot_be_written_is_not_reported_as_saved()
+    {
+        using var game = new GameWorld();
+        var profile = Make(game);
+        // A directory that is not empty in the temp file's place makes every write fail.
+        Directory.CreateDirectory(Path.Combine(game.DataDir, "settings.txt.tmp", "busy"));
+        int before = game.Log.Lines.Count(l => l == "User prefs saved");
+
+        profile.SavePrefs();
+
+        Assert.Equal(before, game.Log.Lines.Count(l => l == "User prefs saved"));
+        Assert.Contains("warning: User prefs not saved yet: the settings file cannot be written", game.Log.Lines);
+    }
+
+    [Fact]
     public void Coins_stored_as_an_int_are_read_and_saved_again_as_the_same_amount()
     {
         var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
