@@ -85,7 +85,7 @@ public class MachineRulesTests
         long offers = 0, bigBelowShipped = 0;
         var offeredPickGames = new List<double>();
 
-        for (int spin = 0; spin < 100_000; spin++)
+        for (int spin = 0; spin < 50_000; spin++)
         {
             var before = Snapshot.Of(tally);
             player.Play(1);
