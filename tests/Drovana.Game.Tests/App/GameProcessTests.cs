@@ -33,7 +33,7 @@ public class GameProcessTests : IDisposable
         using var game = AppProcess.Start(DataDir, window: true);
         game.WaitForLine("UserData variable", Patience); // the first frame has run
 
-        game.Signal(signal, DataDir);
+        game.Signal(signal);
 
         Assert.Equal(128 + signal, game.WaitForExit(Patience));
         var log = File.ReadAllText(Path.Combine(DataDir, "drovana.log"));
