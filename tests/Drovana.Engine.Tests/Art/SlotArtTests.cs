@@ -45,6 +45,8 @@ public class SlotArtTests
             ("slothud/coin", 64, 64), ("slothud/bar-back", 300, 28), ("slothud/bar-fill", 8, 24), ("slothud/level", 72, 72),
             ("slothud/counter", 150, 60), ("slothud/info", 440, 44), ("slothud/sound-on", 48, 48), ("slothud/sound-off", 48, 48),
             ("slothud/boost-double", 80, 40), ("slothud/boost-triple", 80, 40), ("slothud/timer", 120, 40),
+            ("slothud/triple", 112, 112), ("slothud/triple-running", 112, 112), ("slothud/triple-glow", 144, 144),
+            ("slotuibutton/Activate", 160, 56),
             ("slothud/freespin", 200, 60), ("slothud/fire", 480, 120),
             ("slotline/box", 32, 26), ("slotpick/closed", 110, 100), ("slotpick/open", 110, 100),
             ("slotfx/coin", 32, 32), ("slotfx/diamond", 24, 24),
