@@ -8,8 +8,7 @@ namespace Drovana.Engine.Raylib;
 /// The desktop host: a resizable window titled "Drovana Slots" (480x800 portrait to begin with) running the world
 /// at 60 frames a second. Each frame it reads focus and input, steps the world by the frame time, then draws the
 /// layers of <see cref="Gui"/> (world, GUI pass, world above the GUI, screen-space UI) into the game view,
-/// letterboxed to the main camera's aspect
-/// with black bars. Escape is the game's back key and never closes the window; the close button and the game's
+/// letterboxed to the main camera's aspect with black bars. Escape is the game's back key and never closes the window; the close button and the game's
 /// quit request run the quit hooks and end the loop. Losing focus or being minimised pauses the world.
 /// </summary>
 public sealed class RaylibHost

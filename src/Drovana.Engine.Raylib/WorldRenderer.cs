@@ -7,10 +7,10 @@ namespace Drovana.Engine.Raylib;
 /// Draws a layer of the world (the renderers beneath the GUI pass, or those above it) through each camera, in
 /// ascending camera depth. Per camera, every enabled renderer of the layer on an active object is drawn in the order
 /// of <see cref="DrawOrder"/>: sorting order, then distance along the camera's view axis (far first), then creation
-/// order. Sprites, lines, texts and particles are drawn back to front without a
-/// depth test; meshes test and write depth among themselves (the depth buffer is cleared for every camera). The
-/// first camera clears the view with its clear colour; later cameras draw over it. Blending is premultiplied alpha.
-/// Mesh texture coordinates have v = 0 at the bottom of the texture.
+/// order. Sprites, lines, texts and particles are drawn back to front without a depth test; meshes test and write
+/// depth among themselves (the depth buffer is cleared for every camera). The first camera clears the view with its
+/// clear colour; later cameras draw over it. Blending is premultiplied alpha. Mesh texture coordinates have v = 0 at
+/// the bottom of the texture.
 /// </summary>
 internal sealed class WorldRenderer
 {
