@@ -18,8 +18,8 @@ public class LayerTests
     {
         var plain = Shoot(reviewCounter: 4);
         var prompted = Shoot(reviewCounter: 3);
-        using var a = SKBitmap.Decode(await plain);
-        using var b = SKBitmap.Decode(await prompted);
+        using var a = await plain;
+        using var b = await prompted;
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
 
         // The cover: (0.02, 0.01, 0.06) at alpha 0.6 over what lies beneath.
@@ -40,10 +40,22 @@ public class LayerTests
         Assert.Equal(0, wrong);
     }
 
-    /// <summary>Runs the game for a few frames with a profile whose review counter is given and saves the window.</summary>
-    private static async Task<string> Shoot(int reviewCounter)
+    /// <summary>Runs the game for a few frames with a profile whose review counter is given; the window's picture.</summary>
+    private static async Task<SKBitmap> Shoot(int reviewCounter)
     {
         var dir = Directory.CreateTempSubdirectory("drovana-layers-").FullName;
+        try
+        {
+            return SKBitmap.Decode(await Run(dir, reviewCounter));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static async Task<string> Run(string dir, int reviewCounter)
+    {
         var store = new SettingsStore(Path.Combine(dir, DataDirectory.SettingsFileName), new Log());
         store.SetFloat(ProfileKeys.Coins, 1000);
         store.SetInt(ProfileKeys.ReviewCounter, reviewCounter);
