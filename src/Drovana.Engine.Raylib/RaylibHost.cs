@@ -6,10 +6,10 @@ namespace Drovana.Engine.Raylib;
 /// <summary>
 /// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
 /// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
-/// time, then draws the cameras' world, the screen-space UI and the GUI into the game view, letterboxed to the main
-/// camera's aspect with black bars. Escape is the game's back key and never closes the window; the close button, the
-/// game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the loop. Losing focus or being
-/// minimised pauses the world.
+/// time, then draws the layers of <see cref="Gui"/> (world, GUI pass, world above the GUI, screen-space UI) into the
+/// game view, letterboxed to the main camera's aspect with black bars. Escape is the game's back key and never closes
+/// the window; the close button, the game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the
+/// loop. Losing focus or being minimised pauses the world.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -104,8 +104,10 @@ public sealed class RaylibHost
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             BeginView(view);
-            worldRenderer.Draw(_world);
-            guiRenderer.Draw(_world.Gui, view);
+            worldRenderer.Draw(_world, aboveGui: false);
+            guiRenderer.DrawGui(_world.Gui, view);
+            worldRenderer.Draw(_world, aboveGui: true);
+            guiRenderer.DrawUi(_world.Gui, view);
             EndView();
             if (frame == _options.Frames)
             {
