@@ -22,6 +22,9 @@ internal sealed class DesktopInput
         (Key.Down, KeyboardKey.Down),
         (Key.M, KeyboardKey.M),
         (Key.P, KeyboardKey.P),
+        (Key.A, KeyboardKey.A),
+        (Key.T, KeyboardKey.T),
+        (Key.F11, KeyboardKey.F11),
     };
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };

@@ -51,6 +51,7 @@ public sealed class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
+            _world.Screen.Fullscreen = _options.Fullscreen;
             return RunOpen(startScene, signals);
         }
         finally
@@ -100,6 +101,7 @@ public sealed class RaylibHost
                 PrepareDeclared(textures, audio);
             }
 
+            FollowFullscreen();
             view = UpdateView();
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
@@ -158,6 +160,12 @@ public sealed class RaylibHost
         Rlgl.SetBlendMode(BlendMode.Alpha);
         EndScissorMode();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    /// <summary>The game asked for fullscreen or a window: the window follows.</summary>
+    private void FollowFullscreen()
+    {
+        if (_world.Screen.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
     }
 
     private bool QuitRequested() => _world.Services.App is DesktopAppLifetime { QuitRequested: true };

@@ -1,6 +1,6 @@
 namespace Drovana.Engine;
 
-/// <summary>Keys the game reads. Escape is the device's back key.</summary>
+/// <summary>Keys the game reads. Escape is the device's back key; F11 toggles fullscreen.</summary>
 public enum Key
 {
     Escape,
@@ -12,4 +12,7 @@ public enum Key
     Down,
     M,
     P,
+    A,
+    T,
+    F11,
 }

@@ -59,6 +59,7 @@ public partial class VantorSlots
         if (prevIconCount != iconsPerReel) GenerateNewReels();
         if (generatingLine) GenerateNewLine();
         HandleInput();
+        HandleShortcuts();
         UpdateBonusFades();
         if (spinning) MoveReels();
         UpdateCoinShower();
