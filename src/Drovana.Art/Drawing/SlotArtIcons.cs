@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Drovana.Art;
 
-/// <summary>Small gold icons for buttons and the HUD, drawn into a square area: plus, minus, gear, house, trophy, speaker, clock.</summary>
+/// <summary>Small gold icons for buttons and the HUD, drawn into a square area: plus, minus, gear, house, trophy, speaker, clock,
+/// autoplay (a looping arrow round a play mark), bolt.</summary>
 public static class SlotArtIcons
 {
     /// <summary>Draws the icon named <paramref name="name"/> centred in <paramref name="area"/>, in the given metal.</summary>
@@ -23,6 +24,9 @@ public static class SlotArtIcons
                 "L44 66 C42 64 36 60 32 54 C16 50 8 40 8 18 L26 18 Z M74 26 L74 44 C80 42 84 36 84 26 Z M26 26 L16 26 C16 36 20 42 26 44 Z"),
             "speaker" => SlotArtInk.Svg("M12 36 L32 36 L56 14 L56 86 L32 64 L12 64 Z"),
             "clock" => Clock(),
+            "autoplay" => SlotArtInk.Svg(
+                "M50 12 A38 38 0 1 1 16 66 L27 61 A26 26 0 1 0 50 24 L50 34 L32 18 L50 2 Z M42 37 L66 50 L42 63 Z"),
+            "bolt" => SlotArtInk.Svg("M60 4 L20 56 L46 56 L36 96 L80 40 L54 40 L66 4 Z"),
             _ => throw new ArgumentException($"unknown icon {name}"),
         };
         path.FillType = SKPathFillType.EvenOdd;

@@ -4,8 +4,8 @@ namespace Drovana.Art;
 
 /// <summary>
 /// "slothud/NAME": the slot screen's HUD pieces: coin, experience bar trough and fill, level badge, counter and info
-/// plates, sound indicator, boost badges, the triple-payout button's faces and glow, timer, free-spin plate and the
-/// free-spin fire band.
+/// plates, sound indicator, boost badges, the triple-payout button's faces and glow, timer, free-spin plate, the
+/// free-spin fire band and the seat of the autoplay count.
 /// </summary>
 public sealed class SlotHudPainter : IPainter
 {
@@ -66,6 +66,9 @@ public sealed class SlotHudPainter : IPainter
             case "fire":
                 FireBand(canvas, job);
                 break;
+            case "autoplay-count":
+                AutoplayBadge(canvas, bounds);
+                break;
             default:
                 throw new ArgumentException($"unknown HUD piece {job.Argument}");
         }
@@ -83,6 +86,15 @@ public sealed class SlotHudPainter : IPainter
         using var well = Shapes.RoundRect(inner, MathF.Max(0, radius - MathF.Min(body.Width, body.Height) * 0.12f));
         SlotArtInk.Stroke(canvas, well, Palette.Ink.Alpha(0.5f), 1.5f);
         return inner;
+    }
+
+    /// <summary>The round ruby seat of the autoplay count on the Spin button, in a gold rim.</summary>
+    private static void AutoplayBadge(SKCanvas canvas, SKRect bounds)
+    {
+        var body = Panels.Inset(bounds, 2f);
+        var style = new PanelStyle(Palette.Ruby.Shade(0.15f), Palette.Ruby.Shade(-0.45f), Metal.Gold, Radius: 0.5f, RimWidth: 0.1f,
+            Gloss: true, Shadow: false);
+        Panels.Draw(canvas, body, style);
     }
 
     /// <summary>The experience bar's sunken trough.</summary>

@@ -18,6 +18,7 @@ public sealed class SlotPanelPainter : IPainter
         ["menu"] = "Menu",
         ["triple"] = "Triple payout",
         ["paytable"] = "Pays",
+        ["autoplay"] = "Autoplay",
     };
 
     public string Prefix => "slotpanel";

@@ -22,6 +22,7 @@ public sealed class ButtonInfo
         Lobby = 11,
         CollectBonus = 12,
         HidePayTable = 13,
+        Autoplay = 14,
     }
 
     /// <summary>The button's object, with a sprite renderer and a 3D collider.</summary>

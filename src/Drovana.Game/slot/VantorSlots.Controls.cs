@@ -65,7 +65,8 @@ public partial class VantorSlots
 
     /// <summary>The keys act only where a click on the Spin button could: the button shows, no panel covers the reels.</summary>
     private bool SpinKeyReady => InputGateOpen && SpinButton() is not null && !IsShown(RateUsPanel) && !IsShown(MenuPanel) &&
-                                 !IsShown(InfoPanel) && !IsShown(TriplePayoutPanel) && !IsShown(NoInternetPanel);
+                                 !IsShown(InfoPanel) && !IsShown(TriplePayoutPanel) && !IsShown(NoInternetPanel) &&
+                                 !IsShown(AutoplayPanel);
 
     private void HandToPickGame(Vector2 position)
     {
@@ -98,7 +99,7 @@ public partial class VantorSlots
             if (button.sprite is null || !ReferenceEquals(button.sprite, target)) continue;
             if (button.sprite.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonDown;
             if (button.functionType != ButtonInfo.FunctionType.Spin) Invoke(button.functionType.ToString(), 0);
-            else if (userData is { scattersLeft: 0 }) Spin(GetTotalBet());
+            else if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 }) Spin(GetTotalBet());
         }
     }
 
@@ -231,6 +232,7 @@ public partial class VantorSlots
         else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
         else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);
         else if (IsShown(TriplePayoutPanel)) TriplePayoutPanel!.SetActive(false);
+        else if (IsShown(AutoplayPanel)) AutoplayQuit();
         else if (IsShown(isOutofMoney)) isOutofMoney!.SetActive(false);
         else if (IsShown(BonusSpinPanel)) BonusSpinWin();
         else if (userData is { inBonusGame: false } && QuitPanel is not null) QuitPanel.SetActive(!QuitPanel.ActiveSelf);

@@ -60,6 +60,7 @@ public partial class VantorSlots
         if (generatingLine) GenerateNewLine();
         HandleInput();
         HandleShortcuts();
+        RunAutoplay();
         UpdateBonusFades();
         if (spinning) MoveReels();
         UpdateCoinShower();
@@ -217,6 +218,7 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
+        bool feature = tempBonusState > 0 || tempScatter > 0;
         if (tempBonusState > 0) CallBonus();
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
@@ -249,6 +251,7 @@ public partial class VantorSlots
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
         else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
+        AutoplaySpinStopped(amount, feature);
     }
 
     /// <summary>
