@@ -21,6 +21,7 @@ public sealed class SlotButtonPainter : IPainter
         ["lobby"] = (Palette.Dusk, null, "house"),
         ["leaderboard"] = (Palette.Dusk, null, "trophy"),
         ["autoplay"] = (Palette.Sapphire, null, "autoplay"),
+        ["turbo"] = (Palette.Topaz, null, "bolt"),
     };
 
     public string Prefix => "slotbutton";

@@ -45,7 +45,10 @@ public sealed partial class MoonGroveScene
             Button(t, "Lobby", "lobby", 60, 60, new Vector2(-4.7f, TopRowY), 1f, Lobby),
             Button(t, "LeaderBoard", "leaderboard", 60, 60, new Vector2(3.95f, TopRowY), 1f, LeaderBoard),
             Button(t, "Autoplay", "autoplay", 80, 80, new Vector2(1.97f, SpinRowY), 1f, Autoplay),
+            Button(t, "Turbo", "turbo", 80, 80, new Vector2(-1.97f, SpinRowY), 1f, Turbo),
         ];
+        _slots.turboButtonUp = _slots.buttonInfo[^1].buttonUp;
+        _slots.turboButtonUpLight = Art("slotbutton/turbo/lit", 80, 80);
         AutoplayCounter(_slots.buttonInfo[0].sprite!);
         _slots.buttonInfo[VantorSlots.DoubleButton].sprite!.SetActive(false);
         _slots.buttonInfo[VantorSlots.CollectBonusButton].sprite!.SetActive(false);

@@ -23,6 +23,7 @@ public sealed class ButtonInfo
         CollectBonus = 12,
         HidePayTable = 13,
         Autoplay = 14,
+        Turbo = 15,
     }
 
     /// <summary>The button's object, with a sprite renderer and a 3D collider.</summary>

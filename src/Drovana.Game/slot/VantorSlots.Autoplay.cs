@@ -100,7 +100,7 @@ public partial class VantorSlots
     private void AutoplaySpinStopped(float win, bool feature)
     {
         if (!autoplay.Running) return;
-        _autoplayWait = AutoplayPause;
+        _autoplayWait = AutoplayPause * PaceFactor;
         if (autoplay.StopsAfter(win, GetTotalBet(), feature)) StopAutoplay();
     }
 

@@ -30,6 +30,7 @@ public partial class VantorSlots
         if (Input.GetMouseButtonDown(0) || spinKey)
         {
             mouseButtonDown = true;
+            if (spinKey || Input.PressLayer == PressLayer.World) FinishWinShow();
             if (spinKey) PressButtons(SpinButton());
             // A press taken by a panel or another layer above the world is not for the buttons or the chests.
             else if (Input.PressLayer == PressLayer.World) Press(Input.MousePosition);
@@ -99,7 +100,7 @@ public partial class VantorSlots
             if (button.sprite is null || !ReferenceEquals(button.sprite, target)) continue;
             if (button.sprite.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonDown;
             if (button.functionType != ButtonInfo.FunctionType.Spin) Invoke(button.functionType.ToString(), 0);
-            else if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 }) Spin(GetTotalBet());
+            else PressSpin();
         }
     }
 

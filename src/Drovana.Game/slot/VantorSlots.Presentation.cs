@@ -17,6 +17,7 @@ public partial class VantorSlots
     public IEnumerator ChangeWiningLine()
     {
         winningLineCount = 0;
+        int shown = 0;
         while (displayWinningLine)
         {
             int guard = linesInfo.lineInfo.Length;
@@ -26,6 +27,13 @@ public partial class VantorSlots
             AnimateLineIcons();
             yield return Wait.Seconds(LineTurn);
             IncWinningLineCount();
+            if (displayWinningLine && LineShowDone(++shown))
+            {
+                // Turbo's single pass is over: the window comes back to full light.
+                displayWinningLine = false;
+                HideAllLines();
+                LightIcons();
+            }
         }
     }
 

@@ -151,8 +151,8 @@ public partial class VantorSlots
     /// <summary>Accelerates the reels and moves each spinning reel towards its stop point, never past it.</summary>
     private void MoveReels()
     {
-        float t = Math.Clamp(Time.DeltaTime, 0f, 1f);
-        curSpinSpeed += (spinSpeed - curSpinSpeed) * t;
+        float t = Math.Clamp(Time.DeltaTime * ReelAcceleration, 0f, 1f);
+        curSpinSpeed += (ReelTopSpeed - curSpinSpeed) * t;
         for (int key = 0; key < numOfReels && key < reelInfo.Length; key++)
         {
             var info = reelInfo[key];

@@ -4,23 +4,24 @@ namespace Drovana.Game.Tests.Slot;
 
 public class ShortcutTests
 {
-    /// <summary>What a shortcut changes: bet index, line count, sound pause, fullscreen, the autoplay panel.</summary>
-    private static (float Bet, int Lines, bool Muted, bool Fullscreen, bool Autoplay) State(SlotScene scene) =>
+    /// <summary>What a shortcut changes: bet index, line count, sound pause, fullscreen, the autoplay panel, turbo.</summary>
+    private static (float Bet, int Lines, bool Muted, bool Fullscreen, bool Autoplay, bool Turbo) State(SlotScene scene) =>
         (scene.Profile.currentBet, scene.Slots.lineCount, scene.World.Audio.Paused, scene.World.Screen.Fullscreen,
-            scene.Slots.AutoplayPanel!.ActiveSelf);
+            scene.Slots.AutoplayPanel!.ActiveSelf, scene.Slots.turbo);
 
-    private static TheoryData<Key, float, int, bool, bool, bool> Shortcuts(int lines, float maxBet) => new()
+    private static TheoryData<Key, float, int, bool, bool, bool, bool> Shortcuts(int lines, float maxBet) => new()
     {
-        { Key.Up, 1, lines, false, false, false },
-        { Key.Down, maxBet, lines, false, false, false },
-        { Key.Right, 0, 1, false, false, false },
-        { Key.Left, 0, lines - 1, false, false, false },
-        { Key.M, 0, lines, true, false, false },
-        { Key.F11, 0, lines, false, true, false },
-        { Key.A, 0, lines, false, false, true },
+        { Key.Up, 1, lines, false, false, false, false },
+        { Key.Down, maxBet, lines, false, false, false, false },
+        { Key.Right, 0, 1, false, false, false, false },
+        { Key.Left, 0, lines - 1, false, false, false, false },
+        { Key.M, 0, lines, true, false, false, false },
+        { Key.F11, 0, lines, false, true, false, false },
+        { Key.A, 0, lines, false, false, true, false },
+        { Key.T, 0, lines, false, false, false, true },
     };
 
-    public static TheoryData<Key, float, int, bool, bool, bool> ShippedShortcuts()
+    public static TheoryData<Key, float, int, bool, bool, bool, bool> ShippedShortcuts()
     {
         using var scene = new SlotScene();
         return Shortcuts(scene.Slots.lineCount, scene.Slots.maxBet);
@@ -28,11 +29,11 @@ public class ShortcutTests
 
     [Theory]
     [MemberData(nameof(ShippedShortcuts))]
-    public void Each_shortcut_runs_its_control(Key key, float bet, int lines, bool muted, bool fullscreen, bool autoplay)
+    public void Each_shortcut_runs_its_control(Key key, float bet, int lines, bool muted, bool fullscreen, bool autoplay, bool turbo)
     {
         using var scene = new SlotScene();
         scene.Host.PressKey(key);
-        Assert.Equal((bet, lines, muted, fullscreen, autoplay), State(scene));
+        Assert.Equal((bet, lines, muted, fullscreen, autoplay, turbo), State(scene));
     }
 
     [Fact]

@@ -57,9 +57,12 @@ public class SpinCycleTests
         profile.coins = 120;
         scene.Tap(ButtonInfo.FunctionType.Spin);
         Assert.Equal(80, profile.coins);
-        scene.Tap(ButtonInfo.FunctionType.Spin);
-        Assert.True(scene.Slots.spinning);
+        var reels = scene.Slots.reelInfo;
+        // The press reaches the spin, which the turning reels refuse; it also slams them to a stop.
+        scene.Host.Press(scene.PointOf(ButtonInfo.FunctionType.Spin));
+        Assert.Same(reels, scene.Slots.reelInfo);
         Assert.False(scene.Slots.isOutofMoney!.ActiveSelf);
+        scene.Host.Release(scene.PointOf(ButtonInfo.FunctionType.Spin));
 
         scene.StepUntilStopped();
         scene.Tap(ButtonInfo.FunctionType.Spin);
@@ -95,14 +98,19 @@ public class SpinCycleTests
     [Fact]
     public void The_hundredth_counted_request_of_a_run_opens_the_double_payout_panel_instead_of_spinning()
     {
-        // Short frames, so that every press but the first lands while the first spin's reels still turn: each is a
-        // counted request that the turning reels refuse.
+        // Short frames, so that every request but the first lands while the first spin's reels still turn: each is a
+        // counted request that the turning reels refuse. (A press of the button would slam the reels; these come by name.)
         using var scene = new SlotScene(frameTime: 0.002f);
         var slots = scene.Slots;
         var profile = scene.Profile;
         var panel = slots.DoubleWinPanel!;
         Assert.Equal((300, 200), (profile.nextDoubleWinPopup, profile.counterDoubleWin));
-        for (int request = 1; request < 100; request++) scene.Tap(ButtonInfo.FunctionType.Spin);
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        for (int request = 2; request < 100; request++)
+        {
+            slots.Spin(slots.GetTotalBet());
+            scene.Host.Step();
+        }
         Assert.True(slots.spinning);
         Assert.False(panel.ActiveSelf);
         scene.StepUntilStopped();
