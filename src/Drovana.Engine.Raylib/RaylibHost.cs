@@ -25,6 +25,7 @@ public sealed class RaylibHost
     private readonly HostArt _art;
     private readonly Log _log;
     private bool? _active;
+    private bool _fullscreen;
 
     public RaylibHost(World world, HostOptions options, HostArt art)
     {
@@ -51,6 +52,7 @@ public sealed class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
+            _fullscreen = _options.Fullscreen;
             return RunOpen(startScene, signals);
         }
         finally
@@ -92,6 +94,7 @@ public sealed class RaylibHost
             input.Poll(_world.Input, view);
             _world.Step(_options.Frames is null ? Math.Min(GetFrameTime(), MaxFrameTime) : FixedFrameTime);
             audio?.Tick();
+            FollowDisplay();
             if (!ReferenceEquals(paintedFor, _world.ActiveScene))
             {
                 // A new scene declares its sprites and sounds as it builds: make them together rather than one by one
@@ -158,6 +161,15 @@ public sealed class RaylibHost
         Rlgl.SetBlendMode(BlendMode.Alpha);
         EndScissorMode();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    /// <summary>Switches between the window and borderless fullscreen when the game's wish changed.</summary>
+    private void FollowDisplay()
+    {
+        if (_world.Services.Display.Fullscreen == _fullscreen) return;
+        _fullscreen = !_fullscreen;
+        ToggleBorderlessWindowed();
+        _log.Info(_fullscreen ? "fullscreen" : "windowed");
     }
 
     private bool QuitRequested() => _world.Services.App is DesktopAppLifetime { QuitRequested: true };

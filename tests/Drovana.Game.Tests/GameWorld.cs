@@ -3,7 +3,7 @@ using Drovana.Engine;
 namespace Drovana.Game.Tests;
 
 /// <summary>
-/// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
+/// A world for game tests: a real settings store and records store in a temporary directory, the game's scenes, headless device
 /// services with a wall clock the test sets, and a recording stand-in for the notification service. Online worlds
 /// have a device that reports a network, as boosts need.
 /// </summary>
@@ -16,7 +16,8 @@ internal sealed class GameWorld : IDisposable
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        var services = HeadlessServices.Create(Notifications, Clock);
+        Records = new SettingsStore(Path.Combine(DataDir, DataDirectory.RecordsFileName), Log);
+        var services = HeadlessServices.Create(Notifications, Clock, Records);
         if (online) services = services with { Network = new Online() };
         World = new World(Store, services, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
@@ -26,6 +27,7 @@ internal sealed class GameWorld : IDisposable
     public string DataDir { get; }
     public Log Log { get; }
     public SettingsStore Store { get; }
+    public SettingsStore Records { get; }
     public World World { get; }
     public HeadlessHost Host { get; }
     public RecordingNotifications Notifications { get; } = new();

@@ -18,6 +18,8 @@ public sealed class SlotPanelPainter : IPainter
         ["menu"] = "Menu",
         ["triple"] = "Triple payout",
         ["paytable"] = "Pays",
+        ["settings"] = "Settings",
+        ["history"] = "History",
     };
 
     public string Prefix => "slotpanel";

@@ -70,6 +70,7 @@ public sealed partial class MoonGroveScene
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
         PanelButton(triple, "Close", 90, () => _slots.TriplePayoutQuit());
         _slots.TriplePayoutPanel = triple;
+        BuildSettingsPanel(root);
     }
 
     private SceneObject ClosingPanel(Transform root, string name, string art, int width, int height)

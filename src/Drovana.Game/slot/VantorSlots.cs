@@ -174,6 +174,7 @@ public partial class VantorSlots : Component
 
         FindOrMakeProfile();
         HoldBetInRange();
+        LoadSettings();
         ReturnFromExternalBonusGame();
 
         paytable = World.Find("SlotCamera")?.GetComponent<Paytable>();
