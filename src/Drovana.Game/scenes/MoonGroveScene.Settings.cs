@@ -48,12 +48,12 @@ public sealed partial class MoonGroveScene
         view.switchFaces = [SwitchFace("Off"), SwitchFace("On")];
 
         y += SettingsRowHeight;
-        SettingsCaption(board, "Keyboard", new Rect(-SettingsWidth / 2f + 36, y - 14, 200, 28), Gold, 18, TextAnchor.MiddleLeft);
+        BoardText(board, "Keyboard", new Rect(-SettingsWidth / 2f + 36, y - 14, 200, 28), Gold, 18, TextAnchor.MiddleLeft);
         foreach (var (keys, action) in Shortcuts)
         {
             y += 26;
-            SettingsCaption(board, keys, new Rect(-SettingsWidth / 2f + 48, y - 12, 170, 24), Gold, 15, TextAnchor.MiddleLeft);
-            SettingsCaption(board, action, new Rect(10, y - 12, 170, 24), Moonlight, 15, TextAnchor.MiddleLeft);
+            BoardText(board, keys, new Rect(-SettingsWidth / 2f + 48, y - 12, 170, 24), Gold, 15, TextAnchor.MiddleLeft);
+            BoardText(board, action, new Rect(10, y - 12, 170, 24), Moonlight, 15, TextAnchor.MiddleLeft);
         }
         PanelButton(panel, "Close", 0, () => _slots.SettingsQuit());
         _slots.SettingsPanel = panel;
@@ -102,11 +102,12 @@ public sealed partial class MoonGroveScene
     }
 
     private void RowName(Transform board, string name, float y) =>
-        SettingsCaption(board, name, new Rect(-SettingsWidth / 2f + 36, y - 14, 150, 28), Moonlight, 19, TextAnchor.MiddleLeft);
+        _ = BoardText(board, name, new Rect(-SettingsWidth / 2f + 36, y - 14, 150, 28), Moonlight, 19, TextAnchor.MiddleLeft);
 
-    private void SettingsCaption(Transform board, string text, Rect rect, Color color, int size, TextAnchor alignment)
+    /// <summary>A text on a panel's board, placed from the board's middle; an empty one is filled in later.</summary>
+    private UiText BoardText(Transform board, string text, Rect rect, Color color, int size, TextAnchor alignment)
     {
-        var label = _world.CreateObject(text + " Caption", board).AddComponent<UiText>();
+        var label = _world.CreateObject(text.Length > 0 ? text + " Caption" : "Text", board).AddComponent<UiText>();
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
@@ -114,5 +115,6 @@ public sealed partial class MoonGroveScene
         label.Anchor = new Vector2(0.5f, 0.5f);
         label.RaycastTarget = false;
         label.Rect = rect;
+        return label;
     }
 }

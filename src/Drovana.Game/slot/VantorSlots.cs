@@ -173,6 +173,7 @@ public partial class VantorSlots : Component
         Log.Info("awake");
 
         FindOrMakeProfile();
+        FindHistory();
         HoldBetInRange();
         LoadSettings();
         ReturnFromExternalBonusGame();
