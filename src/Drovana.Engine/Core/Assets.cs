@@ -16,6 +16,13 @@ public sealed class Assets
     /// <summary>Every sound declared so far, in the order of declaration.</summary>
     public IReadOnlyCollection<AudioClip> Sounds => _sounds.Values;
 
+    /// <summary>
+    /// True while the host is still preparing declarations between frames (painting art in the background), so
+    /// that a loading screen can wait for them. A host that prepares everything at a scene load, or none at all as
+    /// the headless one, leaves it false.
+    /// </summary>
+    public bool Preparing { get; set; }
+
     public Sprite DeclareSprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit = 100f)
     {
         if (!_sprites.TryGetValue(key, out var sprite))
