@@ -68,7 +68,7 @@ public partial class VantorSlots
             if (userData.interstitialCounter > 2)
             {
                 userData.interstitialCounter = 0;
-                userData.ads?.InterstitialAds();
+                InterstitialAds();
             }
         }
         userData.winDoubleBet = false;

@@ -209,6 +209,6 @@ public partial class VantorSlots : Component
         Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
         if (userData.interstitialBonusCounter <= 0) return;
         userData.interstitialBonusCounter = 0;
-        userData.ads?.InterstitialAds();
+        InterstitialAds();
     }
 }
