@@ -2,8 +2,8 @@ namespace Drovana.Engine.Raylib;
 
 /// <summary>
 /// A full mipmap chain made on the CPU, so that a worker thread can make it and the upload only copies: the picture
-/// and each half-sized level after it (2 x 2 box filter, odd edges folded in) down to 1 x 1, one after the other, as
-/// raylib's textures lay them out.
+/// and each half-sized level after it (2 x 2 box filter; an odd last row or column is left out) down to 1 x 1, one
+/// after the other, as raylib's textures lay them out.
 /// </summary>
 public static class Mipmaps
 {

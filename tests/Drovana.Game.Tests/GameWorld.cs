@@ -4,17 +4,23 @@ namespace Drovana.Game.Tests;
 
 /// <summary>
 /// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services with a wall clock the test sets, and a recording stand-in for the notification service.
+/// services with a wall clock the test sets, and a recording stand-in for the notification service. A test may
+/// change the services further (a real HTTP client and a loopback server, recording ad SDKs).
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(ulong seed = 7, string? dataDir = null, ManualClock? clock = null)
+    private readonly Func<PlatformServices, PlatformServices>? _services;
+
+    public GameWorld(ulong seed = 7, string? dataDir = null, ManualClock? clock = null,
+        Func<PlatformServices, PlatformServices>? services = null)
     {
+        _services = services;
         Clock = clock ?? new ManualClock();
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        World = new World(Store, HeadlessServices.Create(Notifications, Clock), Log, seed);
+        var headless = HeadlessServices.Create(Notifications, Clock);
+        World = new World(Store, services?.Invoke(headless) ?? headless, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
@@ -27,11 +33,12 @@ internal sealed class GameWorld : IDisposable
     public RecordingNotifications Notifications { get; } = new();
     public ManualClock Clock { get; }
 
-    /// <summary>A fresh world on the same data directory and the same device clock, as a new run of the app would be.</summary>
+    /// <summary>A fresh world on the same data directory, the same device clock and services, as a new run of the app
+    /// would be.</summary>
     public GameWorld Restart(ulong seed = 8)
     {
         Store.Save();
-        return new GameWorld(seed, DataDir, Clock);
+        return new GameWorld(seed, DataDir, Clock, _services);
     }
 
     public void Dispose()
