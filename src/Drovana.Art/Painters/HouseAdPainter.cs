@@ -68,19 +68,22 @@ public sealed class HouseAdPainter : IPainter
         TextArt.Draw(canvas, "BONUS GAMES", new SKPoint(w / 2, h * 0.18f), h * 0.06f, w * 0.86f, big, fonts);
         TextArt.Draw(canvas, "hide in the moonlit grove", new SKPoint(w / 2, h * 0.245f), h * 0.03f, w * 0.8f, Plain, fonts);
 
-        // Five medallions: the pick game's chest, the wheel, the memory cards, the dice and the horse race.
-        var centres = new[] { (0.27f, 0.39f), (0.73f, 0.39f), (0.5f, 0.53f), (0.27f, 0.67f), (0.73f, 0.67f) };
+        SlotArtGrove.TreeLine(canvas, w, h, h * 0.95f, w * 0.26f, true, random);
+
+        // Five medallions: the pick game's chest, the wheel, the memory cards, the dice and the horse race; their
+        // names go on last, over any neighbour.
+        var centres = new[] { (0.27f, 0.36f), (0.73f, 0.36f), (0.5f, 0.52f), (0.27f, 0.68f), (0.73f, 0.68f) };
         var names = new[] { "PICK", "WHEEL", "MEMORY", "DICE", "RACE" };
-        float r = w * 0.15f;
+        float r = w * 0.13f;
         for (int i = 0; i < centres.Length; i++)
         {
             var c = new SKPoint(w * centres[i].Item1, h * centres[i].Item2);
             Medallion(canvas, c, r, Slices[i * 2 % Slices.Length]);
             Emblem(canvas, i, c, r * 0.62f, fonts);
-            TextArt.Draw(canvas, names[i], new SKPoint(c.X, c.Y + r * 1.22f), r * 0.3f, r * 2, TextStyle.Gold, fonts);
         }
+        for (int i = 0; i < centres.Length; i++)
+            TextArt.Draw(canvas, names[i], new SKPoint(w * centres[i].Item1, h * centres[i].Item2 + r * 1.2f), r * 0.32f, r * 2, TextStyle.Gold, fonts);
 
-        SlotArtGrove.TreeLine(canvas, w, h, h * 0.92f, w * 0.3f, true, random);
         var button = new SKRect(w * 0.22f, h * 0.83f, w * 0.78f, h * 0.93f);
         var face = SlotArtButton.Draw(canvas, button, Palette.Ruby, SlotButtonFace.Lit);
         TextArt.Draw(canvas, "PLAY ON", new SKPoint(face.MidX, face.MidY), face.Height * 0.6f, face.Width * 0.8f,

@@ -40,7 +40,8 @@ public sealed class LoadingPainter : IPainter
     {
         var moonAt = new SKPoint(b.MidX, b.Top + b.Height * 0.2f);
         float r = b.Height * 0.16f;
-        Glow.Halo(canvas, moonAt, r * 2.6f, Palette.GoldLight.Alpha(0.45f));
+        // The halo stays inside the picture, so no edge of it shows.
+        Glow.Halo(canvas, moonAt, MathF.Min(r * 2.6f, moonAt.Y - b.Top), Palette.GoldLight.Alpha(0.45f));
         using (var crescent = Shapes.Crescent(moonAt, r))
             SlotArtInk.Metal(canvas, crescent, Metal.Gold, MathF.Max(1.5f, r * 0.08f));
         Highlights.Glint(canvas, new SKPoint(moonAt.X + r * 1.7f, moonAt.Y - r * 0.4f), r * 0.5f, Palette.GoldLight);

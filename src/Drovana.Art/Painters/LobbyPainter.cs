@@ -37,27 +37,28 @@ public sealed class LobbyPainter : IPainter
         SlotArtGrove.Hills(canvas, w, h, h * 0.62f, Palette.Dusk.Shade(-0.35f));
         SlotArtGrove.TreeLine(canvas, w, h, h * 0.68f, w * 0.2f, false, random);
 
-        // The owl on its branch, watching over the machines to come.
-        using (var branch = SlotArtInk.Path($"M{w * 0.46f} {h * 0.6f} C{w * 0.62f} {h * 0.57f} {w * 0.8f} {h * 0.59f} {w * 1.02f} {h * 0.55f} L{w * 1.02f} {h * 0.575f} C{w * 0.8f} {h * 0.615f} {w * 0.62f} {h * 0.595f} {w * 0.47f} {h * 0.615f} Z"))
-            SlotArtInk.Jewel(canvas, branch, new SKColor(0x3A, 0x24, 0x30), 2.5f, 0, 0.2f);
+        // The owl on its branch, watching over the machines to come; the branch hides the wild's ribbon at its feet.
         canvas.Save();
-        float owl = w * 0.3f;
-        canvas.Translate(w * 0.7f - owl / 2, h * 0.585f - owl * 0.93f);
-        canvas.Scale(owl / SlotArtTile.Size);
+        float owl = w * 0.3f, unit = owl / SlotArtTile.Size;
+        canvas.Translate(w * 0.7f - owl / 2, h * 0.585f - owl * 0.78f);
+        canvas.Scale(unit);
+        canvas.ClipRect(new SKRect(0, 0, SlotArtTile.Size, 141));
         SlotArtCreatures.Owl(canvas, fonts);
         canvas.Restore();
+        using (var branch = SlotArtInk.Path($"M{w * 0.46f} {h * 0.6f} C{w * 0.62f} {h * 0.57f} {w * 0.8f} {h * 0.59f} {w * 1.02f} {h * 0.55f} L{w * 1.02f} {h * 0.58f} C{w * 0.8f} {h * 0.62f} {w * 0.62f} {h * 0.6f} {w * 0.47f} {h * 0.618f} Z"))
+            SlotArtInk.Jewel(canvas, branch, new SKColor(0x3A, 0x24, 0x30), 2.5f, 0, 0.2f);
 
         SlotArtGrove.TreeLine(canvas, w, h, h * 0.9f, w * 0.36f, true, random);
         SlotArtGrove.Fireflies(canvas, w, h, h * 0.45f, h * 0.97f, 30, random);
 
-        float titleY = h * 0.027f;
-        var band = new SKRect(w * 0.08f, 0, w * 0.92f, titleY * 2);
+        // The top 2% of the picture lies above the view; the title sits just below that, above the shelf.
+        float titleY = h * 0.047f;
         using (var strip = new SKPaint
         {
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, band.Bottom),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, titleY * 2.4f),
                 new[] { Palette.Ink.Alpha(0.8f), Palette.Ink.Alpha(0f) }, SKShaderTileMode.Clamp),
         })
-            canvas.DrawRect(0, 0, w, band.Bottom * 1.2f, strip);
+            canvas.DrawRect(0, 0, w, titleY * 2.4f, strip);
         TextArt.Draw(canvas, "CHOOSE YOUR MACHINE", new SKPoint(w / 2, titleY), h * 0.026f, w * 0.8f, TextStyle.Gold, fonts);
 
         var note = new TextStyle(Palette.Moonlight, Palette.Silver, Palette.Ink, 0.08f, GlowColor: Palette.Violet.Alpha(0.6f), Bold: false);

@@ -25,9 +25,9 @@ public static class GdprScene
         var gdpr = world.CreateObject("GDPR").AddComponent<GDPR>();
         var canvas = stage.Canvas("GDPR Canvas");
 
-        var main = stage.Board(canvas, "Main Panel", "privacy", 440, 600, 30);
+        var main = stage.Board(canvas, "Main Panel", "privacy", 440, 500, 70);
         gdpr.mainPanel = main;
-        gdpr.mainText = stage.Text(main.Transform, "Question", "", 16, new Rect(-190, 118, 380, 340));
+        gdpr.mainText = stage.Text(main.Transform, "Question", "", 16, new Rect(-190, 108, 380, 230));
         stage.Button(main.Transform, "Yes", -92, 92, gdpr.onYesClick);
         stage.Button(main.Transform, "No", 92, 92, gdpr.onNoClick);
         stage.Button(main.Transform, "Privacy policy", 0, 26, gdpr.onPLClick);
@@ -38,7 +38,7 @@ public static class GdprScene
 
     private static UiImage Answer(Stage stage, Transform canvas, string name, string art, string text, GDPR gdpr)
     {
-        var board = stage.Board(canvas, name, art, 400, 320, 30);
+        var board = stage.Board(canvas, name, art, 400, 320, 70);
         stage.Text(board.Transform, "Message", text, 18, new Rect(-170, 100, 340, 130));
         stage.Button(board.Transform, "Play", 0, 30, gdpr.onCloseClick);
         board.SceneObject.SetActive(false);

@@ -31,7 +31,7 @@ public static class LobbyScene
         lobby.buttonSize = new Vector2(140, 200);
         lobby.lockTexture = world.Assets.DeclareSprite("lobby/lock", 80, 100);
         lobby.lockSize = new Vector2(70, 88);
-        lobby.lockOffset = new Vector2(35, 70);
+        lobby.lockOffset = new Vector2(35, 100);
 
         var moonGrove = world.Assets.DeclareSprite("lobby/MoonGrove", 140, 200);
         var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
