@@ -55,7 +55,8 @@ public static class GameApp
                 log.Info($"server: {serverHost} from the command line");
             }
             var adScreen = new HouseAdScreen(log);
-            var services = DesktopServices.Create(log, data.Path, new JitterDiceRoller(seed), adScreen, server);
+            var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed));
+            var services = DesktopServices.Create(log, data.Path, dice, adScreen, server);
             var world = new World(store, services, log, seed);
             GameScenes.Register(world.Scenes);
             var art = new ArtBook(log);

@@ -126,10 +126,7 @@ public sealed class RaylibHost
                 paintedFor = _world.ActiveScene;
                 PrepareDeclared(textures, audio);
             }
-            else
-            {
-                _world.Assets.Preparing = textures.PaintInBackground();
-            }
+            _world.Assets.Preparing = textures.PaintInBackground();
 
             view = UpdateView();
             BeginDrawing();
