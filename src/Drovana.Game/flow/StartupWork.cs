@@ -11,7 +11,6 @@ namespace Drovana.Game.Flow;
 public sealed class StartupWork : Component
 {
     public Prefab? userData;
-    public string nextScene = SceneNames.MoonGrove;
 
     private long _declaredOnFrame = long.MaxValue;
 
@@ -22,6 +21,6 @@ public sealed class StartupWork : Component
         if (World.Find("UserData(Clone)") is null && userData is not null)
             Instantiate(userData, Transform.Position, Transform.Rotation);
         _declaredOnFrame = Time.FrameCount;
-        World.DeclareSceneArt(nextScene);
+        World.DeclareSceneArt(SceneNames.MoonGrove);
     }
 }
