@@ -3,15 +3,16 @@ namespace Drovana.Engine;
 /// <summary>The device services of the desktop build.</summary>
 public static class DesktopServices
 {
-    /// <summary>The services for the desktop host, keeping the leaderboard in <paramref name="dataDirectory"/>, the
-    /// game's records in <paramref name="records"/> and throwing dice with <paramref name="dice"/>. Its
+    /// <summary>The services for the desktop host, keeping the leaderboard in <paramref name="dataDirectory"/> and the
+    /// game's records in <paramref name="records"/>, throwing dice with <paramref name="dice"/>, serving house ads onto
+    /// <paramref name="adScreen"/> (which the host draws) and talking to the <paramref name="server"/>. Its
     /// <see cref="PlatformServices.App"/> is a <see cref="DesktopAppLifetime"/>, whose QuitRequested the host polls, and
     /// its <see cref="PlatformServices.Display"/> a <see cref="DesktopDisplay"/> starting at
     /// <paramref name="fullscreen"/>.</summary>
-    public static PlatformServices Create(Log log, string dataDirectory, IDiceRoller dice, ISettingsStore records, bool fullscreen)
+    public static PlatformServices Create(Log log, string dataDirectory, IDiceRoller dice, HouseAdScreen adScreen, ServerSettings server,
+        ISettingsStore records, bool fullscreen)
     {
         var clock = new DesktopClock();
-        var adScreen = new HouseAdScreen(log);
         return new PlatformServices
         {
             Http = new DesktopHttpClient(),
@@ -28,6 +29,7 @@ public static class DesktopServices
             Leaderboard = new DesktopLeaderboard(dataDirectory, log),
             Dice = dice,
             Records = records,
+            Server = server,
         };
     }
 }

@@ -20,4 +20,7 @@ public sealed record PlatformServices
 
     /// <summary>The game's records kept beside the settings (the spin history), with the same durability.</summary>
     public required ISettingsStore Records { get; init; }
+
+    /// <summary>The game's own server and the outside services' keys; none unless the host hands them in.</summary>
+    public ServerSettings Server { get; init; } = ServerSettings.None;
 }
