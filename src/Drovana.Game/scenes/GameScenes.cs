@@ -11,5 +11,6 @@ public static class GameScenes
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(MoonGroveScene.Name, MoonGroveScene.Build);
+        scenes.Register(BlackjackScene.Name, BlackjackScene.Build);
     }
 }
