@@ -38,6 +38,13 @@ public partial class VantorSlots
         else Log.Warn("leaderboard is not available");
     }
 
+    /// <summary>Quitting after the double-up game handed its amount back but before this scene's first frame paid it
+    /// still pays it.</summary>
+    protected override void OnQuit()
+    {
+        if (userData is not null) DoubleUpReturn.PayOnQuit(userData, Log);
+    }
+
     /// <summary>Closes an external bonus game after the return to the slot scene.</summary>
     public void EndExternalBonusGame()
     {
