@@ -4,17 +4,21 @@ namespace Drovana.Game.Tests;
 
 /// <summary>
 /// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services with a wall clock the test sets, and a recording stand-in for the notification service.
+/// services with a wall clock the test sets, and a recording stand-in for the notification service. Online worlds
+/// have a device that reports a network, as boosts need.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(ulong seed = 7, string? dataDir = null, ManualClock? clock = null)
+    public GameWorld(ulong seed = 7, string? dataDir = null, bool online = false, ManualClock? clock = null)
     {
         Clock = clock ?? new ManualClock();
+        IsOnline = online;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        World = new World(Store, HeadlessServices.Create(Notifications, Clock), Log, seed);
+        var services = HeadlessServices.Create(Notifications, Clock);
+        if (online) services = services with { Network = new Online() };
+        World = new World(Store, services, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
@@ -26,17 +30,23 @@ internal sealed class GameWorld : IDisposable
     public HeadlessHost Host { get; }
     public RecordingNotifications Notifications { get; } = new();
     public ManualClock Clock { get; }
+    public bool IsOnline { get; }
 
     /// <summary>A fresh world on the same data directory and the same device clock, as a new run of the app would be.</summary>
     public GameWorld Restart(ulong seed = 8)
     {
         Store.Save();
-        return new GameWorld(seed, DataDir, Clock);
+        return new GameWorld(seed, DataDir, IsOnline, Clock);
     }
 
     public void Dispose()
     {
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+
+    private sealed class Online : INetworkStatus
+    {
+        public bool IsReachable => true;
     }
 
     internal sealed class RecordingNotifications : INotificationService

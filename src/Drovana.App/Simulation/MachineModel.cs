@@ -1,15 +1,12 @@
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.App.Simulation;
 
 /// <summary>A machine's configuration in the flat form the kernels read, with a boost applied.</summary>
 public sealed class MachineModel
 {
-    public const int BonusOfferSpins = 30;
-    private const int ScatterPosition = 7;
-    private const int BonusPosition = 8;
-
     public required string[] SymbolNames { get; init; }
     public required IconInfo.Frequency[] Frequencies { get; init; }
     public required IconInfo.IconType[] Types { get; init; }
@@ -23,16 +20,20 @@ public sealed class MachineModel
     /// <summary>Pick-game prizes as multiples of the bet per line, one per object.</summary>
     public required float[] PickPrizes { get; init; }
     public float Multiplier { get; init; } = 1f;
+    public required MachineRules Rules { get; init; }
 
     public int LineCount => LineCells.Length / StripLayout.Reels;
 
-    public static MachineModel MoonGrove(Boost boost = Boost.None)
+    public static MachineModel MoonGrove(Boost boost = Boost.None) => MoonGrove(MoonGroveMachine.Rules, boost);
+
+    /// <summary>The shipped machine with the given rule values.</summary>
+    public static MachineModel MoonGrove(MachineRules rules, Boost boost = Boost.None)
     {
         IconInfo[] icons = MoonGroveMachine.CreateIconInfo();
         if (boost == Boost.MoreBonus)
-            icons[BonusPosition].frequency = IconInfo.Frequency.Common;
+            icons[Boosts.BonusIcon].frequency = Boosts.BoostedFrequency;
         if (boost == Boost.MoreScatter)
-            icons[ScatterPosition].frequency = IconInfo.Frequency.Common;
+            icons[Boosts.ScatterIcon].frequency = Boosts.BoostedFrequency;
         var frequencies = new IconInfo.Frequency[icons.Length];
         StripKernel.ReadFrequencies(icons, frequencies);
         var types = new IconInfo.IconType[icons.Length];
@@ -50,13 +51,8 @@ public sealed class MachineModel
             LineCells = MoonGroveMachine.LineCells(),
             BetAmounts = MoonGroveMachine.BetAmounts.ToArray(),
             PickPrizes = MoonGroveMachine.PickPrizes.ToArray(),
-            Multiplier = boost switch
-            {
-                Boost.Double => 2f,
-                Boost.Triple => 3f,
-                Boost.Both => 6f,
-                _ => 1f,
-            },
+            Multiplier = Boosts.PayoutMultiplier(boost is Boost.Double or Boost.Both, boost is Boost.Triple or Boost.Both),
+            Rules = rules,
         };
     }
 }

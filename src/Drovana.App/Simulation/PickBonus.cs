@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.App.Simulation;
 
@@ -14,11 +15,7 @@ public static class PickBonus
         where TRandom : IRandomSource
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(picks, prizes.Length, nameof(picks));
-        for (int n = prizes.Length - 1; n >= 1; n--)
-        {
-            int j = random.Range(0, n);
-            (prizes[n], prizes[j]) = (prizes[j], prizes[n]);
-        }
+        PrizeShuffle.Arrange(ref random, prizes);
         float sum = 0f;
         for (int k = 0; k < picks; k++)
         {

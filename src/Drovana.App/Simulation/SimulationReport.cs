@@ -1,3 +1,5 @@
+using Drovana.Game.Slot.Rules;
+
 namespace Drovana.App.Simulation;
 
 /// <summary>The figures of a run, as printed and as written to JSON and Markdown. RTPs are fractions of the total
@@ -113,11 +115,11 @@ public sealed record SimulationReport
             LargestWinTimesBet = t.LargestReturn / totalBet,
             SymbolRuns = symbolRuns.ToArray(),
             Distribution = bands,
-            Assumptions = ListAssumptions(options),
+            Assumptions = ListAssumptions(options, model.Rules),
         };
     }
 
-    private static string[] ListAssumptions(SimulationOptions options)
+    private static string[] ListAssumptions(SimulationOptions options, MachineRules rules)
     {
         var list = new List<string>
         {
@@ -125,11 +127,12 @@ public sealed record SimulationReport
             "evaluated over the active lines at the chosen bet; the player never runs short of coins.",
             "Free spins (n × (n − 2) for n ≥ 3 scatters anywhere) run at the same lines and bet with no deduction and " +
             "can be extended; their wins count under free spins.",
-            $"The bonus offer: a spin with no line win once {MachineModel.BonusOfferSpins} paid spin requests have " +
+            $"The bonus offer: a spin with no line win once {rules.BonusOfferSpins} paid spin requests have " +
             "been counted (free spins are not counted, but a losing free spin can show the offer, as in the game) " +
-            "starts the next bonus game with 3 picks; the offer cannot be declined, so it is always taken.",
-            "The bonus rotation starts at a new profile's position 4 (first the horse race, then the pick game, the " +
-            "fortune wheel, the memory match, the dice roll) and is shared by both triggers.",
+            $"starts the next bonus game with {rules.GrantedPicks} picks; the offer cannot be declined, so it is " +
+            "always taken.",
+            $"The bonus rotation starts at a new profile's position {rules.FirstBonusGame} ({RotationOrder(rules)}) " +
+            "and is shared by both triggers.",
             "The pick game: the prizes are rearranged as the game does, the player opens objects blind, so each pick is " +
             "worth the mean prize times the bet per line on average.",
             "Not modelled: the timed free bonus (it depends on wall-clock hours, not on spins), the double-up card game " +
@@ -141,6 +144,19 @@ public sealed record SimulationReport
         if (options.Boost != Simulation.Boost.None)
             list.Add($"The {options.Boost} boost stays active for the whole run.");
         return list.ToArray();
+    }
+
+    /// <summary>The bonus games in the order a new profile meets them: "first the horse race, then the pick game, ...".</summary>
+    private static string RotationOrder(MachineRules rules)
+    {
+        var names = new string[BonusRotation.Games];
+        int position = rules.FirstBonusGame;
+        for (int i = 0; i < names.Length; i++)
+        {
+            position = BonusRotation.Next(position);
+            names[i] = "the " + (position == BonusRotation.PickGame ? "pick game" : ExternalGame.Rotation[position - 2].Name);
+        }
+        return $"first {names[0]}, then {string.Join(", ", names[1..])}";
     }
 
     private static Interval Estimate(double sum, double sumSquared, double n, double totalBet)

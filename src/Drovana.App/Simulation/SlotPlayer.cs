@@ -1,20 +1,19 @@
 using Drovana.Engine;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.App.Simulation;
 
 /// <summary>
 /// One simulated player at one machine: every spin rebuilds the strips from the previous window as the game does and
 /// evaluates the window over the active lines; free-spin series, the bonus offer and the bonus rotation follow the
-/// game's rules. Allocation-free once built; one per thread, with its own random stream.
+/// game's rules, read from the machine's rule values. Allocation-free once built; one per thread, with its own random
+/// stream.
 /// </summary>
 public sealed class SlotPlayer
 {
-    /// <summary>A new profile's rotation position: its first bonus game is the horse race, its second the pick game.</summary>
-    private const int NewProfileBonusGame = 4;
-    private const int OfferPicks = 3;
-
     private readonly MachineModel _model;
+    private readonly MachineRules _rules;
     private readonly Tally _tally;
     private readonly int _lines;
     private readonly float _betPerLine;
@@ -30,13 +29,15 @@ public sealed class SlotPlayer
     private readonly int[] _objects;
     private bool _iconsSet;
     private int _counterBonus;
-    private int _bonusGame = NewProfileBonusGame;
+    private int _bonusGame;
     private double _spinBonus;
 
     public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, StripLayout.Reels, "pick prizes");
         _model = model;
+        _rules = model.Rules;
+        _bonusGame = _rules.FirstBonusGame;
         _tally = tally;
         _lines = lines;
         _betPerLine = model.BetAmounts[betIndex];
@@ -125,10 +126,10 @@ public sealed class SlotPlayer
         if (result.FiveOfKind)
             t.FiveOfKind++;
         float amount = result.LineWin;
-        if (amount / _betPerLine > 200f)
+        if (BigWin.Is(amount, _betPerLine, _rules.BigWinFactor))
             t.BigWins++;
 
-        bool offer = amount == 0f && _counterBonus >= MachineModel.BonusOfferSpins;
+        bool offer = BonusOffer.Due(amount, _counterBonus, _rules.BonusOfferSpins);
         if (result.BonusPicks > 0)
         {
             t.LineBonusTriggers++;
@@ -136,9 +137,9 @@ public sealed class SlotPlayer
         }
         if (offer)
         {
-            // The offer panel has no way to decline: accepting it grants three picks and restarts the count.
+            // The offer panel has no way to decline: accepting it grants the machine's picks and restarts the count.
             t.OfferBonusTriggers++;
-            CallBonus(ref random, OfferPicks);
+            CallBonus(ref random, _rules.GrantedPicks);
             _counterBonus = 0;
         }
         scattersLeft += result.FreeSpins;
@@ -147,12 +148,13 @@ public sealed class SlotPlayer
 
     private void CallBonus(ref Xoshiro256 random, int picks)
     {
-        _bonusGame = _bonusGame >= 5 ? 1 : _bonusGame + 1;
+        _bonusGame = BonusRotation.Next(_bonusGame);
         _tally.BonusGames[_bonusGame - 1]++;
-        double prize = _bonusGame == 1
+        bool pickGame = _bonusGame == BonusRotation.PickGame;
+        double prize = pickGame
             ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine
             : ExternalGame.Rotation[_bonusGame - 2].ExpectedPrize;
-        if (_bonusGame == 1)
+        if (pickGame)
             _tally.PickWin += prize;
         else
             _tally.ExternalWin += prize;

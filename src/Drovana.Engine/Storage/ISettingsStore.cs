@@ -16,8 +16,8 @@ public interface ISettingsStore
     bool HasKey(string key);
     void DeleteKey(string key);
 
-    /// <summary>Writes everything to disk now.</summary>
-    void Save();
+    /// <summary>Writes everything to disk now; false when the write failed (the changes stay pending for a retry).</summary>
+    bool Save();
 
     /// <summary>Writes pending changes, if any; called by the world at the end of every frame.</summary>
     void Commit();

@@ -73,7 +73,7 @@ public sealed class SettingsStore : ISettingsStore
         if (_values.Remove(key)) _dirty = true;
     }
 
-    public void Save() => Write();
+    public bool Save() => Write();
 
     public void Commit()
     {
@@ -94,12 +94,12 @@ public sealed class SettingsStore : ISettingsStore
         _dirty = true;
     }
 
-    private void Write()
+    private bool Write()
     {
         if (_path is null)
         {
             _dirty = false;
-            return;
+            return true;
         }
         try
         {
@@ -110,11 +110,12 @@ public sealed class SettingsStore : ISettingsStore
             _dirty = true;
             if (!_failing) _log!.Error($"settings store: cannot write {_path}, keeping the previous file ({e.Message})");
             _failing = true;
-            return;
+            return false;
         }
         _dirty = false;
         if (_failing) _log!.Info($"settings store: {_path} written again");
         _failing = false;
+        return true;
     }
 
     private void Load()

@@ -12,9 +12,10 @@ public static class DoubleUpReturn
 {
     public static void PayOnQuit(UserData profile, Log log)
     {
-        if (!profile.isDoubleWinScene) return;
-        profile.isDoubleWinScene = false;
-        float amount = BetScore.coins;
+        var trip = Trips.Double;
+        if (!trip.Flag.IsSet(profile)) return;
+        trip.Flag.Set(profile, false);
+        float amount = trip.Holder();
         profile.AddCoins(amount, false, 0);
         log.Info("quit during the double-up: " + amount.ToString(CultureInfo.InvariantCulture) + " coins collected into the balance");
     }

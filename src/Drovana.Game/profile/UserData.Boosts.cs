@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Profile;
 
@@ -7,11 +8,16 @@ public partial class UserData
     /// <summary>Seconds between two looks at the free-bonus clock.</summary>
     private const float FreeBonusLookInterval = 5f;
 
+    /// <summary>Seconds between two log lines of the clock: it is looked at far more often than it needs saying.</summary>
+    private const double FreeBonusLogInterval = 60;
+
+    private double _clockLoggedAt = double.NegativeInfinity;
+
     public void SetDoubleWinPayout()
     {
         doubleWinPayout = true;
         Log.Info("DoubleWinPayout set");
-        doubleWinPayoutTimer = 300;
+        doubleWinPayoutTimer = Boosts.DoublePayoutSeconds;
     }
 
     public void ResetDoubleWinPayout()
@@ -24,7 +30,7 @@ public partial class UserData
     {
         tripleWinPayout = true;
         Log.Info("TripleWinPayout set");
-        tripleWinPayoutTimer = 60;
+        tripleWinPayoutTimer = Boosts.TriplePayoutSeconds;
     }
 
     public void ResetTripleWinPayout()
@@ -58,7 +64,11 @@ public partial class UserData
         if (intervalTimer <= FreeBonusLookInterval) return;
         intervalTimer = 0;
         double since = (World.Services.Clock.Now - lastFreeBonusDate).TotalSeconds;
-        Log.Info("Free bonus clock " + ((long)since).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (Time.Time - _clockLoggedAt >= FreeBonusLogInterval)
+        {
+            _clockLoggedAt = Time.Time;
+            Log.Info("Free bonus clock " + ((long)since).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         if (since <= freeBonusPeriod) return;
         freeBonusActive = true;
         if (World.Find("SlotCamera") is { } slotCamera) Messages.Send(slotCamera, "ShowCollectBonus", null);

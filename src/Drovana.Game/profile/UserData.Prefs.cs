@@ -2,7 +2,8 @@ namespace Drovana.Game.Profile;
 
 public partial class UserData
 {
-    /// <summary>Writes the lasting fields, flushes the store to disk and logs "User prefs saved".</summary>
+    /// <summary>Writes the lasting fields, flushes the store to disk and logs "User prefs saved"; a failed write is
+    /// said as such (the store retries it), never reported as saved.</summary>
     public void SavePrefs()
     {
         Store.SetFloat(ProfileKeys.Coins, coins);
@@ -25,8 +26,8 @@ public partial class UserData
         Store.SetInt(ProfileKeys.TempScatterFrequency, tempScatterFrequency);
         Store.SetFloat(ProfileKeys.MoreScatterTimer, moreScatterTimer);
         SetBoolPrefs(ProfileKeys.IsTripleX, IsTripleX);
-        Store.Save();
-        Log.Info("User prefs saved");
+        if (Store.Save()) Log.Info("User prefs saved");
+        else Log.Warn("User prefs not saved yet: the settings file cannot be written");
     }
 
     /// <summary>Reads the lasting fields back; level and experience are read only at creation.</summary>

@@ -1,6 +1,8 @@
 using Drovana.Engine;
 using Drovana.Game.Advertising;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Profile;
 
@@ -74,6 +76,9 @@ public partial class UserData : Component
     private int freeBonusPeriod;
     private int notificationPeriod;
     public Ads? ads;
+    /// <summary>The rule values of the machine whose scene made the profile: a new profile's bonus rotation
+    /// position and the spin requests before the bonus offer.</summary>
+    public MachineRules rules = MoonGroveMachine.Rules;
     public SceneObject? objCoinInfo;
     public SceneObject? objExpInfo;
     public SceneObject? objLevelInfo;
@@ -100,7 +105,7 @@ public partial class UserData : Component
             Store.SetFloat(ProfileKeys.LastLevelExperience, 0);
             Store.SetFloat(ProfileKeys.ExperienceToLevel, 1000);
             Store.SetInt(ProfileKeys.ReviewCounter, 1);
-            Store.SetInt(ProfileKeys.BonusGame, 4);
+            Store.SetInt(ProfileKeys.BonusGame, rules.FirstBonusGame);
             Store.SetInt(ProfileKeys.InterstitialCounter, 0);
         }
         if (!Store.HasKey(ProfileKeys.JokerBr))
@@ -126,7 +131,7 @@ public partial class UserData : Component
     {
         nextDoubleWinPopup = 300;
         counterDoubleWin = 200;
-        nextBonus = 30;
+        nextBonus = rules.BonusOfferSpins;
         Log.Info("UserData variable");
     }
 

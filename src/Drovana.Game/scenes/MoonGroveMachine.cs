@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 using static Drovana.Game.Slot.IconInfo.Frequency;
 using static Drovana.Game.Slot.IconInfo.IconType;
 
@@ -61,6 +62,18 @@ public static class MoonGroveMachine
 
     /// <summary>Prizes of the pick game's chests, as multiples of the bet per line.</summary>
     public static readonly ImmutableArray<float> PickPrizes = [5, 10, 10, 15, 20, 25, 30, 40, 50, 75, 100, 150];
+
+    /// <summary>
+    /// The bonus offer after 30 paid spin requests, 3 picks for a bonus not won by symbols, big wins above 200 bets
+    /// per line, and a new profile at rotation position 4, so its first bonus game is the horse race.
+    /// </summary>
+    public static readonly MachineRules Rules = new()
+    {
+        BonusOfferSpins = 30,
+        GrantedPicks = 3,
+        BigWinFactor = 200,
+        FirstBonusGame = 4,
+    };
 
     /// <summary>A fresh symbol table (no sprites) in table order.</summary>
     public static IconInfo[] CreateIconInfo()

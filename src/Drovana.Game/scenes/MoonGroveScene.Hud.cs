@@ -21,8 +21,8 @@ public sealed partial class MoonGroveScene
     private const float CaptionLift = 0.45f;
 
     /// <summary>
-    /// The button table. Positions 8 (Double) and 9 (Collect Bonus) are addressed directly by the controller; both
-    /// start hidden and appear when a double-up or the free bonus is offered.
+    /// The button table. The Double and Collect Bonus buttons sit at the positions the controller addresses directly;
+    /// both start hidden and appear when a double-up or the free bonus is offered.
     /// </summary>
     private void BuildButtons()
     {
@@ -45,8 +45,8 @@ public sealed partial class MoonGroveScene
             Button(t, "Lobby", "lobby", 60, 60, new Vector2(-4.7f, TopRowY), 1f, Lobby),
             Button(t, "LeaderBoard", "leaderboard", 60, 60, new Vector2(3.95f, TopRowY), 1f, LeaderBoard),
         ];
-        _slots.buttonInfo[8].sprite!.SetActive(false);
-        _slots.buttonInfo[9].sprite!.SetActive(false);
+        _slots.buttonInfo[VantorSlots.DoubleButton].sprite!.SetActive(false);
+        _slots.buttonInfo[VantorSlots.CollectBonusButton].sprite!.SetActive(false);
         _slots.winBetButtonUpLight = Art("slotbutton/double/lit", 150, 90);
         _slots.collectBonusButtonUpLight = Art("slotbutton/collect/lit", 150, 90);
     }

@@ -20,7 +20,7 @@ public sealed partial class MoonGroveScene
         {
             var line = _world.CreateObject("Line " + (i + 1), parent.Transform);
             line.AddComponent<LineRenderer>();
-            for (int n = 0; n < 5; n++) _world.CreateObject("Segment " + n, line.Transform).AddComponent<LineRenderer>();
+            for (int n = 0; n < StripLayout.Reels; n++) _world.CreateObject("Segment " + n, line.Transform).AddComponent<LineRenderer>();
             lines[i] = new LineInfo
             {
                 LineNumbers = Rows(rows[i]),

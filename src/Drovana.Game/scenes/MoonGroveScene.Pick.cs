@@ -40,9 +40,14 @@ public sealed partial class MoonGroveScene
         {
             float x = (i % PickColumns - (PickColumns - 1) / 2f) * PickPitchX;
             float y = PickGridY + ((rows - 1) / 2f - i / PickColumns) * PickPitchY;
-            var chest = Picture("Chest " + (i + 1), closed, new Vector3(PickX + x, y, 0), parent.Transform).SceneObject;
+            // Hidden and closed to picks until the pick game's fade-in enables them.
+            var look = Picture("Chest " + (i + 1), closed, new Vector3(PickX + x, y, 0), parent.Transform);
+            look.Enabled = false;
+            var chest = look.SceneObject;
             chest.Tag = "Item";
-            chest.AddComponent<BoxCollider>().Size = new Vector3(closed.Size.X, closed.Size.Y, 0.2f);
+            var collider = chest.AddComponent<BoxCollider>();
+            collider.Size = new Vector3(closed.Size.X, closed.Size.Y, 0.2f);
+            collider.Enabled = false;
             chest.AddComponent<BonusObjectValue>();
             items[i] = new BonusItemInfo { @object = chest };
         }

@@ -25,12 +25,14 @@ public sealed partial class MoonGroveScene
         var fill = Art("slothud/bar-fill", 8, 24, BarFillPixelsPerUnit);
         var star = Art("slothud/level", 72, 72);
         var sounds = ProfileSounds();
+        var rules = _rules;
         return new Prefab("UserData", o =>
         {
             o.Tag = "Player";
             Silent(o);
             var user = o.AddComponent<UserData>();
             user.audioInfo = sounds;
+            user.rules = rules;
             var scene = new Displays(o.World, o.Transform);
 
             var coinInfo = scene.Group("CoinInfo", new Vector2(-3.85f, TopRowY));

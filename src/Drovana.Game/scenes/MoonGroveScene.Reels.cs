@@ -32,6 +32,7 @@ public sealed partial class MoonGroveScene
         _slots.maxBet = MoonGroveMachine.MaxBet;
         _slots.betAmounts = [.. MoonGroveMachine.BetAmounts];
         _slots.iconInfo = Symbols();
+        _slots.rules = _rules;
     }
 
     /// <summary>The machine's symbol table with each symbol's picture and its four glow frames.</summary>

@@ -12,21 +12,19 @@ public sealed partial class MoonGroveScene
     private AudioClip Fanfare => _world.Assets.DeclareSound("win-fanfare", 1.8f);
     private AudioClip SpinMusic => _world.Assets.DeclareSound("spin-music", 4f);
 
-    /// <summary>The controller's sound table by position (0 unused, 1 reel stop, 2 free spins, 3 bonus announced,
-    /// 4 bonus starts, 5 pick music, 6 pick, 7 pick end) and its music.</summary>
+    /// <summary>The controller's sound table by position (0 is not used) and its music.</summary>
     private void ConfigureSounds()
     {
-        _slots.audioInfo =
-        [
-            new AudioInfo(),
-            Sound(ReelStop, 0.6f),
-            Sound(Fanfare, 0.9f),
-            Sound(Chime, 0.9f),
-            Sound(Fanfare, 0.8f),
-            Sound(SpinMusic, 0.7f),
-            Sound(Coin, 0.8f),
-            Sound(Fanfare, 0.9f),
-        ];
+        var sounds = new AudioInfo[VantorSlots.PickEndSound + 1];
+        sounds[0] = new AudioInfo();
+        sounds[VantorSlots.ReelStopSound] = Sound(ReelStop, 0.6f);
+        sounds[VantorSlots.FreeSpinsSound] = Sound(Fanfare, 0.9f);
+        sounds[VantorSlots.BonusAnnouncedSound] = Sound(Chime, 0.9f);
+        sounds[VantorSlots.BonusStartsSound] = Sound(Fanfare, 0.8f);
+        sounds[VantorSlots.PickMusicSound] = Sound(SpinMusic, 0.7f);
+        sounds[VantorSlots.PickedSound] = Sound(Coin, 0.8f);
+        sounds[VantorSlots.PickEndSound] = Sound(Fanfare, 0.9f);
+        _slots.audioInfo = sounds;
         _slots.backgroundSpinAudio!.Clip = SpinMusic;
         _slots.freeSpinAudioClip = SpinMusic;
         _slots.nextLevel!.GetComponent<AudioSource>()!.Clip = Fanfare;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Scenes;
 
@@ -40,12 +41,14 @@ public sealed partial class MoonGroveScene
     private const float WindowCenterY = (WindowTop + WindowBottom) / 2;
 
     private readonly World _world;
+    private readonly MachineRules _rules;
     private readonly VantorSlots _slots;
     private readonly SceneObject _camera;
 
-    private MoonGroveScene(World world)
+    private MoonGroveScene(World world, MachineRules rules)
     {
         _world = world;
+        _rules = rules;
         _camera = world.CreateObject("SlotCamera");
         _camera.Transform.Position = new Vector3(CenterX, 0, CameraZ);
         var camera = _camera.AddComponent<Camera>();
@@ -59,7 +62,10 @@ public sealed partial class MoonGroveScene
     }
 
     /// <summary>The scene's builder, registered under <see cref="Name"/>.</summary>
-    public static void Build(World world) => new MoonGroveScene(world).Build();
+    public static void Build(World world) => new MoonGroveScene(world, MoonGroveMachine.Rules).Build();
+
+    /// <summary>A builder of the same scene for the machine with other rule values.</summary>
+    public static Action<World> With(MachineRules rules) => world => new MoonGroveScene(world, rules).Build();
 
     private void Build()
     {

@@ -1,24 +1,32 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
 {
-    private const int RotationLength = 5;
     private const float BonusIntro = 3.1f;
-    private const float DepartureWait = 4f;
 
-    /// <summary>Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race.</summary>
+    /// <summary>
+    /// Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race. One bonus
+    /// game runs at a time: a call while one is under way is dropped, as a departure refuses it, and its picks are
+    /// cleared, since a bonus left pending would hold the free spins back for good.
+    /// </summary>
     public void CallBonus()
     {
         if (userData is null) return;
         SetNextBonus();
+        if (userData.inBonusGame)
+        {
+            Log.Info("bonus game under way; bonus " + userData.bonusGame.ToString(CultureInfo.InvariantCulture) + " dropped");
+            tempBonusState = 0;
+            return;
+        }
         switch (userData.bonusGame)
         {
-            case 1:
+            case BonusRotation.PickGame:
                 picks = tempBonusState;
                 StartRoutine(BonusFade());
                 break;
@@ -32,8 +40,7 @@ public partial class VantorSlots
     public void SetNextBonus()
     {
         if (userData is null) return;
-        userData.bonusGame++;
-        if (userData.bonusGame > RotationLength) userData.bonusGame = 1;
+        userData.bonusGame = BonusRotation.Next(userData.bonusGame);
     }
 
     /// <summary>Opens the pick game: announce, fade the reels away, show the objects with their prizes.</summary>
@@ -47,7 +54,7 @@ public partial class VantorSlots
         bonusInfo.bonusInfoParent?.SetActive(true);
         RandomArrangement(bonusInfo.winningAmounts);
         StopOwnSound();
-        PlaySpecial(3);
+        PlaySpecial(BonusAnnouncedSound);
         bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
         yield return Wait.Seconds(BonusIntro);
 
@@ -59,11 +66,11 @@ public partial class VantorSlots
         fadeValue = 0;
         userData.fluxCoins = userData.coins;
         foreach (var reel in reelInfo) reel.reel?.SetActive(false);
-        PlaySpecial(4);
+        PlaySpecial(BonusStartsSound);
         bonusInfo.bonusBackground?.GetComponent<Animation>()?.Play("BonusStart");
-        if (audioInfo.Length > 5 && bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { } music)
+        if (audioInfo.Length > PickMusicSound && bonusInfo.bonusBackground?.GetComponent<AudioSource>() is { } music)
         {
-            music.Clip = audioInfo[5].audioClip;
+            music.Clip = audioInfo[PickMusicSound].audioClip;
             music.Loop = true;
             music.Play();
         }
@@ -85,9 +92,10 @@ public partial class VantorSlots
         if (camera is null || !World.Physics.Raycast(camera.ScreenPointToRay(position), ClickDistance, out var hit)) return;
         var item = hit.SceneObject;
         if (item.Tag != "Item") return;
-        if (audioInfo.Length > 6 && audioInfo[6].audioClip is { } clip && camera.GetComponent<AudioSource>() is { } source)
+        if (audioInfo.Length > PickedSound && audioInfo[PickedSound].audioClip is { } clip &&
+            camera.GetComponent<AudioSource>() is { } source)
         {
-            source.Volume = audioInfo[6].audioVolume;
+            source.Volume = audioInfo[PickedSound].audioVolume;
             source.PlayOneShot(clip, 1f);
         }
         if (item.GetComponent<BonusObjectValue>() is { } value)
@@ -133,9 +141,9 @@ public partial class VantorSlots
         }
         if (bonusInfo.bonusBackground?.GetComponent<Animation>() is { } animation && animation.HasClip("BonusEnd"))
             animation.Play("BonusEnd");
-        if (audioInfo.Length > 7 && audioInfo[7].audioClip is { } endClip && specialAudio is not null)
+        if (audioInfo.Length > PickEndSound && audioInfo[PickEndSound].audioClip is { } endClip && specialAudio is not null)
         {
-            specialAudio.Volume = audioInfo[7].audioVolume;
+            specialAudio.Volume = audioInfo[PickEndSound].audioVolume;
             specialAudio.PlayOneShot(endClip, 1f);
         }
         yield return Wait.Seconds(0.3f);
@@ -172,11 +180,8 @@ public partial class VantorSlots
     /// <summary>Shuffles so that every entry leaves its place (one cycle through all entries).</summary>
     public void RandomArrangement(float[] values)
     {
-        for (int n = values.Length - 1; n >= 1; n--)
-        {
-            int j = Random.Range(0, n);
-            (values[n], values[j]) = (values[j], values[n]);
-        }
+        var random = Random;
+        PrizeShuffle.Arrange(ref random, values);
     }
 
     /// <summary>Pick-game fades: the fade objects move towards <see cref="fadeValue"/>, the pick music the other way.</summary>
@@ -207,51 +212,5 @@ public partial class VantorSlots
     private void PlaySpecial(int entry)
     {
         if (audioInfo.Length > entry && audioInfo[entry].audioClip is { } clip) specialAudio?.PlayOneShot(clip, audioInfo[entry].audioVolume);
-    }
-
-    public IEnumerator Wheel() => Depart("demo", () => WheelScore.coins = 0, u => u.isWheelScene = true);
-
-    public IEnumerator Memory() => Depart("memorygame_main", () => MemoryScore.coins = 0, u => u.isMemoryScene = true);
-
-    public IEnumerator Dice() => Depart("demoDice", () => MemoryScore.coins = 0, u => u.isMemoryScene = true);
-
-    public IEnumerator HorceRace() => Depart("HorseRaceGame", () =>
-    {
-        BetScore.coins = 0;
-        BetScore.isBetGame = false;
-    }, u => u.isHorceRace = true);
-
-    /// <summary>The bonus intro, then the trip to a mini-game's scene.</summary>
-    private IEnumerator Depart(string scene, Action resetHolder, Action<Profile.UserData> setFlag)
-    {
-        if (spinning || userData is null || userData.inBonusGame) yield break;
-        if (!World.Scenes.Contains(scene))
-        {
-            // The game is not part of this build: the bonus is skipped instead of leaving for a scene that is not there.
-            Log.Warn($"bonus game {scene} is not available");
-            tempBonusState = 0;
-            yield break;
-        }
-        StartRoutine(ExternalBonusFade());
-        yield return Wait.Seconds(DepartureWait);
-        resetHolder();
-        setFlag(userData);
-        HideUserData();
-        World.LoadScene(scene);
-    }
-
-    public IEnumerator ExternalBonusFade()
-    {
-        if (userData is null) yield break;
-        userData.inBonusGame = true;
-        userData.inExternalBonusGame = true;
-        Log.Info("inExternalBonusGame");
-        if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
-        StopOwnSound();
-        PlaySpecial(3);
-        bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
-        yield return Wait.Seconds(BonusIntro);
-        tempBonusState = 0;
-        PlaySpecial(4);
     }
 }

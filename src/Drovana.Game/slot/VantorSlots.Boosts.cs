@@ -1,30 +1,29 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
 {
     private const float CollectBlink = 0.3f;
-    private const float BoostSeconds = 120f;
-    private const int FreeBonusPicks = 3;
 
     /// <summary>Collects the timed free bonus: the next bonus game of the rotation with three picks.</summary>
     public void CollectBonus()
     {
         if (Busy || userData is null) return;
         userData.setLastFreeBonus();
-        tempBonusState = FreeBonusPicks;
+        tempBonusState = rules.GrantedPicks;
         userData.freeBonusActive = false;
         CallBonus();
-        if (buttonInfo.Length > 9) buttonInfo[9].sprite?.SetActive(false);
+        if (buttonInfo.Length > CollectBonusButton) buttonInfo[CollectBonusButton].sprite?.SetActive(false);
     }
 
     /// <summary>The collect button blinks while the free bonus waits to be collected.</summary>
     public IEnumerator ShowCollectBonus()
     {
-        var button = buttonInfo.Length > 9 ? buttonInfo[9] : null;
+        var button = buttonInfo.Length > CollectBonusButton ? buttonInfo[CollectBonusButton] : null;
         button?.sprite?.SetActive(true);
         while (userData is { freeBonusActive: true })
         {
@@ -150,43 +149,41 @@ public partial class VantorSlots
         if (TripleXButton is not null) TripleXButton.Interactable = clickable;
     }
 
-    // More bonus and more scatter: the bonus (8) or scatter (7) symbol becomes common for a while.
+    // More bonus and more scatter: the bonus or scatter symbol becomes common for a while.
 
-    private const int BonusIcon = 8;
     private Action? _endMoreBonus;
     private Action? _endMoreScatter;
-    private const int ScatterIcon = 7;
 
     public void SetMoreBonus()
     {
         if (userData is not null)
-            StartSymbolBoost(BonusIcon, ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
+            StartSymbolBoost(Boosts.BonusIcon, ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is not null) EndSymbolBoost(BonusIcon, ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
+        if (userData is not null) EndSymbolBoost(Boosts.BonusIcon, ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()
     {
         if (userData is not null)
-            StartSymbolBoost(ScatterIcon, ref userData.isMoreScatter, ref userData.tempScatterFrequency, ref userData.moreScatterTimer, scatterTimerObject);
+            StartSymbolBoost(Boosts.ScatterIcon, ref userData.isMoreScatter, ref userData.tempScatterFrequency, ref userData.moreScatterTimer, scatterTimerObject);
     }
 
     public void ReSetMoreScatter()
     {
-        if (userData is not null) EndSymbolBoost(ScatterIcon, ref userData.isMoreScatter, userData.tempScatterFrequency, scatterTimerObject);
+        if (userData is not null) EndSymbolBoost(Boosts.ScatterIcon, ref userData.isMoreScatter, userData.tempScatterFrequency, scatterTimerObject);
     }
 
     /// <summary>A second grant while running restarts the time and keeps the symbol's own class saved the first time.</summary>
     private void StartSymbolBoost(int icon, ref bool running, ref int savedClass, ref float timer, SceneObject? indicator)
     {
         if (!running) savedClass = (int)iconInfo[icon].frequency;
-        iconInfo[icon].frequency = IconInfo.Frequency.Common;
+        iconInfo[icon].frequency = Boosts.BoostedFrequency;
         running = true;
         indicator?.SetActive(true);
-        timer = BoostSeconds;
+        timer = Boosts.SymbolBoostSeconds;
     }
 
     private void EndSymbolBoost(int icon, ref bool running, int savedClass, SceneObject? indicator)

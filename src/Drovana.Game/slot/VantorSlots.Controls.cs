@@ -14,8 +14,11 @@ public partial class VantorSlots
         !IsShown(BonusSpinPanel) && !IsShown(QuitPanel) && !IsShown(DoubleWinPanel) && !IsShown(boostPanel) &&
         !IsShown(isOutofMoney);
 
-    /// <summary>Bet and line controls are locked while the reels spin, in a pick game or in free spins.</summary>
-    private bool ControlsLocked => spinning || userData is null || userData.inBonusGame || userData.scatterSpinning;
+    /// <summary>
+    /// The reels spin, a bonus game runs or free spins run: the bet and line controls are locked, and the double-up,
+    /// the leaderboard and the free bonus wait.
+    /// </summary>
+    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.scatterSpinning;
 
     private static bool IsShown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 
@@ -126,7 +129,7 @@ public partial class VantorSlots
 
     public void IncreaseLines()
     {
-        if (ControlsLocked) return;
+        if (Busy) return;
         lineCount = lineCount >= linesInfo.lineInfo.Length ? 1 : lineCount + 1;
         UpdateText();
         SetVisuals();
@@ -134,7 +137,7 @@ public partial class VantorSlots
 
     public void DecreaseLines()
     {
-        if (ControlsLocked) return;
+        if (Busy) return;
         lineCount = lineCount <= 1 ? linesInfo.lineInfo.Length : lineCount - 1;
         UpdateText();
         SetVisuals();
@@ -142,14 +145,14 @@ public partial class VantorSlots
 
     public void IncreaseBet()
     {
-        if (ControlsLocked || userData is null) return;
+        if (Busy || userData is null) return;
         userData.currentBet = userData.currentBet == maxBet ? 0 : userData.currentBet + 1;
         UpdateText();
     }
 
     public void DecreaseBet()
     {
-        if (ControlsLocked || userData is null) return;
+        if (Busy || userData is null) return;
         userData.currentBet = userData.currentBet == 0 ? maxBet : userData.currentBet - 1;
         UpdateText();
     }
@@ -157,9 +160,11 @@ public partial class VantorSlots
     /// <summary>All lines at the highest bet, and spin.</summary>
     public void MaxBet()
     {
-        if (ControlsLocked || userData is null) return;
+        if (Busy || userData is null) return;
         lineCount = linesInfo.lineInfo.Length;
         userData.currentBet = maxBet;
+        // The counters show the new bet even when the balance refuses the spin.
+        UpdateText();
         Spin(linesInfo.lineInfo.Length * betAmounts[maxBet]);
     }
 

@@ -1,31 +1,26 @@
+using System.Collections;
+using Drovana.Engine;
 using Drovana.Game.Flow;
 
 namespace Drovana.Game.Slot;
 
+/// <summary>The trips to the mini-games and back: each departure and the return read the trip table.</summary>
 public partial class VantorSlots
 {
-    private const string DoubleUpScene = "Blackjack";
-    private const string LeaderBoardScene = "LeaderBoardSampleScene";
-
-    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.scatterSpinning;
+    private const float DepartureWait = 4f;
 
     /// <summary>Leaves for the double-up game with the last spin's win as the stake.</summary>
     public void Double()
     {
         if (Busy || userData is null) return;
+        var trip = Trips.Double;
         Score.coins = userData.coins;
         BetScore.coins = totalPayout;
         if (!userData.winDoubleBet) return;
-        // The stake leaves the balance only when the game can really be entered.
-        if (!World.Scenes.Contains(DoubleUpScene))
-        {
-            Log.Warn("double-up game is not available");
-            return;
-        }
         userData.winDoubleBet = false;
-        userData.isDoubleWinScene = true;
+        trip.Flag.Set(userData, true);
         userData.coins -= totalPayout;
-        World.LoadScene(DoubleUpScene);
+        World.LoadScene(trip.Scene);
     }
 
     /// <summary>Leaves for the online leaderboard; nothing is paid on return.</summary>
@@ -34,8 +29,96 @@ public partial class VantorSlots
         if (Busy || userData is null) return;
         Score.coins = userData.coins;
         BetScore.coins = totalPayout;
-        if (World.Scenes.Contains(LeaderBoardScene)) World.LoadScene(LeaderBoardScene);
+        if (World.Scenes.Contains(Trips.LeaderBoardScene)) World.LoadScene(Trips.LeaderBoardScene);
         else Log.Warn("leaderboard is not available");
+    }
+
+    public IEnumerator Wheel() => Depart(Trips.Wheel);
+
+    public IEnumerator Memory() => Depart(Trips.Memory);
+
+    public IEnumerator Dice() => Depart(Trips.Dice);
+
+    public IEnumerator HorceRace() => Depart(Trips.HorceRace);
+
+    /// <summary>The bonus intro, then the trip to a mini-game's scene.</summary>
+    private IEnumerator Depart(Trip trip)
+    {
+        if (spinning || userData is null || userData.inBonusGame)
+        {
+            // Refused, and nothing is left pending that would hold the free spins back.
+            tempBonusState = 0;
+            yield break;
+        }
+        if (!World.Scenes.Contains(trip.Scene))
+        {
+            // The game is not part of this build: the bonus is skipped instead of leaving for a scene that is not there.
+            Log.Warn($"bonus game {trip.Scene} is not available");
+            tempBonusState = 0;
+            yield break;
+        }
+        StartRoutine(ExternalBonusFade());
+        yield return Wait.Seconds(DepartureWait);
+        trip.Reset?.Invoke();
+        trip.Flag.Set(userData, true);
+        HideUserData();
+        World.LoadScene(trip.Scene);
+    }
+
+    public IEnumerator ExternalBonusFade()
+    {
+        if (userData is null) yield break;
+        userData.inBonusGame = true;
+        userData.inExternalBonusGame = true;
+        Log.Info("inExternalBonusGame");
+        if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
+        StopOwnSound();
+        PlaySpecial(BonusAnnouncedSound);
+        bonusInfo.bonusText?.GetComponent<Animation>()?.Play("ShowBonusWord");
+        yield return Wait.Seconds(BonusIntro);
+        tempBonusState = 0;
+        PlaySpecial(BonusStartsSound);
+    }
+
+    /// <summary>The return's step at creation: coming back from a bonus game in another scene requests an interstitial.</summary>
+    private void ReturnFromExternalBonusGame()
+    {
+        if (userData is null || !userData.inExternalBonusGame) return;
+        userData.inExternalBonusGame = false;
+        userData.interstitialBonusCounter++;
+        Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
+        if (userData.interstitialBonusCounter <= 0) return;
+        userData.interstitialBonusCounter = 0;
+        userData.ads?.InterstitialAds();
+    }
+
+    /// <summary>The return's steps on the first frame: pays what the double-up or a bonus game handed back.</summary>
+    private void ReturnFromMiniGames()
+    {
+        if (userData is null) return;
+        var doubleUp = Trips.Double;
+        if (doubleUp.Flag.IsSet(userData))
+        {
+            AddCoins(doubleUp.Holder(), true);
+            displayWinningEffects = true;
+            doubleUp.Flag.Set(userData, false);
+            userData.interstitialCounter++;
+            if (userData.interstitialCounter > 2)
+            {
+                userData.interstitialCounter = 0;
+                userData.ads?.InterstitialAds();
+            }
+        }
+        userData.winDoubleBet = false;
+        doubleUp.Flag.Set(userData, false);
+        foreach (var trip in Trips.BonusGames)
+        {
+            // The memory match and the dice roll share a flag: the first of them to find it set pays and clears it.
+            if (!trip.Flag.IsSet(userData)) continue;
+            trip.Flag.Set(userData, false);
+            AddCoins(trip.Holder(), true);
+            EndExternalBonusGame();
+        }
     }
 
     /// <summary>Quitting after the double-up game handed its amount back but before this scene's first frame paid it

@@ -10,7 +10,6 @@ public partial class VantorSlots
     private const float FreeSpinInterval = 1.5f;
     private const float BannerHoldBack = 1.6f;
     private const float FreeSpinBannerTime = 2.1f;
-    private const int OfferedPicks = 3;
 
     /// <summary>Runs a free-spin series: one spin every 1.5 s after the reels stop, with no deduction.</summary>
     public void EngageScatters()
@@ -46,10 +45,10 @@ public partial class VantorSlots
         userData.scatterSpinning = true;
         StartRoutine(ShowBigFreeSpin(tempScatter));
         tempScatter = 0;
-        if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= 2) return;
+        if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= FreeSpinsSound) return;
         if (specialAudio.IsPlaying) specialAudio.Stop();
-        specialAudio.Volume = audioInfo[2].audioVolume;
-        if (audioInfo[2].audioClip is { } clip) specialAudio.PlayOneShot(clip, 1f);
+        specialAudio.Volume = audioInfo[FreeSpinsSound].audioVolume;
+        if (audioInfo[FreeSpinsSound].audioClip is { } clip) specialAudio.PlayOneShot(clip, 1f);
     }
 
     /// <summary>
@@ -112,7 +111,7 @@ public partial class VantorSlots
     /// <summary>Accepts the bonus offer: the next bonus game of the rotation, with three picks.</summary>
     public void BonusSpinWin()
     {
-        tempBonusState = OfferedPicks;
+        tempBonusState = rules.GrantedPicks;
         CallBonus();
         BonusSpinPanel?.SetActive(false);
         if (userData is not null) userData.counterBonus = 0;

@@ -14,7 +14,7 @@ public partial class VantorSlots
     /// <summary>Recomputes the cell points, every line's cells and drawing; leaves every line hidden.</summary>
     public void GenerateLineInfo()
     {
-        for (int r = 0; r < 5 && r < reelInfo.Length; r++)
+        for (int r = 0; r < numOfReels && r < reelInfo.Length; r++)
         {
             var strip = reelInfo[r].slotOrder;
             for (int k = 0; k < numOfSlots && k < strip.Length; k++)
@@ -29,8 +29,8 @@ public partial class VantorSlots
             line.lineParent.SetActive(false);
             var lead = line.lineParent.GetComponent<LineRenderer>();
             if (lead is not null) lead.Material = new Material(linesInfo.lineShader) { Color = line.thisColor };
-            if (line.lineNumbers.Length != 5) line.lineNumbers = new int[5];
-            for (int r = 0; r < 5; r++) line.lineNumbers[r] = (int)line.LineNumbers[r] + numOfSlots * r;
+            if (line.lineNumbers.Length != numOfReels) line.lineNumbers = new int[numOfReels];
+            for (int r = 0; r < numOfReels; r++) line.lineNumbers[r] = (int)line.LineNumbers[r] + numOfSlots * r;
             if (line.lineBoxPosition.X > 0) ReverseLineVisuals(i);
             else LineVisuals(i);
         }
@@ -106,8 +106,8 @@ public partial class VantorSlots
     /// <summary>Builds the five win frames, one per reel, sized to a cell.</summary>
     public void MakeSquares()
     {
-        square = new Square[5];
-        for (int n = 0; n < 5; n++)
+        square = new Square[numOfReels];
+        for (int n = 0; n < numOfReels; n++)
         {
             square[n] = new Square(World);
             square[n].@object.Name = "Square " + n;
@@ -144,7 +144,7 @@ public partial class VantorSlots
         lines ??= World.CreateObject("LineManager");
         var newLine = World.CreateObject("NewLine");
         newLine.AddComponent<LineRenderer>();
-        for (int n = 0; n < 5; n++) World.CreateObject("Segment " + n, newLine.Transform).AddComponent<LineRenderer>();
+        for (int n = 0; n < numOfReels; n++) World.CreateObject("Segment " + n, newLine.Transform).AddComponent<LineRenderer>();
         newLine.Transform.SetParent(lines.Transform);
         newLine.SetActive(false);
         generatingLine = false;
@@ -153,13 +153,13 @@ public partial class VantorSlots
     private Vector3 CellPoint(LineInfo line, int reel) => linePositions[line.lineNumbers[reel]];
 
     /// <summary>Whether the line object has its lead renderer and five segment children with renderers.</summary>
-    private static bool HasPieces(LineInfo line, out LineRenderer lead)
+    private bool HasPieces(LineInfo line, out LineRenderer lead)
     {
         lead = null!;
         if (line.lineParent?.GetComponent<LineRenderer>() is not { } found) return false;
         var t = line.lineParent.Transform;
-        if (t.ChildCount < 5) return false;
-        for (int r = 0; r < 5; r++)
+        if (t.ChildCount < numOfReels) return false;
+        for (int r = 0; r < numOfReels; r++)
             if (t.GetChild(r).SceneObject.GetComponent<LineRenderer>() is null) return false;
         lead = found;
         return true;

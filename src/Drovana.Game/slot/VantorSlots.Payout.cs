@@ -1,3 +1,5 @@
+using Drovana.Game.Slot.Rules;
+
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
@@ -15,9 +17,7 @@ public partial class VantorSlots
     {
         var lines = linesInfo.lineInfo;
         PrepareEvaluation(lines);
-        float multiplier = 1;
-        if (userData?.doubleWinPayout == true) multiplier *= 2;
-        if (userData?.tripleWinPayout == true) multiplier *= 3;
+        float multiplier = Boosts.PayoutMultiplier(userData?.doubleWinPayout == true, userData?.tripleWinPayout == true);
         int active = Math.Clamp(lineCount, 0, lines.Length);
         var result = PayoutKernel.Evaluate(faceIcons, _lineCells, active, new PaySymbols(_types, _pays), payoutOrder,
             BetPerLine, multiplier, new LineResults(_lineValues, _lineWinners, _lineRuns));
@@ -40,7 +40,7 @@ public partial class VantorSlots
     {
         var rows = new int[run];
         for (int j = 0; j < run; j++)
-            rows[j] = (int)line.LineNumbers[payoutOrder == PayoutOrder.fromLeft ? j : 4 - j];
+            rows[j] = (int)line.LineNumbers[payoutOrder == PayoutOrder.fromLeft ? j : numOfReels - 1 - j];
         return rows;
     }
 
@@ -54,14 +54,14 @@ public partial class VantorSlots
         PaySymbols.Read(iconInfo, _types, _pays);
         if (_lineValues.Length != lines.Length)
         {
-            _lineCells = new int[lines.Length * 5];
+            _lineCells = new int[lines.Length * numOfReels];
             _lineValues = new float[lines.Length];
             _lineWinners = new bool[lines.Length];
             _lineRuns = new int[lines.Length];
         }
         for (int l = 0; l < lines.Length; l++)
-            for (int r = 0; r < 5; r++)
-                _lineCells[l * 5 + r] = lines[l].lineNumbers.Length == 5
+            for (int r = 0; r < numOfReels; r++)
+                _lineCells[l * numOfReels + r] = lines[l].lineNumbers.Length == numOfReels
                     ? lines[l].lineNumbers[r]
                     : r * numOfSlots + (int)lines[l].LineNumbers[r];
     }

@@ -48,7 +48,7 @@ public partial class VantorSlots
         var line = linesInfo.lineInfo[winningLineCount];
         for (int j = 0; j < line.winningIconIDs.Length; j++)
         {
-            int r = payoutOrder == PayoutOrder.fromLeft ? j : 4 - j;
+            int r = payoutOrder == PayoutOrder.fromLeft ? j : numOfReels - 1 - j;
             int cell = reelInfo[r].slotOrder.Length - 1 - (int)line.LineNumbers[r];
             StartRoutine(AnimateIcon(r, cell));
         }
@@ -97,7 +97,7 @@ public partial class VantorSlots
     /// <summary>The Double button alternates between its lit and normal faces while a double-up is offered.</summary>
     public IEnumerator BlinkWinBet()
     {
-        var button = buttonInfo.Length > 8 ? buttonInfo[8] : null;
+        var button = buttonInfo.Length > DoubleButton ? buttonInfo[DoubleButton] : null;
         button?.sprite?.SetActive(userData?.winDoubleBet == true);
         while (userData?.winDoubleBet == true)
         {
@@ -122,9 +122,9 @@ public partial class VantorSlots
     /// <summary>Withdraws the double-up offer and gives the Double button its own faces back.</summary>
     public void setDefaultButtonLeaderBoard()
     {
-        if (buttonInfo.Length > 8)
+        if (buttonInfo.Length > DoubleButton)
         {
-            var button = buttonInfo[8];
+            var button = buttonInfo[DoubleButton];
             button.buttonUp = tempButtonUp;
             button.buttonDown = tempButtonDown;
             if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonUp;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -25,7 +26,7 @@ public partial class VantorSlots
 
     public void StorePreviousFaceIcons()
     {
-        int size = numOfSlots * 5;
+        int size = numOfSlots * numOfReels;
         if (prevFaceIcons.Length != size) Array.Resize(ref prevFaceIcons, size);
         if (iconsSet && faceIcons.Length == size) faceIcons.CopyTo(prevFaceIcons, 0);
     }
@@ -43,8 +44,8 @@ public partial class VantorSlots
 
     public void UpdateAmountOfReels()
     {
-        reelInfo = new ReelInfo[5];
-        for (int r = 0; r < 5; r++)
+        reelInfo = new ReelInfo[numOfReels];
+        for (int r = 0; r < numOfReels; r++)
         {
             var reel = World.CreateObject(ReelNames[r]);
             reel.Transform.SetParent(Transform);
@@ -65,9 +66,9 @@ public partial class VantorSlots
         var layout = new StripLayout(iconsPerReel, iconsPerReelDifference);
         bool symbols = iconInfo.Length >= 2;
         if (symbols) ChooseSymbols(layout);
-        EnsureSlotNames(layout.Length(4));
+        EnsureSlotNames(layout.Length(numOfReels - 1));
 
-        for (int r = 0; r < 5; r++)
+        for (int r = 0; r < numOfReels; r++)
         {
             var info = reelInfo[r];
             var reelObject = info.reel!;
@@ -106,7 +107,7 @@ public partial class VantorSlots
         if (_frequencies.Length != iconInfo.Length) _frequencies = new IconInfo.Frequency[iconInfo.Length];
         StripKernel.ReadFrequencies(iconInfo, _frequencies);
         if (_cells.Length < layout.TotalCells) _cells = new int[layout.TotalCells];
-        if (faceIcons.Length != numOfSlots * 5) faceIcons = new int[numOfSlots * 5];
+        if (faceIcons.Length != numOfSlots * numOfReels) faceIcons = new int[numOfSlots * numOfReels];
         var wild = new WildGroup(wildIconID, iconInfo[wildIconID].numOfWilds);
         var random = Random;
         nextIconWild = StripKernel.Build(ref random, _frequencies, wild, layout, iconsSet, prevFaceIcons, _cells, faceIcons);
@@ -141,10 +142,10 @@ public partial class VantorSlots
     }
 
     /// <summary>The bonus symbol becomes common (the more-bonus boost).</summary>
-    public void SetBonusFrequency() => iconInfo[BonusIcon].frequency = IconInfo.Frequency.Common;
+    public void SetBonusFrequency() => iconInfo[Boosts.BonusIcon].frequency = Boosts.BoostedFrequency;
 
     /// <summary>The scatter symbol becomes common (the more-scatter boost).</summary>
-    public void SetScatterFrequency() => iconInfo[ScatterIcon].frequency = IconInfo.Frequency.Common;
+    public void SetScatterFrequency() => iconInfo[Boosts.ScatterIcon].frequency = Boosts.BoostedFrequency;
 
     /// <summary>Boost indicators and symbol classes for the boosts that were running when the scene loaded.</summary>
     private void ApplyActiveSymbolBoosts()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Drovana.Engine;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -9,9 +10,6 @@ public partial class VantorSlots
     private const float SpinMusicHold = 5f;
     private const float SpinMusicVolume = 0.3f;
     private const float SpinMusicFadePerSecond = 0.08f;
-
-    /// <summary>A total line win above this many bets per line is a big win.</summary>
-    private const float BigWinFactor = 200f;
 
     private const float OutOfMoneyThreshold = 100f;
 
@@ -55,38 +53,6 @@ public partial class VantorSlots
         if (userData?.review == true) RateUsPanel?.SetActive(true);
     }
 
-    /// <summary>Pays what the double-up game or an external bonus game handed back.</summary>
-    private void ReturnFromMiniGames()
-    {
-        if (userData is null) return;
-        if (userData.isDoubleWinScene)
-        {
-            AddCoins(Flow.BetScore.coins, true);
-            displayWinningEffects = true;
-            userData.isDoubleWinScene = false;
-            userData.interstitialCounter++;
-            if (userData.interstitialCounter > 2)
-            {
-                userData.interstitialCounter = 0;
-                userData.ads?.InterstitialAds();
-            }
-        }
-        userData.winDoubleBet = false;
-        userData.isDoubleWinScene = false;
-        if (userData.isWheelScene) PayExternalBonus(Flow.WheelScore.coins);
-        if (userData.isMemoryScene) PayExternalBonus(Flow.MemoryScore.coins);
-        if (userData.isHorceRace) PayExternalBonus(Flow.BetScore.coins);
-        userData.isWheelScene = false;
-        userData.isMemoryScene = false;
-        userData.isHorceRace = false;
-    }
-
-    private void PayExternalBonus(float amount)
-    {
-        AddCoins(amount, true);
-        EndExternalBonusGame();
-    }
-
     /// <summary>The frame's work, in a fixed order.</summary>
     protected override void Update()
     {
@@ -104,7 +70,8 @@ public partial class VantorSlots
                 var count = userData.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (scatterCountObject.Text != count) scatterCountObject.Text = count;
             }
-            if (!userData.inBonusGame && tempBonusState == 0) EngageScatters();
+            // A bonus game starting or running, or the bonus offer waiting for its answer, holds the series.
+            if (!userData.inBonusGame && tempBonusState == 0 && !IsShown(BonusSpinPanel)) EngageScatters();
         }
         SpringBackReels();
         HandleBackKey();
@@ -118,7 +85,6 @@ public partial class VantorSlots
         if (userData is not null)
         {
             if (!userData.scatterSpinning) userData.counterBonus++;
-            if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
             if (userData.winDoubleBet) setDefaultButtonLeaderBoard();
             if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.scatterSpinning)
             {
@@ -132,6 +98,8 @@ public partial class VantorSlots
             }
         }
         if (spinning || userData is null || userData.inBonusGame) return;
+        // Only a request that could start a spin looks at the balance: during a spin the bet is already taken.
+        if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
         if (Deduction > userData.coins) return;
 
         effectsTimer = 0;
@@ -172,7 +140,7 @@ public partial class VantorSlots
         {
             reel.spinning = true;
             if (reel.reel?.GetComponent<AudioSource>() is not { } source) continue;
-            source.Volume = audioInfo.Length > 1 ? audioInfo[1].audioVolume : source.Volume;
+            source.Volume = audioInfo.Length > ReelStopSound ? audioInfo[ReelStopSound].audioVolume : source.Volume;
             source.RolloffMode = AudioRolloffMode.Linear;
             source.SpatialBlend = 0;
         }
@@ -234,9 +202,9 @@ public partial class VantorSlots
     {
         var info = reelInfo[key];
         info.spinning = false;
-        if (audioInfo.Length > 1 && audioInfo[1].audioClip is { } click)
+        if (audioInfo.Length > ReelStopSound && audioInfo[ReelStopSound].audioClip is { } click)
             info.reel?.GetComponent<AudioSource>()?.PlayOneShot(click, 1f);
-        if (key != 4) return;
+        if (key != numOfReels - 1) return;
 
         curSpinSpeed = 0;
         spinning = false;
@@ -248,9 +216,8 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
-        if (amount == 0 && userData.counterBonus >= userData.nextBonus) BonusSpinPanel?.SetActive(true);
         if (tempBonusState > 0) CallBonus();
-        if (amount / BetPerLine > BigWinFactor) displayWinningEffects = true;
+        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
         {
             if (userData.scatterSpinning)
@@ -280,6 +247,18 @@ public partial class VantorSlots
         else if (displayWinningEffects && !seriesEnded) StartRoutine(ShowBigWin(amount));
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
+        else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus) && !userData.inBonusGame) OfferBonus();
+    }
+
+    /// <summary>
+    /// The bonus offer after a losing spin. It is offered last, once the stop has started whatever else it brings: on
+    /// a stop that starts a bonus game or the level-up sequence it waits, still due, for a later losing spin, so that
+    /// only one of them runs at a time. The buttons stay grey while it shows.
+    /// </summary>
+    private void OfferBonus()
+    {
+        BonusSpinPanel?.SetActive(true);
+        DarkenButtons();
     }
 
     /// <summary>Every cell of a paying run may animate; the run is read from the line's reading direction.</summary>
@@ -290,7 +269,7 @@ public partial class VantorSlots
             if (!line.winner) continue;
             for (int j = 0; j < line.winningIconIDs.Length; j++)
             {
-                int reel = payoutOrder == PayoutOrder.fromLeft ? j : 4 - j;
+                int reel = payoutOrder == PayoutOrder.fromLeft ? j : numOfReels - 1 - j;
                 var strip = reelInfo[reel].slotOrder;
                 strip[strip.Length - 1 - line.winningIconIDs[j]].canAnimate = true;
             }
@@ -302,10 +281,10 @@ public partial class VantorSlots
     {
         if (userData is null) return;
         userData.winDoubleBet = true;
-        if (buttonInfo.Length > 8)
+        if (buttonInfo.Length > DoubleButton)
         {
-            tempButtonUp = buttonInfo[8].buttonUp;
-            tempButtonDown = buttonInfo[8].buttonDown;
+            tempButtonUp = buttonInfo[DoubleButton].buttonUp;
+            tempButtonDown = buttonInfo[DoubleButton].buttonDown;
         }
         StartRoutine(BlinkWinBet());
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Profile;
+using Drovana.Game.Scenes;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -28,11 +30,24 @@ public partial class VantorSlots : Component
     public int maxBet;
     public float[] betAmounts = [];
     public IconInfo[] iconInfo = [];
+    /// <summary>The sound table, used by position (0 is not used).</summary>
     public AudioInfo[] audioInfo = [];
+    public const int ReelStopSound = 1;
+    public const int FreeSpinsSound = 2;
+    public const int BonusAnnouncedSound = 3;
+    public const int BonusStartsSound = 4;
+    public const int PickMusicSound = 5;
+    public const int PickedSound = 6;
+    public const int PickEndSound = 7;
     public LinesInfo linesInfo = new();
+    /// <summary>The button table; two entries are addressed by position.</summary>
     public ButtonInfo[] buttonInfo = [];
+    public const int DoubleButton = 8;
+    public const int CollectBonusButton = 9;
     public DisplayInfo[] displayInfo = [];
     public BonusInfo bonusInfo = new();
+    /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
+    public MachineRules rules = MoonGroveMachine.Rules;
     public Prefab? templateUserData;
     public ParticleEmitter? coinShower;
     public ParticleEmitter? sendDiamonds;
@@ -198,17 +213,5 @@ public partial class VantorSlots : Component
         if (held == bet) return;
         Log.Warn($"stored bet index {bet} is outside the bet table; using {held}");
         userData.currentBet = held;
-    }
-
-    /// <summary>Coming back from a bonus game in another scene requests an interstitial.</summary>
-    private void ReturnFromExternalBonusGame()
-    {
-        if (userData is null || !userData.inExternalBonusGame) return;
-        userData.inExternalBonusGame = false;
-        userData.interstitialBonusCounter++;
-        Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
-        if (userData.interstitialBonusCounter <= 0) return;
-        userData.interstitialBonusCounter = 0;
-        userData.ads?.InterstitialAds();
     }
 }

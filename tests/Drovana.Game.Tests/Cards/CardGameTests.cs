@@ -5,7 +5,7 @@ using Drovana.Game.Tests.Flow;
 
 namespace Drovana.Game.Tests.Cards;
 
-[Collection(nameof(HandOffAmounts))]
+[Collection(nameof(HandOffHolders))]
 public class CardGameTests
 {
     private static readonly (string Text, string Symbol)[] Order = CardVisit.DealOrder();

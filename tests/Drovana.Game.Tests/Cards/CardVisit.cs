@@ -67,12 +67,8 @@ internal sealed class CardVisit : IDisposable
     /// <summary>Presses a key and lets the frame it acts in run.</summary>
     public void Press(Key key) => Host.PressKey(key);
 
-    /// <summary>Where a player presses a screen element: the middle of its rectangle.</summary>
-    public void Tap(UiElement element)
-    {
-        var r = World.FindComponent<Canvas>()!.ScreenRectOf(element);
-        Host.Tap(new Vector2(r.X + r.Width / 2, World.Screen.Height - (r.Y + r.Height / 2)));
-    }
+    /// <summary>A press in the middle of a screen element and its release.</summary>
+    public void Tap(UiElement element) => Host.Tap(Slot.PointOf(element));
 
     /// <summary>Where a player presses a thing on the table: its centre through the card camera.</summary>
     public void TapTable(string name)

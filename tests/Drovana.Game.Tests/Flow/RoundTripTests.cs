@@ -7,49 +7,17 @@ using Drovana.Game.Tests.Slot;
 
 namespace Drovana.Game.Tests.Flow;
 
-[Collection(nameof(HandOffAmounts))]
+[Collection(nameof(HandOffHolders))]
 public class RoundTripTests
 {
-    /// <summary>Spins until a spin of the base game wins and the double-up is offered; returns the win.</summary>
-    internal static float WinADoubleUpOffer(SlotScene scene)
-    {
-        var slots = scene.Slots;
-        var profile = scene.Profile;
-        for (int spins = 0; spins < 200; spins++)
-        {
-            slots.Spin(slots.GetTotalBet());
-            scene.StepUntilStopped();
-            while (slots.spinning) scene.Host.Step();
-            if (profile.winDoubleBet && !profile.scatterSpinning && !profile.inBonusGame && profile.scattersLeft == 0 &&
-                slots.tempBonusState == 0)
-                return slots.totalPayout;
-            CloseOffers(scene);
-        }
-        throw new InvalidOperationException("no winning spin in 200");
-    }
-
-    /// <summary>Takes the free spins and bonus games a spin started out of the way.</summary>
-    internal static void CloseOffers(SlotScene scene)
-    {
-        var slots = scene.Slots;
-        var profile = scene.Profile;
-        slots.StopAllRoutines();
-        profile.inBonusGame = false;
-        profile.scattersLeft = 0;
-        profile.scatterSpinning = false;
-        slots.tempBonusState = 0;
-        slots.BonusSpinPanel!.SetActive(false);
-        slots.DoubleWinPanel!.SetActive(false);
-    }
-
     private static string TotalWinShown(VantorSlots slots) =>
         slots.displayInfo.First(d => d.functionType == DisplayInfo.FunctionType.TotalWin).textObject!.Text;
 
     [Fact]
     public void A_win_doubled_by_the_joker_is_paid_back_on_return_and_counted_up_on_the_balance()
     {
-        using var scene = new SlotScene(seed: 11);
-        float win = WinADoubleUpOffer(scene);
+        using var scene = new SlotScene(seed: 21, frameTime: 0.05f);
+        float win = TripTests.WinASpin(scene);
         scene.Host.StepSeconds(10);
         var profile = scene.Profile;
         float balance = profile.coins;

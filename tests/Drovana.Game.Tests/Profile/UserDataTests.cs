@@ -38,6 +38,17 @@ public class UserDataTests
         "Your bonus is ready, click here to collect", TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds),
         Color.FromBytes(255, 68, 68), true, true, true, "app_icon");
 
+    [Fact]
+    public void The_free_bonus_clock_is_logged_once_a_minute_though_it_is_looked_at_every_five_seconds()
+    {
+        using var game = new GameWorld();
+        Make(game);
+        game.Host.FrameTime = 0.5f;
+        game.Host.StepSeconds(10 * 60);
+        int lines = game.Log.Lines.Count(l => l.StartsWith("Free bonus clock ", StringComparison.Ordinal));
+        Assert.InRange(lines, 10, 11);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
@@ -124,6 +135,21 @@ public class UserDataTests
         var profile = Make(game);
         Assert.Equal(game.Clock.Now, profile.lastFreeBonusDate);
         Assert.Equal(PackedDate.EncodeText(game.Clock.Now), game.Store.GetString(ProfileKeys.LastFreeBonus));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_not_reported_as_saved()
+    {
+        using var game = new GameWorld();
+        var profile = Make(game);
+        // A directory that is not empty in the temp file's place makes every write fail.
+        Directory.CreateDirectory(Path.Combine(game.DataDir, "settings.txt.tmp", "busy"));
+        int before = game.Log.Lines.Count(l => l == "User prefs saved");
+
+        profile.SavePrefs();
+
+        Assert.Equal(before, game.Log.Lines.Count(l => l == "User prefs saved"));
+        Assert.Contains("warning: User prefs not saved yet: the settings file cannot be written", game.Log.Lines);
     }
 
     [Fact]

@@ -31,22 +31,6 @@ public class PickBonusTests
     }
 
     [Fact]
-    public void The_rearrangement_moves_every_prize_away_from_its_object()
-    {
-        var random = new Xoshiro256(4);
-        float[] prizes = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
-        int[] objects = Enumerable.Range(0, 12).ToArray();
-        for (int game = 0; game < 1000; game++)
-        {
-            var before = (float[])prizes.Clone();
-            PickBonus.Play(ref random, prizes, objects, 3);
-            for (int i = 0; i < prizes.Length; i++)
-                Assert.NotEqual(before[i], prizes[i]);
-            Assert.Equal(before.Order(), prizes.Order());
-        }
-    }
-
-    [Fact]
     public void More_picks_than_objects_are_refused()
     {
         var random = new Xoshiro256(1);

@@ -17,11 +17,11 @@ public class ControlsTests
         Assert.Equal(1, slots.lineCount);
         slots.DecreaseLines();
         Assert.Equal(40, slots.lineCount);
-        scene.Profile.currentBet = slots.maxBet;
-        slots.IncreaseBet();
         Assert.Equal(0, scene.Profile.currentBet);
         slots.DecreaseBet();
         Assert.Equal(slots.maxBet, scene.Profile.currentBet);
+        slots.IncreaseBet();
+        Assert.Equal(0, scene.Profile.currentBet);
     }
 
     [Fact]
@@ -48,6 +48,22 @@ public class ControlsTests
         Assert.True(slots.spinning);
         Assert.Equal(1_000_000 - 40 * slots.betAmounts[slots.maxBet], scene.Profile.coins);
         Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.currentBet));
+    }
+
+    [Fact]
+    public void Max_bet_refused_for_want_of_coins_still_shows_the_bet_it_set()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        string Counter(DisplayInfo.FunctionType type) => slots.displayInfo.Single(d => d.functionType == type).textObject!.Text;
+        scene.Profile.coins = 2109;
+        scene.Tap(ButtonInfo.FunctionType.MaxBet);
+        Assert.False(slots.spinning);
+        Assert.Equal(2109, scene.Profile.coins);
+        Assert.Equal(("40", "500", "20000"), (Counter(DisplayInfo.FunctionType.LineCount),
+            Counter(DisplayInfo.FunctionType.BetAmount), Counter(DisplayInfo.FunctionType.TotalBet)));
+        scene.Tap(ButtonInfo.FunctionType.DecreaseBet);
+        Assert.Equal("200", Counter(DisplayInfo.FunctionType.BetAmount));
     }
 
     [Theory]

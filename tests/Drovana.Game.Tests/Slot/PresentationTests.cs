@@ -103,10 +103,12 @@ public class PresentationTests
         var button = slots.buttonInfo[8];
         var renderer = button.sprite!.GetComponent<SpriteRenderer>()!;
         var normal = button.buttonUp;
-        slots.tempButtonUp = normal;
-        slots.tempButtonDown = button.buttonDown;
-        scene.Profile.winDoubleBet = true;
-        slots.StartRoutine(slots.BlinkWinBet());
+        for (int spin = 0; !scene.Profile.winDoubleBet; spin++)
+        {
+            Assert.True(spin < 20, "twenty spins without a win");
+            scene.Tap(ButtonInfo.FunctionType.Spin);
+            scene.StepUntilStopped();
+        }
         Assert.True(button.sprite.ActiveSelf);
         var faces = new List<Sprite?> { renderer.Sprite };
         for (int i = 0; i < 3; i++)

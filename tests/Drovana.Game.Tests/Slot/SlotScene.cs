@@ -1,16 +1,21 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Profile;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Tests.Slot;
 
 /// <summary>The shipped slot scene running in the headless host, past its first frame.</summary>
 internal sealed partial class SlotScene : IDisposable
 {
-    public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f)
+    /// <param name="rules">Other rule values for the machine; the shipped ones when null.</param>
+    public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
+        string? dataDir = null, MachineRules? rules = null)
     {
-        Game = new GameWorld(seed);
+        Game = new GameWorld(seed, dataDir, online);
+        if (rules is not null) Game.World.Scenes.Register(MoonGroveScene.Name, MoonGroveScene.With(rules));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;
         Game.Host.LoadScene("MoonGrove");

@@ -1,101 +1,404 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Flow;
+using Drovana.Game.Minigames.Cards;
 using Drovana.Game.Slot;
+using Xunit.Abstractions;
+using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 
 namespace Drovana.Game.Tests.Slot;
 
-public class SoakTests
+[Collection(nameof(Flow.HandOffHolders))]
+public class SoakTests(ITestOutputHelper output)
 {
+    private const int Spins = 10_000;
+
+    /// <summary>The longest stretch of game time the game may sit with nothing running and no spin possible.</summary>
+    private const float MaxDeadSeconds = 10;
+
     /// <summary>
-    /// Ten thousand paid spins at random lines and bets, playing every feature that comes up (free spins, the bonus
-    /// offer, the pick game, level-ups) as a player would. The balance must end at the start, minus every bet, plus
-    /// every amount the game said it won.
+    /// Ten thousand paid spins played through the pointer and the keys as a player would: lines and bet changed on
+    /// their buttons, Spin, Max Bet and Space, every panel answered at random (offers taken or declined, boosts
+    /// chosen), chests tapped at random moments of the pick game. Two things must hold throughout: the game never
+    /// sits for more than ten seconds with nothing running (no spin, bonus game, panel or paytable) and no spin
+    /// possible; and the balance ends at the start, minus every bet, plus every amount the game said it won. A
+    /// double-up now and then is played too (see the next test).
     /// </summary>
     [Fact]
-    public void Ten_thousand_spins_keep_the_coin_ledger()
+    public void Ten_thousand_spins_played_by_hand_stay_live_and_keep_the_coin_ledger()
     {
-        using var scene = new SlotScene(seed: 2026, frameTime: 0.25f);
-        var slots = scene.Slots;
-        var profile = scene.Profile;
-        var random = new System.Random(99);
-        double start = profile.coins, bets = 0, owed = 0, rounding = 0;
-        float lastCoins = profile.coins;
-        int spins = 0, frames = 0;
-        var lastReels = slots.reelInfo;
-        bool bannerShown = false;
+        using var scene = OnRamDisk(2026);
+        // A player down to their last coins: the game's own gift comes early.
+        scene.Profile.coins = scene.Profile.fluxCoins = 150;
+        var player = new Player(scene, new System.Random(100), Spins, doubleUps: 0);
+        player.Play();
 
-        while (spins < 10_000 || !Settled())
-        {
-            Assert.True(++frames < 2_000_000, "the soak stalled");
-            CloseBlockingPanels();
-            if (spins < 10_000 && Idle())
-            {
-                slots.lineCount = random.Next(1, slots.linesInfo.lineInfo.Length + 1);
-                profile.currentBet = random.Next(0, slots.maxBet + 1);
-                float total = slots.GetTotalBet();
-                if (profile.coins < total)
-                {
-                    profile.AddCoins(total * 20, false, 0);
-                    owed += total * 20;
-                }
-                slots.Spin(total);
-                if (slots.spinning)
-                {
-                    spins++;
-                    bets += total;
-                }
-            }
-            if (profile.inBonusGame && slots.picks > 0 && slots.fadeValue == 0) Pick();
-            if (!ReferenceEquals(slots.reelInfo, lastReels))
-            {
-                // A new outcome was built and evaluated: what its lines won is owed now or at the end of the series.
-                lastReels = slots.reelInfo;
-                owed += slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue);
-            }
-            bool banner = slots.nextLevel!.ActiveSelf;
-            if (banner && !bannerShown) owed += profile.level * 100;
-            bannerShown = banner;
-            scene.Host.Step();
-            if (profile.coins != lastCoins)
-            {
-                // The balance is a 32-bit float: every change may round by half a unit in the last place, and a frame
-                // makes at most a few changes.
-                rounding += 2 * (MathF.BitIncrement(MathF.Abs(profile.coins)) - MathF.Abs(profile.coins));
-                lastCoins = profile.coins;
-            }
-        }
-
+        output.WriteLine($"{Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
+                         $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(start - bets + owed, profile.coins, Math.Max(0.5, rounding));
-        Assert.Equal(slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
+        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        Assert.Equal(scene.Slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
         Assert.Equal(5, SlotScene.CountReels(scene.World));
+        // Every feature came up and was played.
+        Assert.All(player.Seen.Values, n => Assert.True(n > 0, string.Join(", ", player.Seen)));
+    }
 
-        bool Idle() => !slots.spinning && !profile.inBonusGame && profile.scattersLeft == 0 && slots.tempBonusState == 0;
+    /// <summary>
+    /// Five hundred paid spins where every other double-up offer is taken and the card game is played by hand (keys,
+    /// screen buttons and the table's coins, guesses at random, collected or lost). At every departure and every
+    /// return the balance is the start, minus every bet, plus every amount paid; a stake is paid out of it and what
+    /// the card game hands back is paid into it.
+    /// </summary>
+    [Fact]
+    public void Five_hundred_spins_with_double_up_visits_keep_the_coin_ledger_at_every_trip()
+    {
+        using var scene = OnRamDisk(7);
+        var player = new Player(scene, new System.Random(5), 500, doubleUps: 0.5);
+        player.Play();
 
-        bool Settled() => Idle() && !profile.isNextLevel && !profile.scatterSpinning && !slots.nextLevel!.ActiveSelf &&
-                          profile.totalFreeCoins == 0;
+        output.WriteLine($"{player.Seen["double-up"]} double-up visits, {player.Seen["double-up lost"]} lost");
+        Assert.Equal(0, scene.World.FaultCount);
+        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        Assert.True(player.Seen["double-up"] >= 40, string.Join(", ", player.Seen));
+        Assert.True(player.Seen["double-up lost"] > 0 && player.Seen["double-up lost"] < player.Seen["double-up"]);
+    }
 
-        void CloseBlockingPanels()
+    /// <summary>The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one,
+    /// thousands of spins take seconds instead of minutes.</summary>
+    private static SlotScene OnRamDisk(ulong seed)
+    {
+        string? ramDisk = Directory.Exists("/dev/shm")
+            ? Directory.CreateDirectory(Path.Combine("/dev/shm", "drovana-soak-" + Guid.NewGuid().ToString("N"))).FullName
+            : null;
+        return new SlotScene(seed: seed, frameTime: 0.25f, online: true, dataDir: ramDisk);
+    }
+
+    /// <summary>Plays one frame at a time: a press this frame, its release the next. <paramref name="doubleUps"/> is
+    /// the chance that an idle player takes an open double-up offer.</summary>
+    private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps)
+    {
+        /// <summary>The slot controller of the slot scene loaded last; the scene is built anew after a double-up.</summary>
+        private VantorSlots _slots = scene.Slots;
+        private readonly Drovana.Game.Profile.UserData _profile = scene.Profile;
+        private readonly InputState _input = scene.World.Input;
+        private double _start, _bets, _owed;
+        private float _lastCoins, _dead;
+        private int _spins;
+        private bool _refused;
+        private Vector2? _release;
+        private Key? _key;
+        private Action? _afterRelease;
+        private SceneObject? _tappedChest;
+        private int _picksBefore;
+        private UiButton? _collect;
+        private UiButton? _play;
+        private ReelInfo[] _lastReels = [];
+        private bool _bannerShown;
+        private bool _inCardGame;
+        private bool _returned;
+
+        public float LongestDead { get; private set; }
+        public double Rounding { get; private set; }
+        public double Expected => _start - _bets + _owed;
+
+        public Dictionary<string, int> Seen { get; } = new()
         {
-            if (slots.BonusSpinPanel!.ActiveSelf && !slots.spinning) slots.BonusSpinWin();
-            slots.DoubleWinPanel!.SetActive(false);
-            slots.isOutofMoney!.SetActive(false);
+            ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
+            ["double payout offer"] = 0, ["boost"] = 0, ["out of money"] = 0, ["level up"] = 0, ["max bet"] = 0, ["space"] = 0,
+            ["double-up"] = 0, ["double-up lost"] = 0,
+        };
+
+        private SceneObject[] _panels = [];
+
+        public void Play()
+        {
+            Bind();
+            _start = _profile.coins;
+            _lastCoins = _profile.coins;
+            int frames = 0;
+            while (_spins < spins || !Settled())
+            {
+                Assert.True(++frames < 2_000_000, "the soak stalled");
+                if (_release is not null || _key is not null) Release();
+                else if (_inCardGame) PlayCards();
+                else if (!_returned) Act();
+                scene.Host.Step();
+                CountRounding();
+                if (_returned)
+                {
+                    // The slot scene's first frame back paid what the card game handed over.
+                    _returned = false;
+                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                }
+                Travel();
+                if (_inCardGame) continue;
+                Account();
+                Watch();
+            }
         }
 
-        void Pick()
+        /// <summary>The slot scene's controller, panels and buttons, as the scene loaded last built them.</summary>
+        private void Bind()
         {
-            var closed = slots.bonusInfo.bonusItemInfo
-                .Select(i => i.@object!)
-                .Where(o => o.GetComponent<BoxCollider>()!.Enabled && o.GetComponent<SpriteRenderer>()!.Enabled)
-                .ToList();
-            if (closed.Count == 0) return;
-            var chest = closed[random.Next(closed.Count)];
-            var value = chest.GetComponent<BonusObjectValue>()!;
-            var p = slots.bonusInfo.bonusCamera!.WorldToScreenPoint(chest.Transform.Position);
-            scene.World.Input.PressPointer(new Vector2(p.X, p.Y));
-            scene.Host.Step();
-            scene.World.Input.ReleasePointer(new Vector2(p.X, p.Y));
-            if (value.displayValue) owed += value.Value;
+            _slots = scene.Slots;
+            _panels =
+            [
+                _slots.BonusSpinPanel!, _slots.DoubleWinPanel!, _slots.isOutofMoney!, _slots.boostPanel!, _slots.NoInternetPanel!,
+                _slots.TriplePayoutPanel!, _slots.RateUsPanel!, _slots.QuitPanel!, _slots.MenuPanel!, _slots.InfoPanel!,
+            ];
+            _lastReels = _slots.reelInfo;
+            _bannerShown = false;
+            _collect = scene.PanelButton(_slots.isOutofMoney!, "Collect 1000");
+            _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
+        }
+
+        /// <summary>
+        /// Follows the player between the scenes at the end of a frame. Leaving takes the stake off the balance; the
+        /// slot scene's first frame back pays what the card game handed over. Both times nothing else is owed or
+        /// pending, so the balance must be exactly what the ledger says.
+        /// </summary>
+        private void Travel()
+        {
+            bool inCards = scene.World.ActiveScene == "Blackjack";
+            if (inCards == _inCardGame) return;
+            _inCardGame = inCards;
+            if (inCards)
+            {
+                Seen["double-up"]++;
+                _owed -= scene.World.FindComponent<CardGame>()!.coins;
+                Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                return;
+            }
+            if (BetScore.coins == 0) Seen["double-up lost"]++;
+            _owed += BetScore.coins;
+            _returned = true;
+            Bind();
+        }
+
+        /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>
+        private void PlayCards()
+        {
+            var game = scene.World.FindComponent<CardGame>();
+            if (game is null || game.lose || random.NextDouble() > 0.3) return;
+            double roll = random.NextDouble();
+            var buttons = scene.World.FindComponent<Canvas>()!.SceneObject.GetComponentsInChildren<UiButton>();
+            if (roll < 0.3) PressKey(random.Next(2) == 0 ? Key.R : Key.B);
+            else if (roll < 0.45) PressKey(Key.Digit1 + random.Next(4));
+            else if (roll < 0.5) PressKey(Key.J);
+            else if (roll < 0.7) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
+            else if (roll < 0.85) PressKey(random.Next(2) == 0 ? Key.C : Key.Escape);
+            else
+            {
+                var camera = Camera.Main(scene.World)!;
+                var coins = camera.WorldToScreenPoint(scene.World.Find("Coin Pile")!.Transform.Position);
+                Press(new Vector2(coins.X, coins.Y));
+            }
+        }
+
+        private void Act()
+        {
+            if (OpenPanel() is { } panel)
+            {
+                // A player reads a panel for a while before answering it.
+                if (random.NextDouble() < 0.05) Answer(panel);
+                return;
+            }
+            if (_profile.inBonusGame)
+            {
+                if (_slots.picks > 0 && random.NextDouble() < 0.3) TapChest();
+                return;
+            }
+            if (_spins >= spins || !Idle()) return;
+            if (_profile.winDoubleBet && random.NextDouble() < doubleUps)
+            {
+                Tap(ButtonInfo.FunctionType.Double);
+                return;
+            }
+            float coins = _profile.coins, total = _slots.GetTotalBet();
+            float maxTotal = _slots.linesInfo.lineInfo.Length * _slots.betAmounts[_slots.maxBet];
+            if (total > coins && coins >= 100)
+            {
+                // Short of coins: now and then the player buys some, else lowers the bet. Below 100 coins a press on
+                // Spin brings the game's own gift.
+                if (random.NextDouble() < 0.05)
+                {
+                    _profile.AddCoins(total * 20, false, 0);
+                    _owed += total * 20;
+                }
+                else
+                {
+                    Tap(DecreaseBet);
+                }
+                return;
+            }
+            double roll = random.NextDouble();
+            bool boosted = _profile.isMoreBonus && _profile.isMoreScatter;
+            // Lines and bet wander over their whole range; a player fond of boosts keeps both symbol boosts going, so
+            // that features pile up; now and then the double-up or Max Bet.
+            if (roll < 0.4) Tap((ButtonInfo.FunctionType)random.Next((int)DecreaseLines, (int)IncreaseBet + 1));
+            else if (roll < 0.6 && !boosted) Tap(Boost);
+            else if (roll < 0.46 && _profile.winDoubleBet) Tap(ButtonInfo.FunctionType.Double);
+            else if (roll < 0.47 && coins >= maxTotal) PressSpin(MaxBet);
+            else PressSpin(random.NextDouble() < 0.2 ? null : Spin);
+        }
+
+        /// <summary>The reels are still, no bonus game or free spin is under way, no panel shows: a press on Spin
+        /// would spin.</summary>
+        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.scattersLeft == 0 && OpenPanel() is null;
+
+        private bool Settled() => Idle() && !_profile.isNextLevel && !_profile.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
+                                  _profile.totalFreeCoins == 0;
+
+        private SceneObject? OpenPanel()
+        {
+            foreach (var panel in _panels)
+                if (panel.ActiveSelf) return panel;
+            return null;
+        }
+
+        /// <summary>A press that should start a spin: Max Bet, Spin, or (for null) Space or Enter.</summary>
+        private void PressSpin(ButtonInfo.FunctionType? button)
+        {
+            _refused = true;
+            if (button is { } type)
+            {
+                if (type == MaxBet) Seen["max bet"]++;
+                Tap(type);
+                return;
+            }
+            Seen["space"]++;
+            _key = random.NextDouble() < 0.5 ? Key.Space : Key.Enter;
+            _input.PressKey(_key.Value);
+        }
+
+        private void Answer(SceneObject panel)
+        {
+            if (panel == _slots.BonusSpinPanel)
+            {
+                Seen["bonus offer"]++;
+                // The offer has one answer; the back key gives it too.
+                if (random.NextDouble() < 0.3) PressBack();
+                else Tap(_play!);
+                return;
+            }
+            if (panel == _slots.isOutofMoney)
+            {
+                Seen["out of money"]++;
+                Tap(_collect!, () =>
+                {
+                    if (!_slots.isOutofMoney!.ActiveSelf) _owed += 1000;
+                });
+                return;
+            }
+            if (panel == _slots.DoubleWinPanel) Seen["double payout offer"]++;
+            if (panel == _slots.boostPanel) Seen["boost"]++;
+            // Any of its buttons but the quit panel's Yes; the back key now and then.
+            var buttons = panel.GetComponentsInChildren<UiButton>().Where(b => b.SceneObject.Name != "Yes Button").ToList();
+            if (random.NextDouble() < 0.15) PressBack();
+            else Tap(buttons[random.Next(buttons.Count)]);
+        }
+
+        /// <summary>A chest at random, opened or not, at any moment of the game (taps during the announcement too).</summary>
+        private void TapChest()
+        {
+            var items = _slots.bonusInfo.bonusItemInfo;
+            int index = random.Next(items.Length);
+            _tappedChest = items[index].@object;
+            _picksBefore = _slots.picks;
+            if (_slots.fadeValue == 1) Seen["pick during announcement"]++;
+            Press(scene.PointOfChest(index));
+        }
+
+        private void Tap(ButtonInfo.FunctionType type) => Press(scene.PointOf(type));
+
+        private void Tap(UiButton button, Action? after = null)
+        {
+            Press(scene.PointOf(button));
+            _afterRelease = after;
+        }
+
+        private void Press(Vector2 at)
+        {
+            _input.PressPointer(at);
+            _release = at;
+        }
+
+        private void PressBack() => PressKey(Key.Escape);
+
+        private void PressKey(Key key)
+        {
+            _key = key;
+            _input.PressKey(key);
+        }
+
+        private void Release()
+        {
+            if (_release is { } at) _input.ReleasePointer(at);
+            if (_key is { } key) _input.ReleaseKey(key);
+            _release = null;
+            _key = null;
+        }
+
+        /// <summary>What the game owes for this frame: line wins of a new outcome, picked prizes, rewards and gifts.</summary>
+        private void Account()
+        {
+            if (!ReferenceEquals(_slots.reelInfo, _lastReels))
+            {
+                // A new outcome was built and evaluated: a paid spin took its bet, and its lines' wins are owed now or
+                // at the end of the series.
+                _lastReels = _slots.reelInfo;
+                if (_profile.scatterSpinning) Seen["free spins"]++;
+                else
+                {
+                    _bets += _slots.GetTotalBet();
+                    _spins++;
+                }
+                _owed += _slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue);
+            }
+            if (_tappedChest is { } chest)
+            {
+                // The tap took a pick: the chest's prize is paid at the end of the game.
+                if (_slots.picks == _picksBefore - 1) _owed += chest.GetComponent<BonusObjectValue>()!.Value;
+                _tappedChest = null;
+            }
+            if (_profile.inBonusGame && _slots.fadeValue == 0) Seen["pick game"]++;
+            if (_afterRelease is { } after && _release is null)
+            {
+                after();
+                _afterRelease = null;
+            }
+            bool banner = _slots.nextLevel!.ActiveSelf;
+            if (banner && !_bannerShown)
+            {
+                Seen["level up"]++;
+                _owed += _profile.level * 100;
+            }
+            _bannerShown = banner;
+        }
+
+        private void CountRounding()
+        {
+            if (_profile.coins == _lastCoins) return;
+            // The balance is a 32-bit float: every change may round by half a unit in the last place, and a frame
+            // makes at most a few changes.
+            Rounding += 2 * (MathF.BitIncrement(MathF.Abs(_profile.coins)) - MathF.Abs(_profile.coins));
+            _lastCoins = _profile.coins;
+        }
+
+        /// <summary>
+        /// Dead time: nothing runs (no spin, bonus game, panel or paytable) and no spin is possible, either because
+        /// the game's state forbids one or because the player's last press on Spin started nothing. The wait before
+        /// a free spin counts as dead, which is stricter than needed.
+        /// </summary>
+        private void Watch()
+        {
+            bool running = _slots.spinning || _profile.inBonusGame || _slots.showPayTable || OpenPanel() is not null;
+            if (running) _refused = false;
+            _dead = running || (Idle() && !_refused) ? 0 : _dead + scene.Host.FrameTime;
+            LongestDead = MathF.Max(LongestDead, _dead);
+            if (_dead > MaxDeadSeconds)
+                Assert.Fail($"no spin for {_dead} s after {_spins} spins: scattersLeft {_profile.scattersLeft}, " +
+                            $"tempBonusState {_slots.tempBonusState}, inBonusGame {_profile.inBonusGame}");
         }
     }
 }

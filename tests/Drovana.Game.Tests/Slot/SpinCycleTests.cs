@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Profile;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Tests.Slot;
@@ -49,9 +50,31 @@ public class SpinCycleTests
     }
 
     [Fact]
-    public void A_spin_is_refused_while_spinning_or_in_a_bonus_game()
+    public void A_press_while_the_reels_turn_does_not_open_the_out_of_money_panel()
     {
         using var scene = new SlotScene();
+        var profile = scene.Profile;
+        profile.coins = 120;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.Equal(80, profile.coins);
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.True(scene.Slots.spinning);
+        Assert.False(scene.Slots.isOutofMoney!.ActiveSelf);
+
+        scene.StepUntilStopped();
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.Equal(profile.coins < 100, scene.Slots.isOutofMoney.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_spin_is_refused_while_spinning_or_in_a_bonus_game()
+    {
+        // A returning player whose rotation stands before the pick game, with the free bonus due.
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetInt(ProfileKeys.BonusGame, 5);
+        });
         var slots = scene.Slots;
         float start = scene.Profile.coins;
         slots.Spin(40);
@@ -59,7 +82,10 @@ public class SpinCycleTests
         Assert.Equal(start - 40, scene.Profile.coins);
         scene.StepUntilStopped();
         scene.Host.StepSeconds(2);
-        scene.Profile.inBonusGame = true;
+        scene.Game.Clock.Advance(TimeSpan.FromHours(4));
+        scene.Host.StepSeconds(6);
+        scene.Tap(ButtonInfo.FunctionType.CollectBonus);
+        Assert.True(scene.Profile.inBonusGame);
         float before = scene.Profile.coins;
         slots.Spin(40);
         Assert.False(slots.spinning);
@@ -67,19 +93,33 @@ public class SpinCycleTests
     }
 
     [Fact]
-    public void The_counted_request_that_reaches_the_offer_opens_the_double_payout_panel_instead_of_spinning()
+    public void The_hundredth_counted_request_of_a_run_opens_the_double_payout_panel_instead_of_spinning()
     {
-        using var scene = new SlotScene();
+        // Short frames, so that every press but the first lands while the first spin's reels still turn: each is a
+        // counted request that the turning reels refuse.
+        using var scene = new SlotScene(frameTime: 0.002f);
+        var slots = scene.Slots;
         var profile = scene.Profile;
+        var panel = slots.DoubleWinPanel!;
         Assert.Equal((300, 200), (profile.nextDoubleWinPopup, profile.counterDoubleWin));
-        profile.counterDoubleWin = 299;
-        scene.Slots.Spin(40);
-        Assert.True(scene.Slots.DoubleWinPanel!.ActiveSelf);
-        Assert.False(scene.Slots.spinning);
+        for (int request = 1; request < 100; request++) scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.True(slots.spinning);
+        Assert.False(panel.ActiveSelf);
+        scene.StepUntilStopped();
+        scene.Host.StepSeconds(0.5f);
+        Assert.False(slots.BonusSpinPanel!.ActiveSelf, "a losing first spin brought the bonus offer");
+        float coins = profile.coins;
+
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.True(panel.ActiveSelf);
+        Assert.False(slots.spinning);
+        Assert.Equal(coins, profile.coins);
         Assert.Equal(0, profile.counterDoubleWin);
-        scene.Slots.DoubleWinPanel.SetActive(false);
-        scene.Slots.Spin(40);
-        Assert.True(scene.Slots.spinning);
+
+        scene.Tap(scene.PanelButton(panel, "Not now"));
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.False(panel.ActiveSelf);
+        Assert.True(slots.spinning);
     }
 
     [Fact]

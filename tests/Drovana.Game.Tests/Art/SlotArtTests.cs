@@ -1,56 +1,34 @@
 using Drovana.Art;
 using Drovana.Engine;
+using Drovana.Game.Scenes;
 
-namespace Drovana.Engine.Tests.Art;
+namespace Drovana.Game.Tests.Art;
 
+/// <summary>The slot scene's art, as the scene declares it, painted by the art book.</summary>
 public class SlotArtTests
 {
     private static readonly ArtBook Book = new(new Log());
 
-    private static readonly string[] SymbolNames =
-    [
-        "mushroom", "acorn", "leaf", "berries", "mushroom-ring", "lantern", "fox", "moon", "chest", "owl", "stag",
-        "crystal", "firefly-queen", "crescent-crown", "tree-base", "tree-top",
-    ];
+    /// <summary>Every sprite the slot scene declares (the world's own GUI skin left out), at its declared size.</summary>
+    private static readonly Sprite[] SlotSprites = DeclaredBySlotScene();
 
-    private static readonly (string Name, int Width, int Height)[] Buttons =
-    [
-        ("spin", 200, 120), ("maxbet", 150, 90), ("lines-down", 70, 70), ("lines-up", 70, 70), ("bet-down", 70, 70),
-        ("bet-up", 70, 70), ("paytable", 110, 60), ("double", 150, 90), ("boost", 110, 60), ("collect", 150, 90),
-        ("settings", 60, 60), ("lobby", 60, 60), ("leaderboard", 60, 60),
-    ];
-
-    /// <summary>Every key the slot scene declares, at its declared size.</summary>
-    public static IEnumerable<object[]> SlotKeys()
+    private static Sprite[] DeclaredBySlotScene()
     {
-        foreach (var name in SymbolNames)
-        {
-            yield return [$"symbol/{name}", 192, 192];
-            for (int frame = 0; frame < 4; frame++) yield return [$"symbol/{name}/{frame}", 192, 192];
-        }
-        foreach (var (name, w, h) in Buttons)
-            foreach (var face in new[] { "up", "down", "lit" })
-                yield return [$"slotbutton/{name}/{face}", w, h];
-        foreach (var (key, w, h) in new (string, int, int)[]
-        {
-            ("slotpanel/quit", 400, 260), ("slotpanel/outofmoney", 400, 300), ("slotpanel/bonusoffer", 400, 300),
-            ("slotpanel/doublewin", 400, 320), ("slotpanel/boost", 420, 380), ("slotpanel/rateus", 400, 280),
-            ("slotpanel/nointernet", 400, 220), ("slotpanel/info", 400, 300), ("slotpanel/menu", 300, 360),
-            ("slotpanel/triple", 400, 280), ("slotpanel/paytable", 410, 760),
-            ("slotuibutton/Yes", 160, 56), ("slotuibutton/Don't offer again", 160, 56), ("slotuibutton/Collect 1000", 160, 56),
-            ("slotbanner/bigwin", 420, 220), ("slotbanner/fiveofkind", 420, 200), ("slotbanner/levelup", 400, 240),
-            ("slotbanner/freespins", 420, 220), ("slotbanner/bonus", 420, 160),
-            ("slotbg/night", 480, 800), ("slotbg/free", 480, 800), ("slotbg/pick", 480, 800),
-            ("slotframe/reels", 880, 560),
-            ("slothud/coin", 64, 64), ("slothud/bar-back", 300, 28), ("slothud/bar-fill", 8, 24), ("slothud/level", 72, 72),
-            ("slothud/counter", 150, 60), ("slothud/info", 440, 44), ("slothud/sound-on", 48, 48), ("slothud/sound-off", 48, 48),
-            ("slothud/boost-double", 80, 40), ("slothud/boost-triple", 80, 40), ("slothud/timer", 120, 40),
-            ("slothud/freespin", 200, 60), ("slothud/fire", 480, 120),
-            ("slotline/box", 32, 26), ("slotpick/closed", 110, 100), ("slotpick/open", 110, 100),
-            ("slotfx/coin", 32, 32), ("slotfx/diamond", 24, 24),
-        })
-            yield return [key, w, h];
+        using var game = new GameWorld();
+        var before = game.World.Assets.Sprites.Select(s => s.Key).ToHashSet();
+        game.Host.LoadScene(MoonGroveScene.Name);
+        return game.World.Assets.Sprites.Where(s => !before.Contains(s.Key)).OrderBy(s => s.Key, StringComparer.Ordinal).ToArray();
     }
+
+    private static readonly string[] SymbolNames = MoonGroveMachine.Symbols.Select(s => s.ArtKey).ToArray();
+
+    /// <summary>The buttons by their art name ("spin", "double" ...) with the size of their faces.</summary>
+    private static readonly (string Name, int Width, int Height)[] Buttons = SlotSprites
+        .Where(s => s.Key.StartsWith("slotbutton/", StringComparison.Ordinal) && s.Key.EndsWith("/up", StringComparison.Ordinal))
+        .Select(s => (s.Key["slotbutton/".Length..^"/up".Length], s.PixelWidth, s.PixelHeight))
+        .ToArray();
+
+    public static IEnumerable<object[]> SlotKeys() => SlotSprites.Select(s => new object[] { s.Key, s.PixelWidth, s.PixelHeight });
 
     [Theory]
     [MemberData(nameof(SlotKeys))]
@@ -141,9 +119,11 @@ public class SlotArtTests
     {
         double up = Brightness(Book.Paint($"slotbutton/{name}/up", width, height));
         double down = Brightness(Book.Paint($"slotbutton/{name}/down", width, height));
-        double lit = Brightness(Book.Paint($"slotbutton/{name}/lit", width, height));
-
         Assert.True(down < up, $"{name}: pressed {down:F0} is not darker than {up:F0}");
+
+        // Only the buttons that blink (Double, Collect Bonus) have a lit face.
+        if (!SlotSprites.Any(s => s.Key == $"slotbutton/{name}/lit")) return;
+        double lit = Brightness(Book.Paint($"slotbutton/{name}/lit", width, height));
         Assert.True(lit > up, $"{name}: lit {lit:F0} is not brighter than {up:F0}");
     }
 

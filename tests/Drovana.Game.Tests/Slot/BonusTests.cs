@@ -1,0 +1,154 @@
+using Drovana.Engine;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Tests.Slot;
+
+public class BonusTests
+{
+    /// <summary>Makes the spin that has just started end as given: no line win, the bonus picks and free spins its
+    /// evaluation found.</summary>
+    private static void Outcome(SlotScene scene, int picks = 0, int freeSpins = 0)
+    {
+        var slots = scene.Slots;
+        Assert.True(slots.spinning);
+        foreach (var line in slots.linesInfo.lineInfo)
+        {
+            line.winningValue = 0;
+            line.winner = false;
+        }
+        slots.ifFiveOfKind = false;
+        slots.tempBonusState = picks;
+        slots.tempScatter = freeSpins;
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time.</summary>
+    private static void StepUntil(SlotScene scene, Func<bool> done, float seconds = 10)
+    {
+        for (float t = 0; !done(); t += scene.Host.FrameTime)
+        {
+            Assert.True(t < seconds, $"nothing happened for {seconds} s");
+            scene.Host.Step();
+        }
+    }
+
+    private static void PickThree(SlotScene scene)
+    {
+        for (int i = 0; i < 3; i++) scene.Host.Tap(scene.PointOfChest(i));
+    }
+
+    [Fact]
+    public void A_losing_free_spin_that_starts_the_pick_game_and_awards_spins_while_the_offer_is_due_plays_them_in_turn()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        profile.coins = 100_000;
+        profile.bonusGame = 5;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(scene, freeSpins: 8);
+        scene.StepUntilStopped();
+        StepUntil(scene, () => slots.spinning);
+
+        // One free spin wins nothing, lays three chests on a line, awards three more spins, and the offer is due.
+        profile.counterBonus = profile.nextBonus;
+        Outcome(scene, picks: 3, freeSpins: 3);
+        scene.StepUntilStopped();
+        Assert.True(profile.inBonusGame);
+        Assert.False(slots.BonusSpinPanel!.ActiveSelf);
+        Assert.Equal(10, profile.scattersLeft);
+
+        scene.Host.StepSeconds(3.7f);
+        PickThree(scene);
+        StepUntil(scene, () => !profile.inBonusGame);
+
+        // The series goes on; the next losing spin brings the offer, which holds the series until it is answered.
+        StepUntil(scene, () => slots.spinning);
+        Outcome(scene);
+        scene.StepUntilStopped();
+        Assert.True(slots.BonusSpinPanel.ActiveSelf);
+        scene.Host.StepSeconds(5);
+        Assert.Equal(9, profile.scattersLeft);
+        Assert.False(slots.spinning);
+        scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
+        Assert.False(slots.BonusSpinPanel.ActiveSelf);
+        Assert.Equal(0, profile.counterBonus);
+
+        while (profile.scattersLeft > 0)
+        {
+            StepUntil(scene, () => slots.spinning || slots.BonusSpinPanel.ActiveSelf);
+            if (slots.BonusSpinPanel.ActiveSelf) scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
+            scene.StepUntilStopped();
+        }
+        StepUntil(scene, () => !profile.scatterSpinning);
+        Assert.Equal(0, slots.tempBonusState);
+    }
+
+    [Fact]
+    public void The_offer_waits_out_a_level_up_and_comes_with_the_next_losing_spin()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        profile.counterBonus = profile.nextBonus;
+        profile.experience = profile.experienceToLevel - 1;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(scene);
+        // The level-up sequence holds the controls as a spin would.
+        StepUntil(scene, () => !slots.reelInfo[4].spinning);
+        scene.Host.StepSeconds(1.5f);
+        Assert.True(slots.nextLevel!.ActiveSelf);
+        Assert.False(slots.BonusSpinPanel!.ActiveSelf);
+
+        StepUntil(scene, () => !slots.spinning);
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(scene);
+        scene.StepUntilStopped();
+        Assert.True(slots.BonusSpinPanel.ActiveSelf);
+        scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
+        Assert.Equal((0, 0), (profile.counterBonus, slots.tempBonusState));
+    }
+
+    [Fact]
+    public void An_offer_accepted_while_the_pick_game_runs_is_dropped_and_leaves_the_free_spins_free_to_resume()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        profile.scattersLeft = 2;
+        profile.scatterSpinning = true;
+        scene.StartPickGame(3);
+        int rotation = profile.bonusGame;
+
+        slots.BonusSpinPanel!.SetActive(true);
+        scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
+        Assert.Equal(0, slots.tempBonusState);
+        Assert.Equal(3, slots.picks);
+        Assert.Equal(rotation % 5 + 1, profile.bonusGame);
+
+        PickThree(scene);
+        StepUntil(scene, () => !profile.inBonusGame);
+        StepUntil(scene, () => slots.spinning);
+        Assert.Equal(1, profile.scattersLeft);
+    }
+
+    [Fact]
+    public void Chests_take_no_pick_during_the_announcement_of_the_first_pick_game()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var chest = slots.bonusInfo.bonusItemInfo[4].@object!;
+        Assert.False(chest.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(chest.GetComponent<SpriteRenderer>()!.Enabled);
+        scene.StartPickGame(3, untilPickable: false);
+        scene.Host.StepSeconds(1);
+
+        scene.Host.Tap(scene.PointOfChest(4));
+        Assert.Equal((3, 0f), (slots.picks, slots.bonusWinnings));
+
+        scene.Host.StepSeconds(2.7f);
+        scene.Host.Tap(scene.PointOfChest(4));
+        float value = chest.GetComponent<BonusObjectValue>()!.Value;
+        Assert.True(value > 0);
+        Assert.Equal((2, value), (slots.picks, slots.bonusWinnings));
+    }
+}
