@@ -3,8 +3,8 @@ using Drovana.Engine;
 namespace Drovana.Game.Tests;
 
 /// <summary>
-/// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services with a wall clock the test sets, and a recording stand-in for the notification service. Online worlds
+/// A world for game tests: a real settings store and leaderboard file in a temporary directory, the game's scenes,
+/// headless device services with a wall clock the test sets, and a recording stand-in for the notification service. Online worlds
 /// have a device that reports a network, as boosts need.
 /// </summary>
 internal sealed class GameWorld : IDisposable
@@ -16,7 +16,7 @@ internal sealed class GameWorld : IDisposable
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        var services = HeadlessServices.Create(Notifications, Clock);
+        var services = HeadlessServices.Create(Notifications, Clock) with { Leaderboard = new DesktopLeaderboard(DataDir, Log) };
         if (online) services = services with { Network = new Online() };
         World = new World(Store, services, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);

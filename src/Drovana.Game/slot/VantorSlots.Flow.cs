@@ -29,8 +29,7 @@ public partial class VantorSlots
         if (Busy || userData is null) return;
         Score.coins = userData.coins;
         BetScore.coins = totalPayout;
-        if (World.Scenes.Contains(Trips.LeaderBoardScene)) World.LoadScene(Trips.LeaderBoardScene);
-        else Log.Warn("leaderboard is not available");
+        World.LoadScene(Trips.LeaderBoardScene);
     }
 
     public IEnumerator Wheel() => Depart(Trips.Wheel);
