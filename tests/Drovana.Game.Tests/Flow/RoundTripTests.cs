@@ -48,6 +48,37 @@ public class RoundTripTests
         Assert.Equal(0, scene.World.FaultCount);
     }
 
+    [Fact]
+    public void A_bonus_game_called_during_free_spins_returns_to_the_free_spins_with_their_look()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        MiniGameStub.Register(scene.World, "demo", _ => WheelScore.coins = 300);
+        var profile = scene.Profile;
+        var slots = scene.Slots;
+        // Three free spins left of a series under way, and a spin of it has just called the wheel.
+        slots.SetFreeSpinBack();
+        (profile.scattersLeft, profile.scatterSpinning) = (3, true);
+        slots.freeSpinfire!.SetActive(true);
+        profile.bonusGame = 1;
+        slots.tempBonusState = 3;
+        float balance = profile.coins;
+        slots.CallBonus();
+
+        scene.Host.StepSeconds(4.2f);
+        slots = scene.Slots;
+
+        Assert.Equal(balance + 300, profile.coins);
+        Assert.True(profile.scatterSpinning);
+        Assert.Same(slots.freeSpinBackgroundImage, slots.background!.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.True(slots.freeSpinfire!.ActiveSelf);
+        Assert.False(profile.inBonusGame);
+        // The series goes on: the next free spin costs nothing, and its win waits for the end of the series.
+        scene.Host.StepSeconds(3);
+        Assert.True(slots.scatterObject!.ActiveSelf);
+        Assert.Equal(2, profile.scattersLeft);
+        Assert.Equal(balance + 300, profile.coins);
+    }
+
     [Theory]
     // What closing the game in the card scene collects: what is at stake then, as collecting would, and the next
     // start has it in the balance.
