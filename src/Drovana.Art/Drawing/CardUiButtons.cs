@@ -38,7 +38,7 @@ public static class CardUiButtons
         var area = SlotArtButton.Draw(canvas, bounds, off ? Locked : look.Body, face, 0.32f);
         var letters = off ? new TextStyle(Palette.Silver, Palette.SilverDark, Palette.Ink) : SlotArtButton.Letters(face);
         string name = argument[..slash];
-        if (name == "joker") JokerFace(canvas, area, letters, off, fonts);
+        if (name == "joker") JokerFace(canvas, area, letters, fonts);
         else Contents(canvas, look, area, letters, fonts);
         if (off) Dim(canvas, area);
         Keycaps(canvas, look.Keys, area, fonts);
@@ -54,23 +54,19 @@ public static class CardUiButtons
             return;
         }
         var labelAt = new SKPoint(area.MidX - (look.Times is null ? 0 : area.Width * 0.08f), area.MidY);
-        TextArt.Draw(canvas, look.Label!, labelAt, h * 0.56f, area.Width * (look.Times is null ? 0.7f : 0.56f), letters, fonts);
+        TextArt.Draw(canvas, look.Label!, labelAt, h * 0.56f, area.Width * (look.Times is null ? 0.6f : 0.56f), letters, fonts);
         if (look.Times is { } times) TimesBadge(canvas, times, new SKPoint(area.Right - h * 0.42f, area.MidY), h * 0.32f, fonts);
     }
 
     /// <summary>"JOKER" left of the middle and, on the right, the dark well where the player's joker count is
     /// written (the scene places the count's text over it: its right 27%, 60% of the height).</summary>
-    private static void JokerFace(SKCanvas canvas, SKRect area, TextStyle letters, bool off, ArtFonts fonts)
+    private static void JokerFace(SKCanvas canvas, SKRect area, TextStyle letters, ArtFonts fonts)
     {
         var well = new SKRect(area.Right - area.Width * 0.27f, area.MidY - area.Height * 0.32f, area.Right - area.Width * 0.04f,
             area.MidY + area.Height * 0.32f);
         TextArt.Draw(canvas, "JOKER", new SKPoint(area.Left + area.Width * 0.42f, area.MidY), area.Height * 0.5f, area.Width * 0.5f,
             letters, fonts);
         CardUiArt.Well(canvas, well);
-        if (off) return;
-        using var star = Shapes.Star(new SKPoint(well.Left - area.Height * 0.02f, well.Top + area.Height * 0.04f), area.Height * 0.12f,
-            area.Height * 0.05f, 4);
-        SlotArtInk.Metal(canvas, star, Metal.Gold, 1f);
     }
 
     /// <summary>A gold disc with the multiplier in dark letters.</summary>
@@ -82,7 +78,7 @@ public static class CardUiButtons
         TextArt.Draw(canvas, text, at, radius * 0.95f, radius * 1.5f, dark, fonts);
     }
 
-    /// <summary>Small moonlit keycaps along the top left of the face, each with its key in ink.</summary>
+    /// <summary>Small moonlit keycaps down the left of the face from its top, each with its key in ink.</summary>
     private static void Keycaps(SKCanvas canvas, string[] keys, SKRect area, ArtFonts fonts)
     {
         float size = area.Height * 0.3f;
@@ -103,7 +99,7 @@ public static class CardUiButtons
                 canvas.DrawRoundRect(cap, size * 0.22f, size * 0.22f, body);
             Panels.Outline(canvas, cap, size * 0.22f, Palette.Ink.Alpha(0.6f), 1.2f);
             TextArt.Draw(canvas, key, new SKPoint(cap.MidX, cap.MidY), size * 0.6f, width * 0.8f, ink, fonts);
-            x += width + size * 0.2f;
+            y += size * 1.25f;
         }
     }
 
