@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// Draws the frame's GUI commands in view pixels (origin top left): first the screen-space UI's, then the
-/// immediate-mode GUI's, each in recorded order. A command draws its background, then its sprite (cut by its fill;
+/// Draws the frame's GUI commands in view pixels (origin top left), in recorded order: the immediate-mode GUI's and,
+/// as a later layer on top, the screen-space UI's. A command draws its background, then its sprite (cut by its fill;
 /// an image without a sprite is a rectangle of its colour),
 /// then its text, clipped to its clip rectangle. Texts honour colour and size tags and wrap at spaces when asked.
 /// </summary>
@@ -27,19 +27,25 @@ internal sealed class GuiRenderer
         _runs = new TextCache(font);
     }
 
+    /// <summary>The immediate-mode GUI pass.</summary>
     /// <param name="view">The game view in window pixels; commands are relative to its corner.</param>
-    public void Draw(Gui gui, Rect view)
+    public void DrawGui(Gui gui, Rect view) => Draw(gui.Commands, view);
+
+    /// <summary>The screen-space UI; the last layer of the frame.</summary>
+    public void DrawUi(Gui gui, Rect view)
+    {
+        Draw(gui.UiCommands, view);
+        _runs.EndFrame();
+    }
+
+    private void Draw(IReadOnlyList<GuiCommand> commands, Rect view)
     {
         _view = view;
         _clip = new Rect(0, 0, view.Width, view.Height);
         Matrices.Begin(Matrices.PixelProjection(view.Width, view.Height), Matrix4x4.Identity);
-        var ui = gui.UiCommands;
-        for (int i = 0; i < ui.Count; i++) DrawCommand(ui[i]);
-        var commands = gui.Commands;
         for (int i = 0; i < commands.Count; i++) DrawCommand(commands[i]);
         Matrices.End();
         SetClip(new Rect(0, 0, view.Width, view.Height));
-        _runs.EndFrame();
     }
 
     private void DrawCommand(in GuiCommand c)

@@ -4,14 +4,14 @@ using Raylib_cs;
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// Draws the world through each camera, in ascending camera depth. Per camera, every enabled renderer on an active
-/// object is drawn in the order of <see cref="DrawOrder"/>: sorting order, then the camera's sort depth
-/// (<see cref="Camera.SortDepth"/>, far first), then creation order. Sprites, lines, texts and particles are drawn
-/// back to front without a depth test; meshes test depth among themselves and write it unless their material says
-/// otherwise (the depth buffer is cleared for every camera), and a material may cull back faces. The first camera
-/// clears the view with its clear colour; later cameras draw over it. Blending is premultiplied alpha. Meshes are
-/// unlit: texture times vertex colour times material colour. Mesh texture coordinates have v = 0 at the bottom of
-/// the texture.
+/// Draws a layer of the world (the renderers beneath the GUI pass, or those above it) through each camera, in
+/// ascending camera depth. Per camera, every enabled renderer of the layer on an active object is drawn in the order
+/// of <see cref="DrawOrder"/>: sorting order, then the camera's sort depth (<see cref="Camera.SortDepth"/>, far
+/// first), then creation order. Sprites, lines, texts and particles are drawn back to front without a depth test;
+/// meshes test depth among themselves and write it unless their material says otherwise (the depth buffer is cleared
+/// for every camera), and a material may cull back faces. The first camera clears the view with its clear colour;
+/// later cameras draw over it. Blending is premultiplied alpha. Meshes are unlit: texture times vertex colour times
+/// material colour. Mesh texture coordinates have v = 0 at the bottom of the texture.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -36,15 +36,19 @@ internal sealed class WorldRenderer
         _text = text;
     }
 
-    public void Draw(World world)
+    /// <summary>One layer of the world: the renderers drawn beneath the GUI pass (the first camera clears the view
+    /// for them), or those drawn above it.</summary>
+    public void Draw(World world, bool aboveGui)
     {
         Camera.CollectDrawOrder(world, _cameras);
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
-            if (i == 0) Raylib_cs.Raylib.ClearBackground(Convert.Straight(camera.ClearColor with { A = 1 }));
+            if (i == 0 && !aboveGui) Raylib_cs.Raylib.ClearBackground(Convert.Straight(camera.ClearColor with { A = 1 }));
+            Collect(world, camera, aboveGui);
+            if (_items.Count == 0) continue;
             ClearDepth();
-            DrawCamera(world, camera);
+            DrawCamera(camera);
         }
     }
 
@@ -56,9 +60,8 @@ internal sealed class WorldRenderer
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawCamera(World world, Camera camera)
+    private void DrawCamera(Camera camera)
     {
-        Collect(world, camera);
         Matrices.Begin(camera.ProjectionMatrix, camera.ViewMatrix);
         Rlgl.DisableBackfaceCulling();
         var right = camera.Transform.Right;
@@ -79,7 +82,7 @@ internal sealed class WorldRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Collect(World world, Camera camera)
+    private void Collect(World world, Camera camera, bool aboveGui)
     {
         _items.Clear();
         var objects = world.Objects;
@@ -91,7 +94,7 @@ internal sealed class WorldRenderer
             var components = o.Components;
             for (int c = 0; c < components.Count; c++)
             {
-                if (components[c] is not Renderer r || !r.IsActiveAndEnabled) continue;
+                if (components[c] is not Renderer r || !r.IsActiveAndEnabled || r.AboveGui != aboveGui) continue;
                 float depth = camera.SortDepth(o.Transform.Position);
                 _items.Add(new DrawItem(r, r.SortingOrder, depth, sequence++));
             }

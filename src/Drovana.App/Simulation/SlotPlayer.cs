@@ -129,7 +129,7 @@ public sealed class SlotPlayer
         if (BigWin.Is(amount, _betPerLine, _rules.BigWinFactor))
             t.BigWins++;
 
-        bool offer = BonusOffer.Due(amount, _counterBonus, _rules.BonusOfferSpins);
+        bool offer = BonusOffer.Due(amount, _counterBonus, _rules.BonusOfferSpins, result.BonusPicks > 0);
         if (result.BonusPicks > 0)
         {
             t.LineBonusTriggers++;

@@ -4,7 +4,8 @@ namespace Drovana.Art;
 
 /// <summary>
 /// "slothud/NAME": the slot screen's HUD pieces: coin, experience bar trough and fill, level badge, counter and info
-/// plates, sound indicator, boost badges, timer, free-spin plate and the free-spin fire band.
+/// plates, sound indicator, boost badges, the triple-payout button's faces and glow, timer, free-spin plate and the
+/// free-spin fire band.
 /// </summary>
 public sealed class SlotHudPainter : IPainter
 {
@@ -44,6 +45,16 @@ public sealed class SlotHudPainter : IPainter
                 break;
             case "boost-triple":
                 Badge(canvas, job, "x3", Palette.Ruby);
+                break;
+            case "triple":
+                TripleFace(canvas, job, running: false);
+                break;
+            case "triple-running":
+                TripleFace(canvas, job, running: true);
+                break;
+            case "triple-glow":
+                Glow.Halo(canvas, new SKPoint(job.Width / 2f, job.Height / 2f), MathF.Min(job.Width, job.Height) / 2f,
+                    Palette.GoldLight.Alpha(0.9f));
                 break;
             case "timer":
                 var inner = Plate(canvas, bounds, Metal.Silver, 0.45f);
@@ -122,6 +133,21 @@ public sealed class SlotHudPainter : IPainter
     {
         var area = SlotArtButton.Draw(canvas, job.Bounds, color, SlotButtonFace.Up, 0.5f);
         TextArt.Draw(canvas, text, new SKPoint(area.MidX, area.MidY), area.Height * 0.85f, area.Width, TextStyle.Gold, job.Fonts);
+    }
+
+    /// <summary>
+    /// The triple-payout button: a round ruby jewel marked x3 while it can be started, a dusk one with a clock while it
+    /// counts down; a dark seat at the lower right holds the count of activations.
+    /// </summary>
+    private static void TripleFace(SKCanvas canvas, PaintJob job, bool running)
+    {
+        var area = SlotArtButton.Draw(canvas, job.Bounds, running ? Palette.Dusk : Palette.Ruby, SlotButtonFace.Up, 0.5f);
+        var mark = new SKRect(area.Left, area.Top, area.Right - area.Width * 0.12f, area.Bottom - area.Height * 0.12f);
+        if (running) SlotArtIcons.Draw(canvas, "clock", Panels.Inset(mark, mark.Width * 0.1f), Metal.Silver);
+        else TextArt.Draw(canvas, "x3", new SKPoint(mark.MidX, mark.MidY), mark.Height * 0.7f, mark.Width, TextStyle.Gold, job.Fonts);
+        float r = job.Unit * 0.17f;
+        using var seat = Shapes.Circle(new SKPoint(job.Width - r * 1.15f, job.Height - r * 1.15f), r);
+        SlotArtInk.Jewel(canvas, seat, Palette.Night, MathF.Max(1f, r * 0.12f), 0, 0.2f);
     }
 
     /// <summary>The free-spin counter's plate: its label across the top, a dark well below for the number.</summary>

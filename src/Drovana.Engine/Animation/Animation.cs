@@ -2,8 +2,8 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// Plays named clips on its object, one at a time. The playing clip is sampled once per frame after the updates;
-/// a once clip holds its last pose and stops at its end. Alpha keys set the colour alpha of every sprite renderer and
-/// bitmap text on the object and its children.
+/// a once clip holds its last pose and stops at its end. Alpha keys set the colour alpha of every sprite renderer,
+/// bitmap text and UI image on the object and its children.
 /// </summary>
 public sealed class Animation : Component
 {
@@ -79,6 +79,7 @@ public sealed class Animation : Component
             {
                 case SpriteRenderer sprite: sprite.Color = sprite.Color.WithAlpha(alpha); break;
                 case BitmapText text: text.Color = text.Color.WithAlpha(alpha); break;
+                case UiImage image: image.Color = image.Color.WithAlpha(alpha); break;
             }
         }
         var transform = o.Transform;

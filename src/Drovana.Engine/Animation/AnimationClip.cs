@@ -4,8 +4,8 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// A named, keyframed animation of an object: local position, local scale, local Euler rotation (degrees) and the
-/// alpha of its sprites and texts. Tracks left unset leave their value alone. Events call a method by name on the
-/// object's components when the playhead passes their time.
+/// alpha of its sprites, texts and UI images. Tracks left unset leave their value alone. Events call a method by name
+/// on the object's components when the playhead passes their time.
 /// </summary>
 public sealed class AnimationClip
 {

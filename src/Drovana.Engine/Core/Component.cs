@@ -10,6 +10,8 @@ namespace Drovana.Engine;
 /// <item><see cref="Awake"/> (creation): once, when the component is added to an active object; deferred to the end of
 /// a scene build or an instantiation, or to the object's first activation. Never inside a frame phase's iteration of
 /// other components.</item>
+/// <item>The frame's fresh pointer press is given to one layer: the screen-space UI, the GUI or the world
+/// (<see cref="InputState"/>).</item>
 /// <item><see cref="Start"/> (first frame): once, at the start of the first frame on which the component is enabled
 /// and its object active, before any <see cref="Update"/> of that frame.</item>
 /// <item>2D trigger and collision events, after the 2D physics step: first the exits of pairs that stopped

@@ -7,6 +7,9 @@ namespace Drovana.Engine;
 /// origin at the top left, multiplied by <see cref="Scale"/> and offset by the open groups. Every call records a
 /// <see cref="GuiCommand"/> into <see cref="Commands"/>, which the renderer reads after the frame; the list starts
 /// empty in each GUI pass. Colour, skin, scale and groups start afresh for every component's GUI hook.
+/// <para>Hosts draw a frame in layers, bottom to top: the world, this GUI pass (<see cref="Commands"/>), the world's
+/// renderers marked <see cref="Renderer.AboveGui"/>, and the screen-space UI (<see cref="UiCommands"/>), so an open
+/// panel covers everything.</para>
 /// </summary>
 public sealed class Gui
 {
@@ -45,7 +48,7 @@ public sealed class Gui
     /// <summary>This pass's commands of the immediate-mode GUI, in call order.</summary>
     public IReadOnlyList<GuiCommand> Commands => _commands;
 
-    /// <summary>This pass's commands of the screen-space UI canvases; draw them before <see cref="Commands"/>.</summary>
+    /// <summary>This pass's commands of the screen-space UI canvases; drawn after <see cref="Commands"/>, on top.</summary>
     public IReadOnlyList<GuiCommand> UiCommands => _uiCommands;
 
     /// <summary>The pointer in the current GUI coordinates (scaled, relative to the open group).</summary>

@@ -21,6 +21,7 @@ public sealed partial class MoonGroveScene
         canvas.AddComponent<Canvas>();
         var root = canvas.Transform;
         BuildSoundIndicator(root);
+        BuildTripleControls(root);
 
         var quit = Panel(root, "QuitPanel", "quit", 400, 260);
         PanelButton(quit, "Yes", -90, () =>
@@ -33,11 +34,7 @@ public sealed partial class MoonGroveScene
 
         var broke = Panel(root, "isOutofMoney", "outofmoney", 400, 300);
         PanelText(broke, "The grove lends you a hand.");
-        PanelButton(broke, "Collect 1000", 0, () =>
-        {
-            _slots.userData?.AddCoins(1000, false, 1);
-            broke.SetActive(false);
-        });
+        PanelButton(broke, "Collect 1000", 0, () => _slots.GetCoin());
         _slots.isOutofMoney = broke;
 
         var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 300);
@@ -65,7 +62,9 @@ public sealed partial class MoonGroveScene
         _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
         _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);
         var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
-        PanelButton(triple, "Close", 0, () => _slots.TriplePayoutQuit());
+        PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);
+        _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
+        PanelButton(triple, "Close", 90, () => _slots.TriplePayoutQuit());
         _slots.TriplePayoutPanel = triple;
     }
 
@@ -93,7 +92,7 @@ public sealed partial class MoonGroveScene
 
     /// <summary>A button near the bottom of a panel, <paramref name="dx"/> reference pixels from its middle and
     /// <paramref name="rise"/> above the bottom row.</summary>
-    private void PanelButton(SceneObject panel, string label, float dx, Action click, float rise = 0)
+    private UiButton PanelButton(SceneObject panel, string label, float dx, Action click, float rise = 0)
     {
         var picture = panel.Transform.GetChild(0);
         var button = _world.CreateObject(label + " Button", picture).AddComponent<UiButton>();
@@ -101,6 +100,7 @@ public sealed partial class MoonGroveScene
         button.Anchor = new Vector2(0.5f, 1f);
         button.Rect = new Rect(dx - PanelButtonWidth / 2f, -PanelButtonHeight - 24 - rise, PanelButtonWidth, PanelButtonHeight);
         button.OnClick = click;
+        return button;
     }
 
     private void PanelText(SceneObject panel, string text, float dy = 0)
@@ -112,6 +112,50 @@ public sealed partial class MoonGroveScene
         label.Alignment = TextAnchor.MiddleCenter;
         label.Anchor = new Vector2(0.5f, 0.5f);
         label.Rect = new Rect(-170, -10 + dy, 340, 50);
+    }
+
+    /// <summary>
+    /// The triple-payout button at the left under the boost badges, drawn beneath the panels: a glow that pulses while
+    /// it can be started, its face (x3, or a clock while it counts down) with the count of activations in the seat at
+    /// its lower right, and the countdown beneath it. A press opens the triple panel.
+    /// </summary>
+    private void BuildTripleControls(Transform root)
+    {
+        var glow = _world.CreateObject("Triple Glow", root).AddComponent<UiImage>();
+        glow.Sprite = Art("slothud/triple-glow", 144, 144);
+        glow.RaycastTarget = false;
+        glow.Rect = new Rect(6, 116, 76, 76);
+        var pulse = glow.SceneObject.AddComponent<Animation>();
+        pulse.AddClip(new AnimationClip("TripleX", 1.6f, AnimationWrap.Loop).AnimateAlpha((0, 0.2f), (0.8f, 0.9f), (1.6f, 0.2f)));
+
+        // The button is the press area; its face is the image on it.
+        var button = _world.CreateObject("TripleX", root).AddComponent<UiButton>();
+        button.Rect = new Rect(16, 126, 56, 56);
+        button.NormalColor = button.PressedColor = button.DisabledColor = Color.Clear;
+        button.OnClick = () => _slots.TriplePayoutOn();
+        var face = _world.CreateObject("TripleButtonImage", button.Transform).AddComponent<UiImage>();
+        face.Rect = new Rect(0, 0, 56, 56);
+        Sprite idle = Art("slothud/triple", 112, 112), running = Art("slothud/triple-running", 112, 112);
+        face.Sprite = idle;
+        var count = _world.CreateObject("TripleBrText", button.Transform).AddComponent<UiText>();
+        count.Rect = new Rect(37, 37, 18, 18);
+        count.FontSize = 12;
+        count.Color = Gold;
+        count.Alignment = TextAnchor.MiddleCenter;
+
+        var timer = _world.CreateObject("TripleTimerText", root).AddComponent<UiText>();
+        timer.Rect = new Rect(6, 184, 76, 18);
+        timer.FontSize = 13;
+        timer.Color = Gold;
+        timer.Alignment = TextAnchor.MiddleCenter;
+        timer.SceneObject.SetActive(false);
+
+        _slots.TripleX = button;
+        _slots.TripleButtonImage = face;
+        _slots.TriplexTimer = [idle, running];
+        _slots.TripleBrText = count;
+        _slots.TripleTimerText = timer;
+        _slots.animatorTripleX = pulse;
     }
 
     /// <summary>The sound indicator at the top right, under the settings button.</summary>

@@ -50,6 +50,8 @@ public sealed partial class MoonGroveScene
             buttonDown = close,
             functionType = ButtonInfo.FunctionType.HidePayTable,
         }];
+        // A full screen: the payline boxes of the GUI pass must not show through it.
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.AboveGui = true;
     }
 
     private void SymbolPicture(Transform parent, int icon, Vector2 at, float scale)

@@ -11,7 +11,7 @@ namespace Drovana.Game.Scenes;
 /// </summary>
 public sealed partial class MoonGroveScene
 {
-    public const string Name = "MoonGrove";
+    public const string Name = Flow.SceneNames.MoonGrove;
 
     // The slot camera: 8.5 units above and below its centre, aspect 0.625 (480 x 800), about 47 screen pixels per unit.
     internal const float ViewHalfHeight = 8.5f;
@@ -82,7 +82,8 @@ public sealed partial class MoonGroveScene
         BuildPanels();
         BuildPaytable();
         ConfigureSounds();
-        _slots.templateUserData = ProfileTemplate();
+        BuildConsent();
+        _slots.templateUserData = UserDataTemplate(_world, _rules);
     }
 
     /// <summary>A point of the slot view: x from the view's centre line, y and z as they are.</summary>

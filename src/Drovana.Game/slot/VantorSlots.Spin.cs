@@ -247,7 +247,7 @@ public partial class VantorSlots
         else if (displayWinningEffects && !seriesEnded) StartRoutine(ShowBigWin(amount));
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
-        else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus) && !userData.inBonusGame) OfferBonus();
+        else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void AlphaReachesSpritesAndTextsOfChildrenButNotMaterials()
+    public void AlphaReachesSpritesTextsAndUiImagesOfChildrenButNotMaterials()
     {
         var clip = new AnimationClip("BonusStart", 1f).AnimateAlpha((0, 1f), (1, 0f));
         var (world, animation) = Animated(clip);
@@ -77,6 +77,7 @@ public class AnimationTests
         var child = world.CreateObject("Label", animation.Transform);
         var text = child.AddComponent<BitmapText>();
         var grandchild = world.CreateObject("Deco", child.Transform).AddComponent<SpriteRenderer>();
+        var glow = world.CreateObject("Glow", child.Transform).AddComponent<UiImage>();
         var outsider = world.CreateObject("Other").AddComponent<SpriteRenderer>();
 
         animation.Play("BonusStart");
@@ -85,6 +86,7 @@ public class AnimationTests
         Assert.Equal(new Color(1, 0, 0, 0.75f), sprite.Color with { A = MathF.Round(sprite.Color.A, 3) });
         Assert.Equal(0.75f, text.Color.A, 3);
         Assert.Equal(0.75f, grandchild.Color.A, 3);
+        Assert.Equal(0.75f, glow.Color.A, 3);
         Assert.Equal(1f, outsider.Color.A);
         Assert.Equal(1f, sprite.Material.Color.A);
     }

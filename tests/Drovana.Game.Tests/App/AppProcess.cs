@@ -7,11 +7,11 @@ namespace Drovana.Game.Tests.App;
 
 /// <summary>
 /// The game as a player starts it: the built executable in a process of its own, on a data directory of the test's,
-/// its output collected. With a window it runs under xvfb-run, a private X server, when that is installed.
+/// its output collected. With a window it runs on the tests' private X server (<see cref="XServer"/>) when Xvfb is
+/// installed, else on the display of the session.
 /// </summary>
 internal sealed partial class AppProcess : IDisposable
 {
-    private static readonly string XvfbRun = "/usr/bin/xvfb-run";
     private readonly Process _process;
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
@@ -27,8 +27,8 @@ internal sealed partial class AppProcess : IDisposable
 
     /// <summary>Why a windowed run cannot happen here, or null when it can.</summary>
     public static string? NoWindowReason =>
-        File.Exists(XvfbRun) || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null
-        : "needs xvfb-run or a display for the game's window";
+        XServer.Installed || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null
+        : "needs Xvfb or a display for the game's window";
 
     public string Stdout => Read(_stdout);
 
@@ -42,16 +42,8 @@ internal sealed partial class AppProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (window && File.Exists(XvfbRun))
-        {
-            info.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x900x24" }) info.ArgumentList.Add(a);
-            info.ArgumentList.Add(DotnetHost);
-        }
-        else
-        {
-            info.FileName = DotnetHost;
-        }
+        info.FileName = DotnetHost;
+        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
@@ -79,16 +71,8 @@ internal sealed partial class AppProcess : IDisposable
         }
     }
 
-    /// <summary>Sends a signal to the game itself (not to xvfb-run around it), found by its data directory.</summary>
-    public void Signal(int signal, string dataDir)
-    {
-        var game = Directory.EnumerateDirectories("/proc")
-            .Select(d => int.TryParse(Path.GetFileName(d), out int pid) ? pid : 0)
-            .Where(pid => pid > 0)
-            .Single(pid => CommandLine(pid) is { } args && args.Contains(typeof(GameApp).Assembly.Location) && args.Contains(dataDir)
-                && !args.Contains(XvfbRun));
-        Assert.Equal(0, Kill(game, signal));
-    }
+    /// <summary>Sends a signal to the game's process.</summary>
+    public void Signal(int signal) => Assert.Equal(0, Kill(_process.Id, signal));
 
     public void Dispose()
     {
@@ -97,18 +81,6 @@ internal sealed partial class AppProcess : IDisposable
     }
 
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-
-    private static string[]? CommandLine(int pid)
-    {
-        try
-        {
-            return File.ReadAllText($"/proc/{pid}/cmdline").Split('\0');
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null; // gone meanwhile, or not ours
-        }
-    }
 
     private static void Append(StringBuilder sb, string? line)
     {
@@ -122,5 +94,5 @@ internal sealed partial class AppProcess : IDisposable
     }
 
     [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static partial int Kill(int pid, int signal);
+    internal static partial int Kill(int pid, int signal);
 }

@@ -93,13 +93,14 @@ public class MachineRulesTests
             requests++;
             if (d.FreeSpins == 0)
             {
-                // A paid spin without a series: its line win alone decides the offer and the big win.
+                // A paid spin without a series: its line win and its own line bonus decide the offer, the line win
+                // alone the big win.
                 double times = d.LineWin / betPerLine;
-                Assert.Equal(times == 0 && requests >= 10, d.Offers == 1);
+                Assert.Equal(times == 0 && d.LineBonuses == 0 && requests >= 10, d.Offers == 1);
                 Assert.Equal(times > 50, d.BigWins == 1);
                 if (times > 50 && times <= 200) bigBelowShipped++;
             }
-            if (d.Offers == 1 && d.LineBonuses == 0 && d.PickGames == 1) offeredPickGames.Add(d.PickWin / betPerLine);
+            if (d.Offers == 1 && d.PickGames == 1) offeredPickGames.Add(d.PickWin / betPerLine);
             if (d.Offers == 1) requests = 0;
             offers += d.Offers;
         }

@@ -1,3 +1,4 @@
+using Drovana.Game.Profile;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Tests.Slot;
@@ -50,5 +51,39 @@ public class BoostTests
         Assert.False(profile.tripleWinPayout);
         Assert.True(profile.doubleWinPayout);
         Assert.True(scene.Slots.doubleWinIdicator!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_triple_button_opens_its_panel_whose_button_spends_an_activation_and_counts_a_minute_down()
+    {
+        using var scene = new SlotScene(frameTime: 0.5f, beforeLoad: store => store.SetInt(ProfileKeys.TripleXBr, 2));
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        var triple = slots.TripleX!;
+        Assert.Equal("2", slots.TripleBrText!.Text);
+        Assert.False(slots.TripleTimerText!.SceneObject.ActiveSelf);
+        Assert.True(slots.animatorTripleX!.IsPlaying("TripleX"));
+
+        scene.Tap(triple);
+        Assert.True(slots.TriplePayoutPanel!.ActiveSelf);
+        scene.Tap(slots.TripleXButton!);
+        Assert.True(profile.tripleWinPayout);
+        Assert.False(slots.TriplePayoutPanel.ActiveSelf);
+        Assert.Equal("1", slots.TripleBrText.Text);
+        Assert.Same(slots.TriplexTimer[1], slots.TripleButtonImage!.Sprite);
+        Assert.False(slots.animatorTripleX.IsPlaying());
+
+        scene.Host.StepSeconds(1);
+        Assert.Equal("00:59", slots.TripleTimerText.Text);
+        Assert.True(slots.TripleTimerText.SceneObject.ActiveSelf);
+        scene.Tap(triple);
+        Assert.False(slots.TriplePayoutPanel.ActiveSelf);
+
+        scene.Host.StepSeconds(60);
+        Assert.False(profile.tripleWinPayout);
+        Assert.False(slots.TripleTimerText.SceneObject.ActiveSelf);
+        Assert.Same(slots.TriplexTimer[0], slots.TripleButtonImage.Sprite);
+        scene.Tap(triple);
+        Assert.True(slots.TriplePayoutPanel.ActiveSelf);
     }
 }

@@ -40,4 +40,21 @@ public class PaytableTests
         Assert.False(paytable.paytableBack.ActiveSelf);
         Assert.False(slots.showPayTable);
     }
+
+    [Fact]
+    public void The_paytable_is_drawn_over_the_payline_boxes_of_the_gui_pass_and_the_reels_beneath()
+    {
+        using var scene = new SlotScene();
+        scene.Tap(ButtonInfo.FunctionType.PayTable);
+        var screen = scene.Slots.paytable!.paytableBack!;
+        var drawn = scene.World.Objects.Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components).OfType<Renderer>()
+            .Where(r => r.Enabled).ToList();
+        var inScreen = drawn.Where(r => Under(r.Transform, screen.Transform)).ToList();
+        Assert.NotEmpty(inScreen);
+        Assert.All(inScreen, r => Assert.True(r.AboveGui, r.SceneObject.Name));
+        Assert.All(drawn.Except(inScreen), r => Assert.False(r.AboveGui, r.SceneObject.Name));
+        Assert.Equal(40, scene.World.Gui.Commands.Count(c => c.Sprite == scene.Slots.linesInfo.lineBlock));
+
+        static bool Under(Transform? t, Transform root) => t is not null && (t == root || Under(t.Parent, root));
+    }
 }

@@ -27,10 +27,10 @@ public class SoakTests(ITestOutputHelper output)
     [Fact]
     public void Ten_thousand_spins_played_by_hand_stay_live_and_keep_the_coin_ledger()
     {
-        using var scene = OnRamDisk(2026);
+        using var scene = OnRamDisk(2026, store => store.SetInt(Drovana.Game.Profile.ProfileKeys.TripleXBr, 40));
         // A player down to their last coins: the game's own gift comes early.
         scene.Profile.coins = scene.Profile.fluxCoins = 150;
-        var player = new Player(scene, new System.Random(100), Spins, doubleUps: 0);
+        var player = new Player(scene, new System.Random(16), Spins, doubleUps: 0);
         player.Play();
 
         output.WriteLine($"{Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
@@ -65,12 +65,12 @@ public class SoakTests(ITestOutputHelper output)
 
     /// <summary>The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one,
     /// thousands of spins take seconds instead of minutes.</summary>
-    private static SlotScene OnRamDisk(ulong seed)
+    private static SlotScene OnRamDisk(ulong seed, Action<ISettingsStore>? beforeLoad = null)
     {
         string? ramDisk = Directory.Exists("/dev/shm")
             ? Directory.CreateDirectory(Path.Combine("/dev/shm", "drovana-soak-" + Guid.NewGuid().ToString("N"))).FullName
             : null;
-        return new SlotScene(seed: seed, frameTime: 0.25f, online: true, dataDir: ramDisk);
+        return new SlotScene(seed: seed, frameTime: 0.25f, online: true, dataDir: ramDisk, beforeLoad: beforeLoad);
     }
 
     /// <summary>Plays one frame at a time: a press this frame, its release the next. <paramref name="doubleUps"/> is
@@ -85,6 +85,8 @@ public class SoakTests(ITestOutputHelper output)
         private float _lastCoins, _dead;
         private int _spins;
         private bool _refused;
+        private SceneObject? _reading;
+        private double _readFor;
         private Vector2? _release;
         private Key? _key;
         private Action? _afterRelease;
@@ -104,8 +106,8 @@ public class SoakTests(ITestOutputHelper output)
         public Dictionary<string, int> Seen { get; } = new()
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
-            ["double payout offer"] = 0, ["boost"] = 0, ["out of money"] = 0, ["level up"] = 0, ["max bet"] = 0, ["space"] = 0,
-            ["double-up"] = 0, ["double-up lost"] = 0,
+            ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
         };
 
         private SceneObject[] _panels = [];
@@ -199,8 +201,19 @@ public class SoakTests(ITestOutputHelper output)
         {
             if (OpenPanel() is { } panel)
             {
-                // A player reads a panel for a while before answering it.
-                if (random.NextDouble() < 0.05) Answer(panel);
+                // A player reads a panel for a while before answering it: mostly a second or two, now and then half a
+                // minute, while the game goes on beneath.
+                if (panel != _reading)
+                {
+                    _reading = panel;
+                    _readFor = random.NextDouble() < 0.5 ? 5 + 25 * random.NextDouble() : 0.5 + 1.5 * random.NextDouble();
+                }
+                _readFor -= scene.Host.FrameTime;
+                if (_readFor <= 0)
+                {
+                    _reading = null;
+                    Answer(panel);
+                }
                 return;
             }
             if (_profile.inBonusGame)
@@ -233,10 +246,12 @@ public class SoakTests(ITestOutputHelper output)
             }
             double roll = random.NextDouble();
             bool boosted = _profile.isMoreBonus && _profile.isMoreScatter;
-            // Lines and bet wander over their whole range; a player fond of boosts keeps both symbol boosts going, so
-            // that features pile up; now and then the double-up or Max Bet.
+            // Lines and bet wander over their whole range. Otherwise, by preference: the boost panel until both symbol
+            // boosts run (a player fond of boosts, so that features pile up), triple payout while it is off, the
+            // double-up when a win offers it, Max Bet when it is affordable, and Spin, Space or Enter.
             if (roll < 0.4) Tap((ButtonInfo.FunctionType)random.Next((int)DecreaseLines, (int)IncreaseBet + 1));
             else if (roll < 0.6 && !boosted) Tap(Boost);
+            else if (roll < 0.62 && !_profile.tripleWinPayout) Tap(_slots.TripleX!);
             else if (roll < 0.46 && _profile.winDoubleBet) Tap(ButtonInfo.FunctionType.Double);
             else if (roll < 0.47 && coins >= maxTotal) PressSpin(MaxBet);
             else PressSpin(random.NextDouble() < 0.2 ? null : Spin);
@@ -292,6 +307,7 @@ public class SoakTests(ITestOutputHelper output)
             }
             if (panel == _slots.DoubleWinPanel) Seen["double payout offer"]++;
             if (panel == _slots.boostPanel) Seen["boost"]++;
+            if (panel == _slots.TriplePayoutPanel) Seen["triple payout"]++;
             // Any of its buttons but the quit panel's Yes; the back key now and then.
             var buttons = panel.GetComponentsInChildren<UiButton>().Where(b => b.SceneObject.Name != "Yes Button").ToList();
             if (random.NextDouble() < 0.15) PressBack();
