@@ -3,9 +3,10 @@ using Drovana.Engine;
 namespace Drovana.Game.Tests;
 
 /// <summary>
-/// A world for game tests: a real settings store and records store in a temporary directory, the game's scenes, headless device
-/// services with a wall clock the test sets, and a recording stand-in for the notification service. A test may
-/// change the services further (a real HTTP client and a loopback server, recording ad SDKs).
+/// A world for game tests: a real settings store, records store and leaderboard file in a temporary directory, the
+/// game's scenes, headless device services with a wall clock the test sets, and a recording stand-in for the
+/// notification service. A test may change the services further (a real HTTP client and a loopback server,
+/// recording ad SDKs).
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -20,7 +21,7 @@ internal sealed class GameWorld : IDisposable
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
         Records = new SettingsStore(Path.Combine(DataDir, DataDirectory.RecordsFileName), Log);
-        var headless = HeadlessServices.Create(Notifications, Clock, Records);
+        var headless = HeadlessServices.Create(Notifications, Clock, Records) with { Leaderboard = new DesktopLeaderboard(DataDir, Log) };
         World = new World(Store, services?.Invoke(headless) ?? headless, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
