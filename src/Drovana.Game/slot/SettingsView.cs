@@ -2,8 +2,8 @@ using Drovana.Engine;
 
 namespace Drovana.Game.Slot;
 
-/// <summary>The settings panel's face: the slider fills and the two switches show the controller's settings every
-/// frame the panel is open, whatever changed them.</summary>
+/// <summary>The settings panel's face: the slider fills and the turbo switch show the controller's settings, the
+/// fullscreen switch the display's mode, every frame the panel is open, whatever changed them.</summary>
 public sealed class SettingsView : Component
 {
     public VantorSlots? slots;
@@ -21,6 +21,6 @@ public sealed class SettingsView : Component
         if (musicFill is not null) musicFill.FillAmount = settings.MusicVolume;
         if (soundFill is not null) soundFill.FillAmount = settings.SoundVolume;
         if (turboSwitch is not null) turboSwitch.Sprite = switchFaces[settings.Turbo ? 1 : 0];
-        if (fullscreenSwitch is not null) fullscreenSwitch.Sprite = switchFaces[settings.Fullscreen ? 1 : 0];
+        if (fullscreenSwitch is not null) fullscreenSwitch.Sprite = switchFaces[World.Services.Display.Fullscreen ? 1 : 0];
     }
 }

@@ -44,10 +44,11 @@ public partial class VantorSlots
         SettingsChanged();
     }
 
-    /// <summary>Switches between the window and fullscreen through the device's display.</summary>
+    /// <summary>Switches between the window and fullscreen through the device's display, from the mode it is in (a
+    /// command-line option may have chosen another than the stored one), and keeps the new mode for the next start.</summary>
     public void ToggleFullscreen()
     {
-        settings.Fullscreen = !settings.Fullscreen;
+        settings.Fullscreen = !World.Services.Display.Fullscreen;
         World.Services.Display.Fullscreen = settings.Fullscreen;
         SettingsChanged();
     }

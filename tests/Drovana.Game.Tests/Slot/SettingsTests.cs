@@ -29,6 +29,9 @@ public class SettingsTests
 
         Assert.Equal((0.7f, 1f), (Tenths(scene.World.Audio.MusicVolume), scene.World.Audio.SoundVolume));
         Assert.True(scene.World.Services.Display.Fullscreen);
+        scene.Host.Step();
+        var faces = scene.Slots.SettingsPanel.GetComponent<SettingsView>()!.switchFaces;
+        Assert.Same(faces[1], Control(scene, "Fullscreen Switch").Sprite);
         scene.Host.PressKey(Key.Escape);
         Assert.False(scene.Slots.SettingsPanel.ActiveSelf);
         Assert.False(scene.Slots.QuitPanel!.ActiveSelf);
@@ -38,6 +41,21 @@ public class SettingsTests
         Assert.Equal((0.7f, 1f, true, true), (Tenths(settings.MusicVolume), settings.SoundVolume, settings.Turbo, settings.Fullscreen));
         Assert.Equal(0.7f, Tenths(next.World.Audio.MusicVolume));
         Assert.DoesNotContain(next.Game.Log.Lines, l => l.Contains("setting \""));
+    }
+
+    [Fact]
+    public void The_fullscreen_switch_starts_from_the_mode_the_window_is_in_not_the_stored_one()
+    {
+        using var scene = new SlotScene();
+        // Started with --fullscreen while the stored setting says windowed.
+        scene.World.Services.Display.Fullscreen = true;
+        scene.Slots.Settings();
+        scene.Host.Step();
+        scene.Tap(Control(scene, "Fullscreen Switch"));
+
+        Assert.False(scene.World.Services.Display.Fullscreen);
+        Assert.False(GameSettings.Load(scene.Game.Store, new Log()).Fullscreen);
+        Assert.True(scene.Game.Store.HasKey(ProfileKeys.Fullscreen));
     }
 
     public static TheoryData<string, object, float, float, bool, bool, bool> Stored() => new()
