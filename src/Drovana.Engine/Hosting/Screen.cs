@@ -6,7 +6,4 @@ public sealed class Screen
     public int Width { get; set; } = 480;
 
     public int Height { get; set; } = 800;
-
-    /// <summary>Whether the game fills the screen; the game sets it and the desktop host follows it each frame.</summary>
-    public bool Fullscreen { get; set; }
 }

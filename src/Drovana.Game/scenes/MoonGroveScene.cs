@@ -11,16 +11,16 @@ namespace Drovana.Game.Scenes;
 /// </summary>
 public sealed partial class MoonGroveScene
 {
-    public const string Name = "MoonGrove";
+    public const string Name = Flow.SceneNames.MoonGrove;
 
     // The slot camera: 8.5 units above and below its centre, aspect 0.625 (480 x 800), about 47 screen pixels per unit.
-    private const float ViewHalfHeight = 8.5f;
-    private const float ViewAspect = 0.625f;
+    internal const float ViewHalfHeight = 8.5f;
+    internal const float ViewAspect = 0.625f;
     private const float ViewHalfWidth = ViewHalfHeight * ViewAspect;
-    private const float CameraZ = -10f;
+    internal const float CameraZ = -10f;
 
     // Depths: the camera looks along +z and draws far things first.
-    private const float BackgroundZ = 5f;
+    internal const float BackgroundZ = 5f;
     private const float FrameZ = 1f;
     private const float MaskZ = -1f;
     private const float FireZ = -1.5f;
@@ -29,12 +29,12 @@ public sealed partial class MoonGroveScene
     private const float BonusCoverZ = -6f;
 
     /// <summary>Pixels per unit of HUD art: painted at twice the size it shows on a 480 x 800 screen.</summary>
-    private const float HudPixelsPerUnit = 96f;
+    internal const float HudPixelsPerUnit = 96f;
 
     // The window as the controller lays out its cells: 1.5-unit cells, reels 0.22 apart, x offset 0.2, stops 1 up.
     private const float CellSize = 1.5f;
     private const float ReelGap = 0.22f;
-    private const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
+    internal const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
     private const float WindowHalfWidth = 2 * (CellSize + ReelGap) + CellSize / 2;
     private const float WindowTop = 1f + 1.5f * CellSize;
     private const float WindowBottom = WindowTop - 4 * CellSize;
@@ -82,7 +82,8 @@ public sealed partial class MoonGroveScene
         BuildPanels();
         BuildPaytable();
         ConfigureSounds();
-        _slots.templateUserData = ProfileTemplate();
+        BuildConsent();
+        _slots.templateUserData = UserDataTemplate(_world, _rules);
     }
 
     /// <summary>A point of the slot view: x from the view's centre line, y and z as they are.</summary>

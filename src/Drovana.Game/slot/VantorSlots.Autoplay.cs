@@ -121,7 +121,8 @@ public partial class VantorSlots
     private bool AnyPanelOpen =>
         showPayTable || IsShown(BonusSpinPanel) || IsShown(QuitPanel) || IsShown(DoubleWinPanel) || IsShown(boostPanel) ||
         IsShown(isOutofMoney) || IsShown(RateUsPanel) || IsShown(MenuPanel) || IsShown(InfoPanel) ||
-        IsShown(TriplePayoutPanel) || IsShown(NoInternetPanel) || IsShown(AutoplayPanel);
+        IsShown(TriplePayoutPanel) || IsShown(NoInternetPanel) || IsShown(SettingsPanel) || IsShown(HistoryPanel) ||
+        IsShown(AutoplayPanel);
 
     /// <summary>Losing focus (the world's pause) stops a run: nobody is watching.</summary>
     protected override void OnPause(bool paused)

@@ -24,6 +24,7 @@ public partial class VantorSlots
             tempBonusState = 0;
             return;
         }
+        history?.BonusGameStarted();
         switch (userData.bonusGame)
         {
             case BonusRotation.PickGame:
@@ -166,7 +167,7 @@ public partial class VantorSlots
         if (userData.interstitialBonusCounter > 0)
         {
             userData.interstitialBonusCounter = 0;
-            userData.ads?.InterstitialAds();
+            InterstitialAds();
             yield return Wait.Seconds(0.3f);
         }
     }

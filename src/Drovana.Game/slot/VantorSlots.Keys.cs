@@ -18,6 +18,6 @@ public partial class VantorSlots
         if (Input.GetKeyDown(Key.A)) Autoplay();
         if (Input.GetKeyDown(Key.T)) Turbo();
         if (Input.GetKeyDown(Key.M)) Mute();
-        if (Input.GetKeyDown(Key.F11)) World.Screen.Fullscreen = !World.Screen.Fullscreen;
+        if (Input.GetKeyDown(Key.F11)) ToggleFullscreen();
     }
 }

@@ -218,6 +218,7 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
+        RecordSpin(amount);
         bool feature = tempBonusState > 0 || tempScatter > 0;
         if (tempBonusState > 0) CallBonus();
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;

@@ -15,7 +15,8 @@ public partial class VantorSlots
     private const float TurboAcceleration = 6f;
     private const float TurboPause = 0.3f;
 
-    public bool turbo;
+    /// <summary>The turbo switch, kept with the player's settings.</summary>
+    public bool turbo => settings.Turbo;
     public Sprite? turboButtonUp;
     public Sprite? turboButtonUpLight;
 
@@ -28,10 +29,12 @@ public partial class VantorSlots
     /// <summary>The share of the normal pause between autoplay spins.</summary>
     private float PaceFactor => turbo ? TurboPause : 1f;
 
-    /// <summary>Turbo on or off; the button shows its lit face while it is on.</summary>
-    public void Turbo()
+    /// <summary>The turbo button (or T): the same switch as the settings panel's.</summary>
+    public void Turbo() => ToggleTurbo();
+
+    /// <summary>The turbo button shows its lit face while turbo is on.</summary>
+    private void ShowTurboFace()
     {
-        turbo = !turbo;
         foreach (var button in buttonInfo)
         {
             if (button.functionType != ButtonInfo.FunctionType.Turbo) continue;

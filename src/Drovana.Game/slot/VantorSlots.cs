@@ -173,7 +173,9 @@ public partial class VantorSlots : Component
         Log.Info("awake");
 
         FindOrMakeProfile();
+        FindHistory();
         HoldBetInRange();
+        LoadSettings();
         ReturnFromExternalBonusGame();
 
         paytable = World.Find("SlotCamera")?.GetComponent<Paytable>();
@@ -191,6 +193,7 @@ public partial class VantorSlots : Component
         lineCount = linesInfo.lineInfo.Length;
         foreach (var button in buttonInfo)
             if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer) button.buttonUp = renderer.Sprite;
+        ShowTurboFace();
         UpdateText();
     }
 
