@@ -184,6 +184,7 @@ public sealed class World
         ResolvePress();
         StartPending();
         Physics2D.Step();
+        Physics.Step();
         Services.Dice.Step(deltaTime, Physics.Gravity);
         int n = _components.Count;
         for (int i = 0; i < n; i++)
