@@ -42,6 +42,7 @@ public sealed class World
     public Gui Gui { get; }
     public Physics Physics { get; } = new();
     public Physics2D Physics2D { get; } = new();
+    public Lighting Lighting { get; } = new();
     public AnimationSystem Animations { get; } = new();
     public ParticleSimulation Particles { get; } = new();
     public AudioSystem Audio { get; } = new();
@@ -173,6 +174,7 @@ public sealed class World
         foreach (var o in _objects)
             if (!o.IsDestroyed && !o.KeptAcrossLoads && o.Transform.Parent is null) DestroyImmediate(o);
         Compact();
+        Lighting.Ambient = Lighting.DefaultAmbient;
         ActiveScene = name;
         Build(() => build(this));
     }
