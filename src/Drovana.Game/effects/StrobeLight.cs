@@ -11,6 +11,9 @@ public sealed class StrobeLight : Component
 
     protected override void Start() => StartRoutine(Blink());
 
+    private Wait? _phase;
+    private float _phaseTime = float.NaN;
+
     private IEnumerator Blink()
     {
         var light = GetComponent<Light>();
@@ -18,9 +21,21 @@ public sealed class StrobeLight : Component
         while (true)
         {
             light.Enabled = false;
-            yield return Wait.Seconds(time);
+            yield return Phase();
             light.Enabled = true;
-            yield return Wait.Seconds(time);
+            yield return Phase();
         }
+    }
+
+    /// <summary>The wait of one phase, made again only when <see cref="time"/> changes, so a blinking scene's idle
+    /// frames allocate nothing.</summary>
+    private Wait Phase()
+    {
+        if (_phase is null || time != _phaseTime)
+        {
+            _phaseTime = time;
+            _phase = Wait.Seconds(time);
+        }
+        return _phase;
     }
 }
