@@ -248,7 +248,7 @@ public partial class VantorSlots
         freeSpinfire?.SetActive(userData.scatterSpinning);
 
         if (ifFiveOfKind) StartRoutine(ShowFiveOfKind());
-        else if (displayWinningEffects && !seriesEnded) StartRoutine(ShowBigWin(amount));
+        else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
         else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();

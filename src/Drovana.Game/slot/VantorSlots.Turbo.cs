@@ -19,6 +19,8 @@ public partial class VantorSlots
     public bool turbo => settings.Turbo;
     public Sprite? turboButtonUp;
     public Sprite? turboButtonUpLight;
+    /// <summary>The running big-win banner of the last stop, which a press may end early.</summary>
+    private Routine? bigWinRoutine;
 
     /// <summary>The reels' top speed: the scene's, or more in turbo.</summary>
     private float ReelTopSpeed => turbo ? spinSpeed * TurboTopSpeed : spinSpeed;
@@ -72,6 +74,8 @@ public partial class VantorSlots
         userData.fluxCoins = userData.coins;
         userData.UpdateUserInfo();
         UpdateBigWinCounter();
+        StopRoutine(bigWinRoutine);
+        bigWinRoutine = null;
         bigWin?.SetActive(false);
     }
 
