@@ -24,12 +24,9 @@ public sealed partial class MoonGroveScene
         BuildTripleControls(root);
 
         var quit = Panel(root, "QuitPanel", "quit", 400, 260);
-        PanelButton(quit, "Yes", -90, () =>
-        {
-            _world.Quit();
-            _world.Services.App.Quit();
-        });
-        PanelButton(quit, "No", 90, () => quit.SetActive(false));
+        PanelText(quit, "Your coins wait here for your next visit.", -30);
+        PanelButton(quit, "Yes", -90, () => _slots.Yes());
+        PanelButton(quit, "No", 90, () => _slots.No());
         _slots.QuitPanel = quit;
 
         var broke = Panel(root, "isOutofMoney", "outofmoney", 400, 300);
@@ -56,11 +53,22 @@ public sealed partial class MoonGroveScene
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
         _slots.boostPanel = boosts;
         var rateUs = Panel(root, "RateUsPanel", "rateus", 400, 280);
-        PanelButton(rateUs, "Close", 0, () => _slots.rateusoff());
+        PanelText(rateUs, "A few stars in the store help the grove grow.", -40);
+        PanelButton(rateUs, "Rate us", -90, () => _slots.rateuson());
+        PanelButton(rateUs, "Close", 90, () => _slots.rateusoff());
         _slots.RateUsPanel = rateUs;
-        _slots.NoInternetPanel = ClosingPanel(root, "NoInternetPanel", "nointernet", 400, 220);
+        var offline = Panel(root, "NoInternetPanel", "nointernet", 400, 240);
+        PanelText(offline, "Boosts need the network. Connect and try again.", -30);
+        PanelButton(offline, "Close", 0, () => _slots.CloseInternetPanel());
+        _slots.NoInternetPanel = offline;
         _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
-        _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);
+        var info = Panel(root, "InfoPanel", "info", 400, 360);
+        PanelText(info, "40 lines on 5 reels; the owl and the tree are wild.", -100);
+        PanelText(info, "Three moons anywhere bring free spins,", -64);
+        PanelText(info, "three chests on a line a pick game.", -34);
+        PanelText(info, "Each new level pays 100 coins per level.", 2);
+        PanelButton(info, "Close", 0, () => _slots.InfoQuit());
+        _slots.InfoPanel = info;
         var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
         PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
@@ -158,9 +166,15 @@ public sealed partial class MoonGroveScene
         _slots.animatorTripleX = pulse;
     }
 
-    /// <summary>The sound indicator at the top right, under the settings button.</summary>
+    /// <summary>The sound switch at the top right, under the settings button: the indicator is its face and a press
+    /// on it turns all sound off or on again.</summary>
     private void BuildSoundIndicator(Transform root)
     {
+        var press = _world.CreateObject("Sound Button", root).AddComponent<UiButton>();
+        press.Anchor = new Vector2(1, 0);
+        press.Rect = new Rect(-86, 58, 78, 28);
+        press.NormalColor = press.PressedColor = press.DisabledColor = Color.Clear;
+        press.OnClick = () => _slots.Mute();
         var on = Art("slothud/sound-on", 48, 48);
         var icon = _world.CreateObject("ONOFF", root).AddComponent<UiImage>();
         icon.Sprite = on;

@@ -228,7 +228,7 @@ public partial class VantorSlots
         else if (IsShown(DoubleWinPanel)) DoubleWinPanel!.SetActive(false);
         else if (IsShown(RateUsPanel)) rateusoff();
         else if (IsShown(boostPanel)) boostPanel!.SetActive(false);
-        else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
+        else if (IsShown(InfoPanel)) InfoQuit();
         else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);
         else if (IsShown(TriplePayoutPanel)) TriplePayoutPanel!.SetActive(false);
         else if (IsShown(isOutofMoney)) isOutofMoney!.SetActive(false);
