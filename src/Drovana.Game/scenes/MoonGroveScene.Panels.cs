@@ -62,11 +62,11 @@ public sealed partial class MoonGroveScene
         PanelButton(offline, "Close", 0, () => _slots.CloseInternetPanel());
         _slots.NoInternetPanel = offline;
         _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
-        var info = Panel(root, "InfoPanel", "info", 400, 360);
-        PanelText(info, "40 lines on 5 reels; the owl and the tree are wild.", -100);
-        PanelText(info, "Three moons anywhere bring free spins,", -64);
-        PanelText(info, "three chests on a line a pick game.", -34);
-        PanelText(info, "Each new level pays 100 coins per level.", 2);
+        var info = Panel(root, "InfoPanel", "info", 400, 420);
+        PanelText(info, "40 lines on 5 reels. The owl and the tree are wild.", -95);
+        PanelText(info, "Three moons anywhere bring free spins.", -40);
+        PanelText(info, "Three chests on a line open a pick game.", 15);
+        PanelText(info, "Every new level pays 100 coins per level.", 70);
         PanelButton(info, "Close", 0, () => _slots.InfoQuit());
         _slots.InfoPanel = info;
         var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
