@@ -13,7 +13,7 @@ public sealed partial class MoonGroveScene
 
     /// <summary>
     /// The screen-space panels, all hidden at first; each dims the screen behind it and keeps presses from the
-    /// buttons beneath. Only the actions that exist today are wired; every other panel closes.
+    /// buttons beneath. Every button runs the controller's handler of its panel.
     /// </summary>
     private void BuildPanels()
     {
@@ -61,7 +61,10 @@ public sealed partial class MoonGroveScene
         PanelText(offline, "Boosts need the network. Connect and try again.", -30);
         PanelButton(offline, "Close", 0, () => _slots.CloseInternetPanel());
         _slots.NoInternetPanel = offline;
-        _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
+        var menu = Panel(root, "MenuPanel", "menu", 300, 360);
+        PanelButton(menu, "History", 0, () => _slots.HistoryOn(), ButtonRow);
+        PanelButton(menu, "Close", 0, () => _slots.MenuQuit());
+        _slots.MenuPanel = menu;
         var info = Panel(root, "InfoPanel", "info", 400, 420);
         PanelText(info, "40 lines on 5 reels. The owl and the tree are wild.", -95);
         PanelText(info, "Three moons anywhere bring free spins.", -40);
@@ -74,13 +77,8 @@ public sealed partial class MoonGroveScene
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
         PanelButton(triple, "Close", 90, () => _slots.TriplePayoutQuit());
         _slots.TriplePayoutPanel = triple;
-    }
-
-    private SceneObject ClosingPanel(Transform root, string name, string art, int width, int height)
-    {
-        var panel = Panel(root, name, art, width, height);
-        PanelButton(panel, "Close", 0, () => panel.SetActive(false));
-        return panel;
+        BuildSettingsPanel(root);
+        BuildHistoryPanel(root);
     }
 
     /// <summary>A hidden panel: a dimming cover over the whole screen with the panel's picture in the middle.</summary>

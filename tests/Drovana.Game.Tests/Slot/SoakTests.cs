@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Flow;
+using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
@@ -37,6 +38,10 @@ public class SoakTests(ITestOutputHelper output)
                          $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
         Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        // The history saw every paid spin and its bet, and kept only the newest hundred.
+        var history = scene.Slots.history!;
+        Assert.Equal((Spins, player.Bets), (history.Session.Spins, history.Session.CoinsBet));
+        Assert.Equal(SpinHistory.Capacity, history.Entries.Count);
         Assert.Equal(scene.Slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
         Assert.Equal(5, SlotScene.CountReels(scene.World));
         // Every feature came up and was played.
@@ -102,6 +107,7 @@ public class SoakTests(ITestOutputHelper output)
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
         public double Expected => _start - _bets + _owed;
+        public double Bets => _bets;
 
         public Dictionary<string, int> Seen { get; } = new()
         {
