@@ -17,7 +17,10 @@ public sealed record SimulationReport
     public required double BetPerLine { get; init; }
     public required string Boost { get; init; }
     public required double Seconds { get; init; }
-    public required double SpinsPerSecond { get; init; }
+    /// <summary>Paid spins (the player's spin requests) per second of wall time.</summary>
+    public required double PaidSpinsPerSecond { get; init; }
+    /// <summary>Paid and free spins per second of wall time.</summary>
+    public required double AllSpinsPerSecond { get; init; }
 
     public required Interval TotalRtp { get; init; }
     public required Interval GameRtp { get; init; }
@@ -91,7 +94,8 @@ public sealed record SimulationReport
             BetPerLine = betPerLine,
             Boost = options.Boost.ToString(),
             Seconds = elapsed.TotalSeconds,
-            SpinsPerSecond = t.AllSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
+            PaidSpinsPerSecond = t.PaidSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
+            AllSpinsPerSecond = t.AllSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
             TotalRtp = Estimate(t.SumReturn, t.SumReturnSquared, n, totalBet),
             GameRtp = Estimate(t.SumGameReturn, t.SumGameReturnSquared, n, totalBet),
             LineRtp = Estimate(t.BaseLineWin, t.SumLineSquared, n, totalBet),
