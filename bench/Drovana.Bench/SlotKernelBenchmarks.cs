@@ -13,7 +13,7 @@ public class SlotKernelBenchmarks
     private readonly IconInfo.Frequency[] _frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
     private readonly IconInfo.IconType[] _types = new IconInfo.IconType[MoonGroveMachine.Symbols.Length];
     private readonly float[] _pays = new float[MoonGroveMachine.Symbols.Length * 4];
-    private readonly int[] _lineCells = MoonGroveMachine.LineCells();
+    private readonly PayLines _lines = new(MoonGroveMachine.LineCells());
     private readonly WildGroup _wild = new(MoonGroveMachine.WildIconID, MoonGroveMachine.NumOfWilds);
     private readonly int[] _face = new int[StripLayout.WindowCells];
     private readonly int[] _prev = new int[StripLayout.WindowCells];
@@ -56,6 +56,6 @@ public class SlotKernelBenchmarks
 
     [Benchmark]
     public float Payout40Lines() =>
-        PayoutKernel.Evaluate(_face, _lineCells, _lineCells.Length / StripLayout.Reels, new PaySymbols(_types, _pays),
+        PayoutKernel.Evaluate(_face, _lines, _lines.Count, new PaySymbols(_types, _pays),
             PayoutOrder.fromLeft, 1f, 1f, new LineResults(_values, _winners, _runs)).LineWin;
 }

@@ -46,6 +46,7 @@ public static class ExactRtp
         for (int r = 0; r < StripLayout.Reels; r++)
             rows[r] = cells[r] - r * StripLayout.Rows;
         var window = new int[StripLayout.WindowCells];
+        var payLine = new PayLines(cells);
         var value = new float[1];
         var winner = new bool[1];
         var run = new int[1];
@@ -61,7 +62,7 @@ public static class ExactRtp
             if (reel == StripLayout.Reels)
             {
                 double p = before.Sum();
-                PayoutKernel.Evaluate(window, cells, 1, new PaySymbols(model.Types, model.Pays), model.Order, 1f,
+                PayoutKernel.Evaluate(window, payLine, 1, new PaySymbols(model.Types, model.Pays), model.Order, 1f,
                     model.Multiplier, new LineResults(value, winner, run));
                 total += p * value[0];
                 return;

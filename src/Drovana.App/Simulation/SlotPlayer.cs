@@ -21,6 +21,7 @@ public sealed class SlotPlayer
     private Xoshiro256 _random;
     private int[] _face = new int[StripLayout.WindowCells];
     private int[] _prev = new int[StripLayout.WindowCells];
+    private readonly PayLines _payLines;
     private readonly float[] _values;
     private readonly bool[] _winners;
     private readonly int[] _runs;
@@ -44,6 +45,7 @@ public sealed class SlotPlayer
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
         int count = model.LineCount;
+        _payLines = new PayLines(model.LineCells);
         _values = new float[count];
         _winners = new bool[count];
         _runs = new int[count];
@@ -117,7 +119,7 @@ public sealed class SlotPlayer
         (_face, _prev) = (_prev, _face);
         StripKernel.Build(ref random, m.Frequencies, m.Wild, m.Layout, _iconsSet, _prev, Span<int>.Empty, _face);
         _iconsSet = true;
-        PayoutResult result = PayoutKernel.Evaluate(_face, m.LineCells, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
+        PayoutResult result = PayoutKernel.Evaluate(_face, _payLines, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
             _betPerLine, m.Multiplier, new LineResults(_values, _winners, _runs, _paying));
 
         for (int l = 0; l < _lines; l++)
