@@ -8,10 +8,10 @@ namespace Drovana.Game.Slot;
 
 public static partial class PayoutKernel
 {
-    // A cell's kind as one bit per lane byte; a normal symbol has none.
-    private const byte WildKind = 1;
-    private const byte BonusKind = 2;
-    private const byte ScatterKind = 4;
+    // A cell's kind in a lane byte is its symbol's type value; a normal symbol's is 0.
+    private const byte WildKind = (byte)IconInfo.IconType.Wild;
+    private const byte BonusKind = (byte)IconInfo.IconType.Bonus;
+    private const byte ScatterKind = (byte)IconInfo.IconType.Scatter;
 
     /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit a byte.</summary>
     public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= 256;
@@ -45,13 +45,7 @@ public static partial class PayoutKernel
         for (int i = 0; i < StripLayout.WindowCells; i++)
         {
             int id = window[i];
-            byte kind = types[id] switch
-            {
-                IconInfo.IconType.Wild => WildKind,
-                IconInfo.IconType.Bonus => BonusKind,
-                IconInfo.IconType.Scatter => ScatterKind,
-                _ => 0,
-            };
+            byte kind = (byte)types[id];
             ids[i] = (byte)id;
             kinds[i] = kind;
             scatters += kind == ScatterKind ? 1 : 0;
