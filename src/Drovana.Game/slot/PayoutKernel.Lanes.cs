@@ -22,6 +22,7 @@ public static partial class PayoutKernel
     /// the paying symbol, the run and the bonus count are lane arithmetic; only the lines that pay are then priced one
     /// by one, in line order, so the sum is the scalar kernel's to the last bit.
     /// </summary>
+    [SkipLocalsInit]
     public static PayoutResult EvaluateLanes(
         ReadOnlySpan<int> window,
         PayLines lines,
@@ -39,8 +40,7 @@ public static partial class PayoutKernel
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
         Span<byte> ids = stackalloc byte[2 * Vector128<byte>.Count];
         Span<byte> kinds = stackalloc byte[2 * Vector128<byte>.Count];
-        ids.Clear();
-        kinds.Clear();
+        // Bytes 20 to 31 are never picked: a cell of 16 to 19 reads bytes 0 to 3 of the upper table.
         int scatters = 0;
         for (int i = 0; i < StripLayout.WindowCells; i++)
         {
