@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovana.Engine;
 
 namespace Drovana.App;
 
@@ -6,7 +7,8 @@ namespace Drovana.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: drovana [--data-dir DIR] [--seed N] [--scene NAME] [--frames N [--screenshot FILE.png]] [--fullscreen | --windowed]\n" +
+        "usage: drovana [--data-dir DIR] [--seed N] [--scene NAME] [--server URL] [--frames N [--screenshot FILE.png]]\n" +
+        "               [--fullscreen | --windowed]\n" +
         "       drovana simulate --help";
 
     public string? DataDirectory { get; init; }
@@ -14,6 +16,9 @@ public sealed record AppOptions
     public ulong? Seed { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>The game server's address, in place of the one in server.json.</summary>
+    public string? Server { get; init; }
 
     public int? Frames { get; init; }
 
@@ -43,7 +48,7 @@ public sealed record AppOptions
                     options = options with { Fullscreen = false };
                     continue;
             }
-            if (arg is not ("--data-dir" or "--seed" or "--scene" or "--frames" or "--screenshot"))
+            if (arg is not ("--data-dir" or "--seed" or "--scene" or "--server" or "--frames" or "--screenshot"))
             {
                 error = $"unknown option {arg}";
                 return false;
@@ -61,6 +66,14 @@ public sealed record AppOptions
                     break;
                 case "--scene":
                     options = options with { Scene = value };
+                    break;
+                case "--server":
+                    if (ServerSettings.ParseHost(value) is not { } host)
+                    {
+                        error = $"--server needs an http or https address without query, not {value}";
+                        return false;
+                    }
+                    options = options with { Server = host };
                     break;
                 case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

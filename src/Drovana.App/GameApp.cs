@@ -48,7 +48,15 @@ public static class GameApp
                 return 2;
             }
             ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
-            var services = DesktopServices.Create(log, data.Path, new JitterDiceRoller(seed));
+            var server = ServerSettings.Load(Path.Combine(data.Path, ServerSettings.FileName), log);
+            if (options.Server is { } serverHost)
+            {
+                server = server with { Host = serverHost };
+                log.Info($"server: {serverHost} from the command line");
+            }
+            var adScreen = new HouseAdScreen(log);
+            var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed));
+            var services = DesktopServices.Create(log, data.Path, dice, adScreen, server);
             var world = new World(store, services, log, seed);
             GameScenes.Register(world.Scenes);
             var art = new ArtBook(log);
@@ -57,7 +65,7 @@ public static class GameApp
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-            }, new HostArt(art, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)));
+            }, new HostArt(art, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
             return host.Run(options.Scene ?? GameScenes.FirstScene);
         }
     }

@@ -10,6 +10,7 @@ namespace Drovana.Engine.Raylib;
 internal sealed unsafe class GlyphFont : IDisposable
 {
     private const string Extra = "×÷–—…•€£¥©®™°±²³¼½¾←↑→↓★☆♠♣♥♦✓✔✕";
+    private const int Padding = 4;
     private readonly Font _font;
     private readonly Dictionary<int, int> _glyphs = new();
     private readonly float _scale;
@@ -23,28 +24,60 @@ internal sealed unsafe class GlyphFont : IDisposable
 
     public Texture2D Texture => _font.Texture;
 
-    public static GlyphFont Load(string path, int baseSize)
+    /// <summary>The font's glyphs and premultiplied, mipmapped atlas made on the CPU, ready to upload with <see cref="Load"/>.
+    /// Needs no window, so it can run on a worker thread while the window opens.</summary>
+    public static Rasterized Rasterize(string path, int baseSize)
     {
+        var bytes = File.ReadAllBytes(path);
         var codepoints = new List<int>();
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (var ch in Extra) codepoints.Add(ch);
-        var font = LoadFontEx(path, baseSize, codepoints.ToArray(), codepoints.Count);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new IOException($"cannot load the font {path}");
+        var points = codepoints.ToArray();
+        fixed (byte* data = bytes)
+        fixed (int* cps = points)
+        {
+            var glyphs = LoadFontData(data, bytes.Length, baseSize, cps, points.Length, FontType.Default);
+            if (glyphs == null) throw new IOException($"cannot load the font {path}");
+            Rectangle* recs = null;
+            var atlas = GenImageFontAtlas(glyphs, &recs, points.Length, baseSize, Padding, 0);
+            // Premultiply the atlas so text blends like every other premultiplied texture.
+            ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+            ImageAlphaPremultiply(ref atlas);
+            var pixels = new byte[atlas.Width * atlas.Height * 4];
+            new ReadOnlySpan<byte>(atlas.Data, pixels.Length).CopyTo(pixels);
+            var chain = Mipmaps.Chain(pixels, atlas.Width, atlas.Height, out int levels);
+            var font = new Font { BaseSize = baseSize, GlyphCount = points.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
+            var rasterized = new Rasterized(font, chain, atlas.Width, atlas.Height, levels);
+            UnloadImage(atlas);
+            return rasterized;
+        }
+    }
 
-        // Premultiply the atlas so text blends like every other premultiplied texture.
-        var image = LoadImageFromTexture(font.Texture);
-        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        ImageAlphaPremultiply(ref image);
-        UnloadTexture(font.Texture);
-        font.Texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
+    /// <summary>Uploads a rasterised font and its mipmaps as a texture; needs the window.</summary>
+    public static GlyphFont Load(Rasterized rasterized)
+    {
+        var font = rasterized.Font;
+        Texture2D texture;
+        fixed (byte* p = rasterized.Chain)
+        {
+            texture = LoadTextureFromImage(new Image
+            {
+                Data = p,
+                Width = rasterized.Width,
+                Height = rasterized.Height,
+                Mipmaps = rasterized.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        if (texture.Id == 0) throw new IOException("cannot upload the font");
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return new GlyphFont(font);
     }
+
+    /// <summary>A font made on the CPU and not uploaded yet: its glyphs and its atlas's mipmap chain.</summary>
+    public sealed record Rasterized(Font Font, byte[] Chain, int Width, int Height, int Levels);
 
     /// <summary>Horizontal advance of a character in font units.</summary>
     public float Advance(char c)

@@ -10,6 +10,11 @@ namespace Drovana.Engine.Raylib;
 /// game view, letterboxed to the main camera's aspect with black bars. Escape is the game's back key and never closes
 /// the window; the close button, the game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the
 /// loop. Losing focus or being minimised pauses the world.
+/// <para>A scene's declared art is painted when it loads; art declared later (a loading screen declares the scene
+/// it leads to) is painted on worker threads while frames go on, and <see cref="Assets.Preparing"/> says so. The
+/// house ads are drawn over the game: the banner in a band of its own below the game view, a full-screen ad over
+/// the whole window, during which the world is paused and not stepped and the pointer and Escape belong to the ad.
+/// The first frame of every scene is logged with the time since the process started.</para>
 /// </summary>
 public sealed class RaylibHost
 {
@@ -24,13 +29,16 @@ public sealed class RaylibHost
     private readonly HostOptions _options;
     private readonly HostArt _art;
     private readonly Log _log;
+    private readonly HouseAdScreen? _ads;
     private bool? _active;
+    private bool _paused;
 
-    public RaylibHost(World world, HostOptions options, HostArt art)
+    public RaylibHost(World world, HostOptions options, HostArt art, HouseAdScreen? ads = null)
     {
         _world = world;
         _options = options;
         _art = art;
+        _ads = ads;
         _log = world.Log;
     }
 
@@ -38,42 +46,52 @@ public sealed class RaylibHost
     public int Run(string startScene)
     {
         using var signals = new QuitSignals();
+        // What needs no window starts first and goes on while the window opens: the start scene is built (for the
+        // view of the window as it first opens), its art is painted on worker threads and the font is rasterised.
+        _world.Screen.Width = ReferenceWidth;
+        _world.Screen.Height = ReferenceHeight;
+        _world.LoadSceneNow(startScene);
+        var textures = new TextureCache(_art.Painter, _world.Assets, _log);
+        textures.BeginPainting();
+        var font = Task.Run(() => GlyphFont.Rasterize(_art.FontFile, FontSize));
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
-        if (!IsWindowReady())
-        {
-            Console.Error.WriteLine("drovana: cannot open a window (is a display available?)");
-            return 1;
-        }
         try
         {
+            if (!IsWindowReady())
+            {
+                Console.Error.WriteLine("drovana: cannot open a window (is a display available?)");
+                return 1;
+            }
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
-            return RunOpen(startScene, signals);
+            return RunOpen(signals, textures, font.GetAwaiter().GetResult());
         }
         finally
         {
+            textures.Dispose();
             CloseWindow();
         }
     }
 
-    private int RunOpen(string startScene, QuitSignals signals)
+    private int RunOpen(QuitSignals signals, TextureCache textures, GlyphFont.Rasterized rasterizedFont)
     {
         using var audio = OpenAudio();
-        using var textures = new TextureCache(_art.Painter, _world.Assets, _log);
-        using var font = GlyphFont.Load(_art.FontFile, FontSize);
+        using var font = GlyphFont.Load(rasterizedFont);
         var text = new TextDrawer();
         var worldRenderer = new WorldRenderer(_world.Assets, textures, font, text);
         var guiRenderer = new GuiRenderer(textures, font, text);
+        var adRenderer = _ads is null ? null : new HouseAdRenderer(_ads, _world.Assets, textures, font, text);
         var input = new DesktopInput();
 
-        var view = UpdateView();
-        _world.LoadSceneNow(startScene);
         FitWindowToCamera();
+        var view = UpdateView();
         PrepareDeclared(textures, audio);
         string paintedFor = _world.ActiveScene;
+        string? firstFrameLogged = null;
 
         for (int frame = 1; ; frame++)
         {
@@ -88,9 +106,18 @@ public sealed class RaylibHost
                 _world.Quit();
                 return signals.ExitCode;
             }
-            TrackFocus();
-            input.Poll(_world.Input, view);
-            _world.Step(_options.Frames is null ? Math.Min(GetFrameTime(), MaxFrameTime) : FixedFrameTime);
+            float frameTime = _options.Frames is null ? Math.Min(GetFrameTime(), MaxFrameTime) : FixedFrameTime;
+            if (_ads?.FullScreen is not null)
+            {
+                WatchAd(frameTime);
+            }
+            else
+            {
+                input.Poll(_world.Input, view);
+                _world.Step(frameTime);
+                if (_ads?.FullScreen is not null) LeaveInputToAd();
+            }
+            TrackPause();
             audio?.Tick();
             if (!ReferenceEquals(paintedFor, _world.ActiveScene))
             {
@@ -99,6 +126,7 @@ public sealed class RaylibHost
                 paintedFor = _world.ActiveScene;
                 PrepareDeclared(textures, audio);
             }
+            _world.Assets.Preparing = textures.PaintInBackground();
 
             view = UpdateView();
             BeginDrawing();
@@ -109,6 +137,7 @@ public sealed class RaylibHost
             worldRenderer.Draw(_world, aboveGui: true);
             guiRenderer.DrawUi(_world.Gui, view);
             EndView();
+            adRenderer?.Draw(GetScreenWidth(), GetScreenHeight(), GameAspect);
             if (frame == _options.Frames)
             {
                 bool saved = _options.ScreenshotPath is not { } path || SaveScreenshot(path);
@@ -117,7 +146,34 @@ public sealed class RaylibHost
                 return saved ? 0 : 1;
             }
             EndDrawing();
+            adRenderer?.DeclareArt();
+            if (!ReferenceEquals(firstFrameLogged, _world.ActiveScene))
+            {
+                firstFrameLogged = _world.ActiveScene;
+                var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                _log.Info($"frame: first of {firstFrameLogged} drawn {since.TotalMilliseconds:0} ms after launch");
+            }
         }
+    }
+
+    /// <summary>A frame of a full-screen ad: its clock runs, and a click on its close button (or Escape, once the
+    /// button shows) closes it. The world stands still meanwhile.</summary>
+    private void WatchAd(float frameTime)
+    {
+        var ads = _ads!;
+        ads.Tick(frameTime);
+        var close = HouseAdLayout.CloseButton(HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect));
+        bool clicked = IsMouseButtonPressed(MouseButton.Left) && close.Contains(GetMousePosition());
+        if (clicked || IsKeyPressed(KeyboardKey.Escape)) ads.Close();
+    }
+
+    /// <summary>An ad came up during the frame: a press under way ends, as when another app takes the screen.</summary>
+    private void LeaveInputToAd()
+    {
+        var pointer = _world.Input.MousePosition;
+        for (int b = 0; b < 3; b++)
+            if (_world.Input.GetMouseButton(b)) _world.Input.ReleasePointer(pointer, b);
+        _world.Input.SetTouches(Array.Empty<Touch>());
     }
 
     private void PrepareDeclared(TextureCache textures, RaylibAudio? audio)
@@ -134,11 +190,13 @@ public sealed class RaylibHost
         SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 
-    /// <summary>Sizes the game view for this frame and tells the world its pixel size.</summary>
+    private float GameAspect => Camera.Main(_world)?.Aspect ?? (float)ReferenceWidth / ReferenceHeight;
+
+    /// <summary>Sizes the game view for this frame (above the banner's band while the banner shows) and tells the
+    /// world its pixel size.</summary>
     private Rect UpdateView()
     {
-        float aspect = Camera.Main(_world)?.Aspect ?? (float)ReferenceWidth / ReferenceHeight;
-        var view = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), aspect);
+        var view = HouseAdLayout.GameView(GetScreenWidth(), GetScreenHeight(), GameAspect, _ads is { BannerShown: true });
         _world.Screen.Width = (int)view.Width;
         _world.Screen.Height = (int)view.Height;
         return view;
@@ -162,19 +220,23 @@ public sealed class RaylibHost
 
     private bool QuitRequested() => _world.Services.App is DesktopAppLifetime { QuitRequested: true };
 
-    /// <summary>Pauses the world when the window loses focus or is minimised and resumes it when it comes back;
-    /// a window that never had focus (as under a bare X server) is not paused.</summary>
-    private void TrackFocus()
+    /// <summary>Pauses the world when the window loses focus or is minimised, or while a full-screen ad shows, and
+    /// resumes it when all are over; a window that never had focus (as under a bare X server) is not paused for it.</summary>
+    private void TrackPause()
     {
-        bool active = IsWindowFocused() && !IsWindowMinimized();
+        bool focused = IsWindowFocused() && !IsWindowMinimized();
         if (_active is null)
         {
-            if (active) _active = true;
-            return;
+            if (focused) _active = true;
         }
-        if (active == _active) return;
-        _active = active;
-        _world.Pause(!active);
+        else
+        {
+            _active = focused;
+        }
+        bool paused = _active == false || _ads?.FullScreen is not null;
+        if (paused == _paused) return;
+        _paused = paused;
+        _world.Pause(paused);
     }
 
     private RaylibAudio? OpenAudio()

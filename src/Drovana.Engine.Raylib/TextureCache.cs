@@ -1,20 +1,26 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// Raylib textures of the world's declared sprites, painted by the app's painter. Every sprite declared by the time
-/// of <see cref="PaintDeclared"/> is painted then (in parallel, uploaded on the main thread); any other is painted the
-/// first time it is drawn.
-/// Pixels are premultiplied by alpha and mipmapped for clean downscaling.
+/// Raylib textures of the world's declared sprites, painted by the app's painter. <see cref="PaintDeclared"/> paints
+/// every sprite declared so far at once (in parallel, uploaded on the main thread); <see cref="PaintInBackground"/>
+/// paints those declared since on worker threads while frames go on, and uploads what is ready. A sprite drawn
+/// before either has painted it is painted when it is first drawn.
+/// Pixels are premultiplied by alpha and mipmapped (on the painting thread) for clean downscaling.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new();
+    private readonly HashSet<Sprite> _painting = new();
+    private readonly ConcurrentQueue<(Sprite Sprite, Painted Pixels)> _painted = new();
+    private readonly List<Task> _jobs = new();
     private readonly ISpritePainter _painter;
     private readonly Assets _assets;
     private readonly Log _log;
+    private int _lookedAt;
 
     public TextureCache(ISpritePainter painter, Assets assets, Log log)
     {
@@ -23,39 +29,93 @@ public sealed class TextureCache : IDisposable
         _log = log;
     }
 
-    /// <summary>Paints every sprite declared so far that has no texture yet.</summary>
+    /// <summary>Sprites being painted in the background, not uploaded yet.</summary>
+    public bool Painting => _painting.Count > 0;
+
+    /// <summary>Paints every sprite declared so far that has no texture yet, waiting for the background first.</summary>
     public void PaintDeclared()
     {
         var watch = Stopwatch.StartNew();
-        var pending = _assets.Sprites.Where(s => !_textures.ContainsKey(s)).ToArray();
-        var pixels = new byte[pending.Length][];
-        Parallel.For(0, pending.Length, i => pixels[i] = _painter.Paint(pending[i]));
+        Task.WaitAll(_jobs.ToArray());
+        _jobs.Clear();
+        UploadPainted();
+        var pending = Unpainted();
+        var pixels = new Painted[pending.Length];
+        Parallel.For(0, pending.Length, i => pixels[i] = Paint(pending[i]));
         for (int i = 0; i < pending.Length; i++) Upload(pending[i], pixels[i]);
+        _lookedAt = _assets.Sprites.Count;
         _log.Info($"art: painted {pending.Length} sprites in {watch.ElapsedMilliseconds} ms");
+    }
+
+    /// <summary>Starts painting the sprites declared since the last look on worker threads, and uploads those that
+    /// are ready; true while any is still being painted.</summary>
+    public bool PaintInBackground()
+    {
+        UploadPainted();
+        BeginPainting();
+        return Painting;
+    }
+
+    /// <summary>Starts painting the sprites declared since the last look on worker threads. Uploads nothing, so it
+    /// may run before the window exists.</summary>
+    public void BeginPainting()
+    {
+        if (_assets.Sprites.Count == _lookedAt) return;
+        _lookedAt = _assets.Sprites.Count;
+        var pending = Unpainted();
+        if (pending.Length == 0) return;
+        _painting.UnionWith(pending);
+        var watch = Stopwatch.StartNew();
+        _jobs.RemoveAll(static j => j.IsCompleted);
+        _jobs.Add(Task.Run(() =>
+        {
+            Parallel.ForEach(pending, sprite => _painted.Enqueue((sprite, Paint(sprite))));
+            _log.Info($"art: painted {pending.Length} sprites in the background in {watch.ElapsedMilliseconds} ms");
+        }));
+    }
+
+    private Sprite[] Unpainted() => _assets.Sprites.Where(s => !_textures.ContainsKey(s) && !_painting.Contains(s)).ToArray();
+
+    private void UploadPainted()
+    {
+        while (_painted.TryDequeue(out var done))
+        {
+            _painting.Remove(done.Sprite);
+            // A sprite drawn while it was being painted was painted for the draw already.
+            if (!_textures.ContainsKey(done.Sprite)) Upload(done.Sprite, done.Pixels);
+        }
     }
 
     public Texture2D Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture)) return texture;
-        return Upload(sprite, _painter.Paint(sprite));
+        return Upload(sprite, Paint(sprite));
     }
 
-    private unsafe Texture2D Upload(Sprite sprite, byte[] pixels)
+    /// <summary>A painted sprite with its mipmap chain, made on whatever thread paints it.</summary>
+    private readonly record struct Painted(byte[] Chain, int Levels);
+
+    private Painted Paint(Sprite sprite)
+    {
+        var chain = Mipmaps.Chain(_painter.Paint(sprite), sprite.PixelWidth, sprite.PixelHeight, out int levels);
+        return new Painted(chain, levels);
+    }
+
+    private unsafe Texture2D Upload(Sprite sprite, Painted painted)
     {
         Texture2D texture;
-        fixed (byte* p = pixels)
+        fixed (byte* p = painted.Chain)
         {
             var image = new Image
             {
                 Data = p,
                 Width = sprite.PixelWidth,
                 Height = sprite.PixelHeight,
-                Mipmaps = 1,
+                Mipmaps = painted.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[sprite] = texture;
@@ -64,6 +124,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        Task.WaitAll(_jobs.ToArray());
         foreach (var t in _textures.Values) Raylib_cs.Raylib.UnloadTexture(t);
         _textures.Clear();
     }

@@ -4,21 +4,23 @@ namespace Drovana.Game.Tests;
 
 /// <summary>
 /// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services with a wall clock the test sets, and a recording stand-in for the notification service. Online worlds
-/// have a device that reports a network, as boosts need.
+/// services with a wall clock the test sets, and a recording stand-in for the notification service. A test may
+/// change the services further (a real HTTP client and a loopback server, recording ad SDKs).
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(ulong seed = 7, string? dataDir = null, bool online = false, ManualClock? clock = null)
+    private readonly Func<PlatformServices, PlatformServices>? _services;
+
+    public GameWorld(ulong seed = 7, string? dataDir = null, ManualClock? clock = null,
+        Func<PlatformServices, PlatformServices>? services = null)
     {
+        _services = services;
         Clock = clock ?? new ManualClock();
-        IsOnline = online;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        var services = HeadlessServices.Create(Notifications, Clock);
-        if (online) services = services with { Network = new Online() };
-        World = new World(Store, services, Log, seed);
+        var headless = HeadlessServices.Create(Notifications, Clock);
+        World = new World(Store, services?.Invoke(headless) ?? headless, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
     }
@@ -30,13 +32,13 @@ internal sealed class GameWorld : IDisposable
     public HeadlessHost Host { get; }
     public RecordingNotifications Notifications { get; } = new();
     public ManualClock Clock { get; }
-    public bool IsOnline { get; }
 
-    /// <summary>A fresh world on the same data directory and the same device clock, as a new run of the app would be.</summary>
+    /// <summary>A fresh world on the same data directory, the same device clock and services, as a new run of the app
+    /// would be.</summary>
     public GameWorld Restart(ulong seed = 8)
     {
         Store.Save();
-        return new GameWorld(seed, DataDir, IsOnline, Clock);
+        return new GameWorld(seed, DataDir, Clock, _services);
     }
 
     public void Dispose()
@@ -44,7 +46,10 @@ internal sealed class GameWorld : IDisposable
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 
-    private sealed class Online : INetworkStatus
+    /// <summary>The services of a device that reports a network, as boosts need.</summary>
+    public static PlatformServices Online(PlatformServices services) => services with { Network = new Reachable() };
+
+    private sealed class Reachable : INetworkStatus
     {
         public bool IsReachable => true;
     }

@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Drovana.Art;
 
-/// <summary>"slotpanel/NAME": the slot screen's dialog boards, each with its title; the rest is left for buttons and text.</summary>
+/// <summary>"slotpanel/NAME": the dialog boards of the slot screen and the consent steps, each with its title; the rest
+/// is left for buttons and text.</summary>
 public sealed class SlotPanelPainter : IPainter
 {
     private static readonly Dictionary<string, string> Titles = new(StringComparer.Ordinal)
@@ -18,6 +19,10 @@ public sealed class SlotPanelPainter : IPainter
         ["menu"] = "Menu",
         ["triple"] = "Triple payout",
         ["paytable"] = "Pays",
+        ["terms"] = "Terms of Service",
+        ["privacy"] = "Your privacy",
+        ["thanks"] = "Thank you!",
+        ["noted"] = "Noted",
     };
 
     public string Prefix => "slotpanel";

@@ -17,6 +17,13 @@ public sealed class Assets
     /// <summary>Every sound declared so far, in the order of declaration.</summary>
     public IReadOnlyCollection<AudioClip> Sounds => _sounds.Values;
 
+    /// <summary>
+    /// True while the host is still preparing declarations between frames (painting art in the background), so
+    /// that a loading screen can wait for them. A host that prepares everything at a scene load, or none at all as
+    /// the headless one, leaves it false.
+    /// </summary>
+    public bool Preparing { get; set; }
+
     /// <summary>Declares a sprite; <paramref name="regions"/> name the pictures it holds, if it holds several.</summary>
     public Sprite DeclareSprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit = 100f,
         IReadOnlyList<SpriteRegion>? regions = null)

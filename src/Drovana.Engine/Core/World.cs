@@ -17,12 +17,23 @@ public sealed class World
     private string? _pendingScene;
     private bool _needsCompaction;
 
+    private readonly bool _scratch;
+
     public World(ISettingsStore store, PlatformServices services, Log log, ulong seed)
+        : this(store, services, log, new SharedRandom(seed), new Assets(), new SceneRegistry(), scratch: false)
+    {
+    }
+
+    private World(ISettingsStore store, PlatformServices services, Log log, SharedRandom random, Assets assets,
+        SceneRegistry scenes, bool scratch)
     {
         Store = store;
         Services = services;
         Log = log;
-        Random = new SharedRandom(seed);
+        Random = random;
+        Assets = assets;
+        Scenes = scenes;
+        _scratch = scratch;
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Gui = new Gui(this);
@@ -35,8 +46,8 @@ public sealed class World
     public PlatformServices Services { get; }
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
-    public SceneRegistry Scenes { get; } = new();
-    public Assets Assets { get; } = new();
+    public SceneRegistry Scenes { get; }
+    public Assets Assets { get; }
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
     public Gui Gui { get; }
@@ -177,6 +188,17 @@ public sealed class World
         Build(() => build(this));
     }
 
+    /// <summary>
+    /// Declares the sprites and sounds of a registered scene without loading it, so that the host can prepare them
+    /// ahead of the load (a loading screen does this for the scene it leads to). The builder runs into a scratch
+    /// world that shares only this world's declarations: no component of it ever wakes, and nothing of it stays.
+    /// </summary>
+    public void DeclareSceneArt(string name)
+    {
+        var scratch = new World(Store, Services, Log, new SharedRandom(0), Assets, Scenes, scratch: true);
+        scratch.Build(() => Scenes.Get(name)(scratch));
+    }
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
@@ -273,6 +295,7 @@ public sealed class World
 
     internal void Register(Component c)
     {
+        if (_scratch) return;
         _components.Add(c);
         if (_buildDepth > 0 || !c.SceneObject.ActiveInHierarchy) _awaitingAwake.Add(c);
         else AwakeOne(c);

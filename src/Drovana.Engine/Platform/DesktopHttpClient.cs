@@ -15,11 +15,13 @@ public sealed class DesktopHttpClient : IHttpClient
     public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
     public static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(5);
 
-    // The reply deadline is our own token, so the client's own time-out is off.
-    private readonly HttpClient _client = new(new SocketsHttpHandler { ConnectTimeout = ConnectTimeout, AllowAutoRedirect = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    // The reply deadline is our own token, so the client's own time-out is off. Making the client takes a while at
+    // start, so it is made on a worker thread; requests, which run on worker threads too, wait for it.
+    private readonly Task<HttpClient> _client = Task.Run(() =>
+        new HttpClient(new SocketsHttpHandler { ConnectTimeout = ConnectTimeout, AllowAutoRedirect = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        });
 
     public HttpRequest Get(string url)
     {
@@ -52,12 +54,13 @@ public sealed class DesktopHttpClient : IHttpClient
 
     private async Task<string> Fetch(Uri uri, CancellationToken token)
     {
-        var reply = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+        var client = await _client;
+        var reply = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
         for (int followed = 0; IsRedirect(reply.StatusCode) && reply.Headers.Location is { } location; followed++)
         {
             reply.Dispose();
             uri = FollowRedirect(uri, location, followed);
-            reply = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+            reply = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
         }
         using (reply) return await ReadBody(reply, token);
     }

@@ -3,13 +3,13 @@ namespace Drovana.Engine;
 /// <summary>The device services of the desktop build.</summary>
 public static class DesktopServices
 {
-    /// <summary>The services for the desktop host, keeping the leaderboard in <paramref name="dataDirectory"/> and
-    /// throwing dice with <paramref name="dice"/>. Its <see cref="PlatformServices.App"/> is a
+    /// <summary>The services for the desktop host, keeping the leaderboard in <paramref name="dataDirectory"/>,
+    /// throwing dice with <paramref name="dice"/>, serving house ads onto <paramref name="adScreen"/> (which the host
+    /// draws) and talking to the <paramref name="server"/>. Its <see cref="PlatformServices.App"/> is a
     /// <see cref="DesktopAppLifetime"/>, whose QuitRequested the host polls.</summary>
-    public static PlatformServices Create(Log log, string dataDirectory, IDiceRoller dice)
+    public static PlatformServices Create(Log log, string dataDirectory, IDiceRoller dice, HouseAdScreen adScreen, ServerSettings server)
     {
         var clock = new DesktopClock();
-        var adScreen = new HouseAdScreen(log);
         return new PlatformServices
         {
             Http = new DesktopHttpClient(),
@@ -24,6 +24,7 @@ public static class DesktopServices
             VideoAds = new DesktopVideoAds(adScreen),
             Leaderboard = new DesktopLeaderboard(dataDirectory, log),
             Dice = dice,
+            Server = server,
         };
     }
 }

@@ -16,4 +16,7 @@ public sealed record PlatformServices
     public required IVideoAds VideoAds { get; init; }
     public required ILeaderboard Leaderboard { get; init; }
     public required IDiceRoller Dice { get; init; }
+
+    /// <summary>The game's own server and the outside services' keys; none unless the host hands them in.</summary>
+    public ServerSettings Server { get; init; } = ServerSettings.None;
 }

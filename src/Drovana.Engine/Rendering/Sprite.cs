@@ -12,6 +12,7 @@ public sealed class Sprite
     internal Sprite(string key, int pixelWidth, int pixelHeight, float pixelsPerUnit, SpriteRegion[] regions)
     {
         Key = key;
+        Name = key[(key.LastIndexOf('/') + 1)..];
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
         PixelsPerUnit = pixelsPerUnit;
@@ -20,6 +21,9 @@ public sealed class Sprite
 
     /// <summary>Painter key, such as "symbol/7"; the part before the first '/' names the painter.</summary>
     public string Key { get; }
+
+    /// <summary>The picture's own name: the last part of its key ("ComingSoon Logo" for "lobby/ComingSoon Logo").</summary>
+    public string Name { get; }
 
     public int PixelWidth { get; }
 

@@ -1,16 +1,135 @@
+using System.Collections;
 using Drovana.Engine;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Advertising;
 
 /// <summary>
-/// The ad controller on the profile object. The ad SDKs are not wired in yet, so requests are accepted and dropped;
-/// callers already make them at the moments the game shows ads.
+/// The ad controller on the profile object, one per run. Once per run it asks the game's server which SDK serves the
+/// banner, the interstitials and the rewarded videos (remembering the answer in the store, so a failed request
+/// leaves the last known choice), waits for the consent step to close and initialises the SDKs. The reply is read in
+/// the partial file beside this one, the display operations in another.
 /// </summary>
-public sealed class Ads : Component
+public sealed partial class Ads : Component
 {
-    /// <summary>Requests an interstitial advertisement.</summary>
-    public void InterstitialAds() => Log.Info("Interstitial requested");
+    public const string ConfigurationPath = "/slots/sourceads.php";
 
-    /// <summary>Requests a rewarded video.</summary>
-    public void RewardedVideo() => Log.Info("Rewarded video requested");
+    public enum State
+    {
+        None = 0,
+        WaitingForResponse = 1,
+        ERROR = 2,
+        OK = 3,
+    }
+
+    public BannerAds? bannerAds;
+    public MediationAds? mediationAds;
+    public UserData? userData;
+    public int bannerSource;
+    public int interstitialSource;
+    public int videoSource;
+    public int videoSource2;
+    public int numberOfSource;
+    public int netPosition;
+    public int numOfNet;
+    public string URL = "";
+    public string bundle = "";
+    public string androidClipnetKey = "";
+    public string keyFromServer = "";
+    public string pubnetAppId = "";
+    public string pubnetBanner = "";
+    public string pubnetInterstitial = "";
+    public State state;
+    public string[]? values;
+    public bool webPageLoaded;
+
+    /// <summary>The banner network's identifiers in force for this run, read by <see cref="bannerAds"/>.</summary>
+    public AdsNetKeys adsNetKeys = new(ServerSettings.None);
+
+    private ISettingsStore Store => World.Store;
+
+    protected override void Awake()
+    {
+        var server = World.Services.Server;
+        adsNetKeys = new AdsNetKeys(server);
+        bannerAds = new BannerAds(World.Services.BannerAds, adsNetKeys, Log);
+        mediationAds = new MediationAds(World.Services.MediationAds, server.MediationAppKey);
+        URL = server.Endpoint(ConfigurationPath);
+        bundle = server.Bundle;
+        androidClipnetKey = server.VideoAppKey;
+        userData = GetComponent<UserData>();
+
+        numberOfSource = 3;
+        URL = URL + "?bundle=" + Uri.EscapeDataString(bundle);
+        state = State.None;
+
+        bannerSource = StoredSource(AdsKeys.BannerSource, 1);
+        interstitialSource = StoredSource(AdsKeys.InterstitialSource, 1);
+        videoSource = StoredSource(AdsKeys.VideoSource, 2);
+        videoSource2 = StoredSource(AdsKeys.VideoSource2, 2);
+
+        if (Store.HasKey(AdsKeys.KeyFromServer))
+        {
+            keyFromServer = Store.GetString(AdsKeys.KeyFromServer);
+            pubnetAppId = Store.GetString(AdsKeys.PubnetAppId);
+            pubnetBanner = Store.GetString(AdsKeys.PubnetBanner);
+            pubnetInterstitial = Store.GetString(AdsKeys.PubnetInterstitial);
+        }
+        else
+        {
+            keyFromServer = "no";
+            pubnetAppId = adsNetKeys.androidAppID;
+            pubnetBanner = adsNetKeys.androidBannerKey;
+            pubnetInterstitial = adsNetKeys.androidInterstitialKey;
+        }
+    }
+
+    /// <summary>A stored source; one that reads 0 (absent) takes its default, which is written too.</summary>
+    private int StoredSource(string key, int fallback)
+    {
+        int source = Store.GetInt(key);
+        if (source != 0) return source;
+        Store.SetInt(key, fallback);
+        return fallback;
+    }
+
+    protected override void Start() => StartRoutine(SetAds());
+
+    public IEnumerator SetAds()
+    {
+        yield return LoadWebSetings();
+        webPageLoaded = true;
+        SetDefaultSource();
+        while (true)
+        {
+            if (World.FindComponent<Consent>() is { windowClosed: true })
+            {
+                Log.Info("reklama inicializacija");
+                Initialize();
+                yield break;
+            }
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    /// <summary>The configuration request; a reply whose first token is "ad" sets the sources and the identifiers.</summary>
+    public IEnumerator LoadWebSetings()
+    {
+        var request = World.Services.Http.Get(URL);
+        while (!request.IsDone) yield return null;
+        if (!string.IsNullOrEmpty(request.Error))
+        {
+            state = State.ERROR;
+            Log.Info("ads: configuration request failed: " + ReplyText.Printable(request.Error));
+        }
+        else if (request.Text!.Contains('|'))
+        {
+            values = ReplyText.Tokens(request.Text);
+        }
+        if (values is { Length: > 0 } && values[0] == "ad")
+        {
+            SetAdsSource();
+            KeyFromServer();
+        }
+    }
 }

@@ -6,10 +6,14 @@ namespace Drovana.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene the app opens.</summary>
-    public const string FirstScene = MoonGroveScene.Name;
+    public const string FirstScene = LaunchScene.Name;
 
     public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        scenes.Register(GdprScene.Name, GdprScene.Build);
+        scenes.Register(StartupScene.Name, StartupScene.Build);
+        scenes.Register(LobbyScene.Name, LobbyScene.Build);
         scenes.Register(MoonGroveScene.Name, MoonGroveScene.Build);
     }
 }

@@ -34,11 +34,7 @@ public sealed partial class MoonGroveScene
 
         var broke = Panel(root, "isOutofMoney", "outofmoney", 400, 300);
         PanelText(broke, "The grove lends you a hand.");
-        PanelButton(broke, "Collect 1000", 0, () =>
-        {
-            _slots.userData?.AddCoins(1000, false, 1);
-            broke.SetActive(false);
-        });
+        PanelButton(broke, "Collect 1000", 0, () => _slots.GetCoin());
         _slots.isOutofMoney = broke;
 
         var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 300);

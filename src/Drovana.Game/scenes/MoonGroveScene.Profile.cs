@@ -3,6 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Effects;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Scenes;
 
@@ -13,19 +14,24 @@ public sealed partial class MoonGroveScene
     /// <summary>The fill is 8 px at this density, so its full scale of 42 spans 3 units, just inside the trough.</summary>
     private const float BarFillPixelsPerUnit = 112f;
 
+    /// <summary>Where the profile is made: at the slot camera, which its displays are placed for.</summary>
+    internal static readonly Vector3 ProfilePosition = new(CenterX, 0, CameraZ);
+
     /// <summary>
     /// The profile template "UserData" (tag "Player"): the profile with its sound source, and the balance, experience
-    /// and level displays at the top of the screen. The profile is made at the slot camera's position and kept across
-    /// scene loads, so the displays are placed relative to the camera.
+    /// and level displays at the top of the screen. The profile is made at <see cref="ProfilePosition"/> (by the slot
+    /// scene, the loading screen or the lobby) and kept across scene loads, so the displays are placed relative to it.
+    /// The profile follows the machine's <paramref name="rules"/> for its first bonus game and the offer.
     /// </summary>
-    private Prefab ProfileTemplate()
+    internal static Prefab UserDataTemplate(World world, MachineRules rules)
     {
+        Sprite Art(string key, int width, int height, float pixelsPerUnit = HudPixelsPerUnit) =>
+            world.Assets.DeclareSprite(key, width, height, pixelsPerUnit);
         var coin = Art("slothud/coin", 64, 64);
         var trough = Art("slothud/bar-back", 300, 28);
         var fill = Art("slothud/bar-fill", 8, 24, BarFillPixelsPerUnit);
         var star = Art("slothud/level", 72, 72);
-        var sounds = ProfileSounds();
-        var rules = _rules;
+        var sounds = ProfileSounds(world.Assets);
         return new Prefab("UserData", o =>
         {
             o.Tag = "Player";

@@ -7,8 +7,8 @@ public sealed partial class MoonGroveScene
 {
     // The scene's sounds by key and length in seconds; the music is one seamless loop of two bars.
     private AudioClip ReelStop => _world.Assets.DeclareSound("reel-stop", 0.25f);
-    private AudioClip Coin => _world.Assets.DeclareSound("coin", 0.12f);
-    private AudioClip Chime => _world.Assets.DeclareSound("chime", 1.4f);
+    private AudioClip Coin => CoinClip(_world.Assets);
+    private AudioClip Chime => ChimeClip(_world.Assets);
     private AudioClip Fanfare => _world.Assets.DeclareSound("win-fanfare", 1.8f);
     private AudioClip SpinMusic => _world.Assets.DeclareSound("spin-music", 4f);
 
@@ -30,8 +30,11 @@ public sealed partial class MoonGroveScene
         _slots.nextLevel!.GetComponent<AudioSource>()!.Clip = Fanfare;
     }
 
+    private static AudioClip CoinClip(Assets assets) => assets.DeclareSound("coin", 0.12f);
+    private static AudioClip ChimeClip(Assets assets) => assets.DeclareSound("chime", 1.4f);
+
     /// <summary>The profile's sounds: 0 the counting tick, 1 coins added at once.</summary>
-    private AudioInfo[] ProfileSounds() => [Sound(Coin, 0.5f), Sound(Chime, 0.8f)];
+    private static AudioInfo[] ProfileSounds(Assets assets) => [Sound(CoinClip(assets), 0.5f), Sound(ChimeClip(assets), 0.8f)];
 
     private static AudioInfo Sound(AudioClip clip, float volume) => new() { audioClip = clip, audioVolume = volume };
 }

@@ -11,7 +11,7 @@ namespace Drovana.Game.Scenes;
 /// </summary>
 public sealed partial class MoonGroveScene
 {
-    public const string Name = "MoonGrove";
+    public const string Name = Flow.SceneNames.MoonGrove;
 
     // The slot camera: 8.5 units above and below its centre, aspect 0.625 (480 x 800), about 47 screen pixels per unit.
     private const float ViewHalfHeight = 8.5f;
@@ -29,7 +29,7 @@ public sealed partial class MoonGroveScene
     private const float BonusCoverZ = -6f;
 
     /// <summary>Pixels per unit of HUD art: painted at twice the size it shows on a 480 x 800 screen.</summary>
-    private const float HudPixelsPerUnit = 96f;
+    internal const float HudPixelsPerUnit = 96f;
 
     // The window as the controller lays out its cells: 1.5-unit cells, reels 0.22 apart, x offset 0.2, stops 1 up.
     private const float CellSize = 1.5f;
@@ -82,7 +82,8 @@ public sealed partial class MoonGroveScene
         BuildPanels();
         BuildPaytable();
         ConfigureSounds();
-        _slots.templateUserData = ProfileTemplate();
+        BuildConsent();
+        _slots.templateUserData = UserDataTemplate(_world, _rules);
     }
 
     /// <summary>A point of the slot view: x from the view's centre line, y and z as they are.</summary>

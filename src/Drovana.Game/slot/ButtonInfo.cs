@@ -5,7 +5,7 @@ namespace Drovana.Game.Slot;
 /// <summary>An on-screen button of the slot: its object, its faces and the operation a press runs.</summary>
 public sealed class ButtonInfo
 {
-    /// <summary>Names of the controller operations a press runs (Settings and Lobby name none).</summary>
+    /// <summary>Names of the controller operations a press runs (Settings names none).</summary>
     public enum FunctionType
     {
         Spin = 0,

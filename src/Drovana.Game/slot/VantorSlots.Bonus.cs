@@ -166,7 +166,7 @@ public partial class VantorSlots
         if (userData.interstitialBonusCounter > 0)
         {
             userData.interstitialBonusCounter = 0;
-            userData.ads?.InterstitialAds();
+            InterstitialAds();
             yield return Wait.Seconds(0.3f);
         }
     }

@@ -95,9 +95,6 @@ public partial class VantorSlots
         return false;
     }
 
-    /// <summary>Requests a rewarded video; the boost is granted whether or not it is watched.</summary>
-    public void VideoAds() => userData?.ads?.RewardedVideo();
-
     // Triple payout.
 
     public void TriplexButton()

@@ -38,7 +38,7 @@ public partial class VantorSlots
 
         nextLevel?.SetActive(false);
         spinning = false;
-        userData.ads?.InterstitialAds();
+        InterstitialAds();
     }
 
     /// <summary>The new level, then the reward in smaller white text.</summary>

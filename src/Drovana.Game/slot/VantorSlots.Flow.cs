@@ -95,7 +95,7 @@ public partial class VantorSlots
         Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
         if (userData.interstitialBonusCounter <= 0) return;
         userData.interstitialBonusCounter = 0;
-        userData.ads?.InterstitialAds();
+        InterstitialAds();
     }
 
     /// <summary>The return's steps on the first frame: pays what the double-up or a bonus game handed back.</summary>
@@ -112,7 +112,7 @@ public partial class VantorSlots
             if (userData.interstitialCounter > 2)
             {
                 userData.interstitialCounter = 0;
-                userData.ads?.InterstitialAds();
+                InterstitialAds();
             }
         }
         userData.winDoubleBet = false;

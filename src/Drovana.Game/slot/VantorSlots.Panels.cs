@@ -24,6 +24,14 @@ public partial class VantorSlots
         RateUsPanel?.SetActive(false);
     }
 
+    /// <summary>The out-of-money panel's offer: 1000 coins at once, and a rewarded video asked for without waiting.</summary>
+    public void GetCoin()
+    {
+        isOutofMoney?.SetActive(false);
+        userData?.AddCoins(1000, false, 1);
+        VideoAds();
+    }
+
     /// <summary>Opens the boost panel.</summary>
     public void Boost()
     {

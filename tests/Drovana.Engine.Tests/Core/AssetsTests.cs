@@ -53,4 +53,36 @@ public class AssetsTests
     [InlineData(float.PositiveInfinity)]
     public void A_sound_must_last_a_finite_time_above_zero(float seconds) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new Assets().DeclareSound("bad", seconds));
+
+    /// <summary>A component that would show it had woken or started.</summary>
+    private sealed class Noisy : Component
+    {
+        protected internal override void Awake() => World.Log.Info("awake");
+
+        protected internal override void Start() => World.Log.Info("start");
+    }
+
+    [Fact]
+    public void Declaring_a_scenes_art_declares_its_sprites_and_sounds_and_builds_nothing_here()
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register("Next", w =>
+        {
+            var o = w.CreateObject("Next Camera");
+            o.AddComponent<Noisy>();
+            o.AddComponent<SpriteRenderer>().Sprite = w.Assets.DeclareSprite("slotbg/night", 480, 800, 45f);
+            w.Instantiate(new Prefab("Thing", t => t.AddComponent<Noisy>()), default, System.Numerics.Quaternion.Identity);
+            w.Assets.DeclareSound("chime", 1.4f);
+        });
+        world.CreateObject("Here");
+
+        world.DeclareSceneArt("Next");
+        world.Step(1f / 60);
+
+        Assert.Equal(["slotbg/night"], world.Assets.Sprites.Select(s => s.Key).Where(k => k.StartsWith("slotbg", StringComparison.Ordinal)));
+        Assert.Equal(["chime"], world.Assets.Sounds.Select(s => s.ToString()));
+        Assert.Equal(["Here"], world.Objects.Select(o => o.Name));
+        Assert.Empty(world.Log.Lines);
+        Assert.Equal("", world.ActiveScene);
+    }
 }

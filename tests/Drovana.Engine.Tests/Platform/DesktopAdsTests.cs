@@ -23,8 +23,10 @@ public class DesktopAdsTests
         Assert.False(ads.IsInterstitialPrecache);
         ads.ShowInterstitial();
         Assert.Equal((AdKind.Interstitial, 1), (screen.FullScreen, screen.FullScreenShows));
+        screen.Tick(HouseAdScreen.InterstitialCloseDelay);
+        Assert.True(screen.Close());
         ads.ShowRewardedVideo();
-        Assert.Equal(1, screen.FullScreenShows);
+        Assert.Equal((null, 1), (screen.FullScreen, screen.FullScreenShows));
 
         ads.Initialize("key", AdKind.RewardedVideo, consent: false);
         ads.ShowRewardedVideo();

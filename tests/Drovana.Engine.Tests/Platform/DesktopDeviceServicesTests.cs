@@ -33,7 +33,7 @@ public class DesktopDeviceServicesTests
     {
         var log = new Log();
         using var data = new TempDirectory();
-        var services = DesktopServices.Create(log, data.Path, new HeadlessDiceRoller());
+        var services = DesktopServices.Create(log, data.Path, new HeadlessDiceRoller(), new HouseAdScreen(log), ServerSettings.None);
         var lifetime = Assert.IsType<DesktopAppLifetime>(services.App);
         Assert.False(lifetime.QuitRequested);
         services.App.Quit();

@@ -4,13 +4,18 @@ using System.Text;
 
 namespace Drovana.Engine.Tests.Platform;
 
-/// <summary>A TCP server on 127.0.0.1 that answers every connection with one scripted behaviour, byte for byte.</summary>
+/// <summary>A TCP server on 127.0.0.1 that answers every connection with one scripted behaviour, byte for byte,
+/// chosen by the request's target (path and query) or the same for all.</summary>
 internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
 
-    public LoopbackServer(Func<NetworkStream, CancellationToken, Task> reply)
+    public LoopbackServer(Func<NetworkStream, CancellationToken, Task> reply) : this((_, stream, token) => reply(stream, token))
+    {
+    }
+
+    public LoopbackServer(Func<string, NetworkStream, CancellationToken, Task> reply)
     {
         _listener.Start();
         _ = Task.Run(async () =>
@@ -43,16 +48,19 @@ internal sealed class LoopbackServer : IDisposable
         return port;
     }
 
-    public static async Task ReadRequest(NetworkStream stream, CancellationToken token)
+    /// <summary>Reads the request's head; returns its target ("/path?query"), or "" when the client went away.</summary>
+    public static async Task<string> ReadRequest(NetworkStream stream, CancellationToken token)
     {
         var seen = new StringBuilder();
         var buffer = new byte[1024];
         while (!seen.ToString().Contains("\r\n\r\n"))
         {
             int n = await stream.ReadAsync(buffer, token);
-            if (n == 0) return;
+            if (n == 0) return "";
             seen.Append(Encoding.ASCII.GetString(buffer, 0, n));
         }
+        var requestLine = seen.ToString().Split("\r\n")[0].Split(' ');
+        return requestLine.Length > 1 ? requestLine[1] : "";
     }
 
     public static Task Send(NetworkStream stream, string text, CancellationToken token) =>
@@ -64,15 +72,15 @@ internal sealed class LoopbackServer : IDisposable
         _listener.Stop();
     }
 
-    private async Task Serve(TcpClient client, Func<NetworkStream, CancellationToken, Task> reply)
+    private async Task Serve(TcpClient client, Func<string, NetworkStream, CancellationToken, Task> reply)
     {
         using (client)
         {
             try
             {
                 var stream = client.GetStream();
-                await ReadRequest(stream, _stop.Token);
-                await reply(stream, _stop.Token);
+                var target = await ReadRequest(stream, _stop.Token);
+                await reply(target, stream, _stop.Token);
             }
             catch (Exception e) when (e is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
             {

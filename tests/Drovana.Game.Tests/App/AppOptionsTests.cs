@@ -8,7 +8,8 @@ public class AppOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var args = new[] { "--data-dir", "/tmp/d", "--seed", "42", "--scene", "MoonGrove", "--frames", "120", "--screenshot", "shot.PNG", "--fullscreen" };
+        var args = new[] { "--data-dir", "/tmp/d", "--seed", "42", "--scene", "MoonGrove", "--server", "http://127.0.0.1:8080/", "--frames", "120",
+            "--screenshot", "shot.PNG", "--fullscreen" };
 
         Assert.True(AppOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal(new AppOptions
@@ -16,6 +17,7 @@ public class AppOptionsTests
             DataDirectory = "/tmp/d",
             Seed = 42,
             Scene = "MoonGrove",
+            Server = "http://127.0.0.1:8080",
             Frames = 120,
             Screenshot = "shot.PNG",
             Fullscreen = true,
@@ -42,6 +44,8 @@ public class AppOptionsTests
     [InlineData("--frames needs a whole number", "--frames", "1.5")]
     [InlineData("--screenshot needs a file name ending in .png", "--frames", "5", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
+    [InlineData("--server needs an http or https address", "--server", "slots.example.net")]
+    [InlineData("--server needs an http or https address", "--server", "https://slots.example.net/?bundle=x")]
     public void Bad_options_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

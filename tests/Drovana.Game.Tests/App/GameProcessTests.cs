@@ -1,3 +1,5 @@
+using Drovana.Engine;
+
 namespace Drovana.Game.Tests.App;
 
 /// <summary>The built game started as a player starts it, in a process of its own.</summary>
@@ -30,7 +32,7 @@ public class GameProcessTests : IDisposable
     [InlineData(2, "SIGINT")]
     public void A_quit_signal_runs_the_quit_save_then_ends_the_game(int signal, string name)
     {
-        using var game = AppProcess.Start(DataDir, window: true);
+        using var game = AppProcess.Start(DataDir, window: true, "--scene", "MoonGrove");
         game.WaitForLine("UserData variable", Patience); // the first frame has run
 
         game.Signal(signal);
@@ -51,6 +53,32 @@ public class GameProcessTests : IDisposable
         Assert.Equal("", game.Stderr);
         Assert.True(game.Stdout.Split('\n').Count(l => l.StartsWith("warning: audio:", StringComparison.Ordinal)) <= 1);
     }
+
+    [WindowFact]
+    public void A_first_start_asks_the_consent_question_and_a_later_one_opens_the_slot_through_the_loading_screen()
+    {
+        using (var first = AppProcess.Start(DataDir, window: true, "--frames", "5"))
+        {
+            Assert.Equal(0, first.WaitForExit(Patience));
+            Assert.Equal(["GDPR"], FirstFrames(first.Stdout));
+        }
+        var store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), new Log());
+        store.SetInt("result_gdpr", 1);
+        store.Save();
+
+        using var later = AppProcess.Start(DataDir, window: true, "--frames", "300");
+        Assert.Equal(0, later.WaitForExit(Patience));
+        Assert.Equal(["StartupScene", "MoonGrove"], FirstFrames(later.Stdout));
+        // The slot's art was painted behind the loading screen: nothing was left to paint when the slot opened.
+        var atLoads = later.Stdout.Split('\n').Where(l => l.StartsWith("art: painted ", StringComparison.Ordinal) && !l.Contains("background"));
+        Assert.StartsWith("art: painted 0 sprites", atLoads.Last());
+        Assert.Contains(later.Stdout.Split('\n'), l => l.Contains("sprites in the background"));
+    }
+
+    /// <summary>The scenes whose first frame was drawn, in order.</summary>
+    private static string[] FirstFrames(string stdout) =>
+        stdout.Split('\n').Where(l => l.StartsWith("frame: first of ", StringComparison.Ordinal))
+            .Select(l => l["frame: first of ".Length..].Split(' ')[0]).ToArray();
 
     [WindowFact]
     public void The_window_opens_at_the_game_cameras_aspect()

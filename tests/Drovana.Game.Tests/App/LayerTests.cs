@@ -56,9 +56,10 @@ public class LayerTests
         var store = new SettingsStore(Path.Combine(dir, DataDirectory.SettingsFileName), new Log());
         store.SetFloat(ProfileKeys.Coins, 1000);
         store.SetInt(ProfileKeys.ReviewCounter, reviewCounter);
+        store.SetInt(ProfileKeys.BlockAllAds, 1); // no banner band: the game view fills the window
         store.Save();
         var png = Path.Combine(dir, "shot.png");
-        using var game = AppProcess.Start(dir, window: true, "--frames", "20", "--screenshot", png, "--seed", "7");
+        using var game = AppProcess.Start(dir, window: true, "--scene", "MoonGrove", "--frames", "20", "--screenshot", png, "--seed", "7");
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)) == 0, game.Stdout + game.Stderr);
         return png;
     }

@@ -1,6 +1,7 @@
 using Drovana.Game.Flow;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
+using Drovana.Game.Tests.Advertising;
 using Drovana.Game.Tests.Slot;
 
 namespace Drovana.Game.Tests.Flow;
@@ -13,6 +14,8 @@ public sealed class HandOffHolders;
 [Collection(nameof(HandOffHolders))]
 public class TripTests
 {
+    private readonly RecordingAds _ads = new() { BannerLoaded = true };
+
     public static TheoryData<int, string> BonusTrips => new()
     {
         { 1, "demo" },
@@ -30,7 +33,7 @@ public class TripTests
     };
 
     /// <summary>A returning player whose rotation stands just before <paramref name="position"/> + 1.</summary>
-    private static SlotScene AtRotation(int position) => new(frameTime: 0.1f, beforeLoad: store =>
+    private SlotScene AtRotation(int position) => new(frameTime: 0.1f, services: _ads.Into, beforeLoad: store =>
     {
         store.SetFloat(ProfileKeys.Coins, 1000);
         store.SetInt(ProfileKeys.BonusGame, position);
@@ -44,7 +47,9 @@ public class TripTests
         scene.Tap(ButtonInfo.FunctionType.CollectBonus);
     }
 
-    private static int Interstitials(SlotScene scene) => scene.Game.Log.Lines.Count(l => l.Contains("Interstitial requested"));
+    /// <summary>Interstitials shown: without a network the configuration keeps them on the banner SDK, whose
+    /// interstitial is always loaded here.</summary>
+    private int Interstitials() => _ads.Calls.Count(c => c == "banner interstitial");
 
     /// <summary>Spins until a spin wins, so that the double-up is offered; returns the win.</summary>
     private static float WinASpin(SlotScene scene)
@@ -77,7 +82,7 @@ public class TripTests
             (left, marked, displays, ownStake) = (read(), flag(p), p.objCoinInfo!.ActiveSelf, !BetScore.isBetGame);
             write(250);
         });
-        int ads = Interstitials(scene);
+        int ads = Interstitials();
 
         CollectFreeBonus(scene);
         Assert.True(profile.inBonusGame && profile.inExternalBonusGame);
@@ -92,13 +97,13 @@ public class TripTests
         Assert.False(flag(profile));
         Assert.False(profile.inBonusGame || profile.inExternalBonusGame);
         Assert.True(profile.objCoinInfo!.ActiveSelf && profile.objExpInfo!.ActiveSelf && profile.objLevelInfo!.ActiveSelf);
-        Assert.Equal(ads + 1, Interstitials(scene));
+        Assert.Equal(ads + 1, Interstitials());
     }
 
     [Fact]
     public void The_double_up_takes_the_win_as_its_stake_pays_back_what_it_hands_over_and_every_third_return_brings_an_ad()
     {
-        using var scene = new SlotScene(seed: 21, frameTime: 0.05f);
+        using var scene = new SlotScene(seed: 21, frameTime: 0.05f, services: _ads.Into);
         float stake = 0, balanceThere = 0;
         bool marked = false, displays = false;
         MiniGameStub.Register(scene.World, "Blackjack", p =>
@@ -106,7 +111,7 @@ public class TripTests
             (stake, balanceThere, marked, displays) = (BetScore.coins, p.coins, p.isDoubleWinScene, p.objCoinInfo!.ActiveSelf);
             BetScore.coins = 2 * stake;
         });
-        int ads = Interstitials(scene);
+        int ads = Interstitials();
 
         for (int trip = 1; trip <= 3; trip++)
         {
@@ -121,7 +126,7 @@ public class TripTests
             Assert.Equal(VantorSlots.Amount(2 * win),
                 scene.Slots.displayInfo.Single(d => d.functionType == DisplayInfo.FunctionType.TotalWin).textObject!.Text);
             Assert.False(profile.isDoubleWinScene || profile.winDoubleBet);
-            Assert.Equal(ads + trip / 3, Interstitials(scene));
+            Assert.Equal(ads + trip / 3, Interstitials());
         }
     }
 
@@ -146,7 +151,7 @@ public class TripTests
     [Fact]
     public void A_double_up_missing_from_the_build_keeps_the_win_and_the_offer()
     {
-        using var scene = new SlotScene(seed: 21, frameTime: 0.05f);
+        using var scene = new SlotScene(seed: 21, frameTime: 0.05f, services: _ads.Into);
         var profile = scene.Profile;
         WinASpin(scene);
         float before = profile.coins;

@@ -11,10 +11,15 @@ namespace Drovana.Game.Tests.Slot;
 internal sealed partial class SlotScene : IDisposable
 {
     /// <param name="rules">Other rule values for the machine; the shipped ones when null.</param>
+    /// <param name="services">Changes to the headless services, such as recording ad SDKs.</param>
     public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
-        string? dataDir = null, MachineRules? rules = null)
+        string? dataDir = null, MachineRules? rules = null, Func<PlatformServices, PlatformServices>? services = null)
     {
-        Game = new GameWorld(seed, dataDir, online);
+        Game = new GameWorld(seed, dataDir, services: s =>
+        {
+            s = services?.Invoke(s) ?? s;
+            return online ? GameWorld.Online(s) : s;
+        });
         if (rules is not null) Game.World.Scenes.Register(MoonGroveScene.Name, MoonGroveScene.With(rules));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;

@@ -1,0 +1,131 @@
+using System.Text.Json;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// Where the game's own server is and the keys of the outside services it uses: the endpoint host, the app's
+/// identifier sent to it, the ad SDKs' app keys and ad-unit identifiers and the mediation service's privacy page.
+/// They are settings of a build, read once at start from "server.json" beside the settings file; without a host
+/// every request to the server fails at once with an error text.
+/// </summary>
+public sealed record ServerSettings
+{
+    public const string FileName = "server.json";
+    public const string DefaultBundle = "com.kelmora.drovanaslotsV9";
+    private const int MaxFileBytes = 16 * 1024;
+    private const int MaxHostLength = 200;
+
+    /// <summary>None configured: no host, the app's own identifier and no keys.</summary>
+    public static readonly ServerSettings None = new();
+
+    /// <summary>Scheme, host and optional port (and path prefix) of the server, without a trailing '/'; null for none.</summary>
+    public string? Host { get; init; }
+
+    /// <summary>The app's identifier sent with the ad-configuration request.</summary>
+    public string Bundle { get; init; } = DefaultBundle;
+
+    public string MediationAppKey { get; init; } = "";
+
+    public string VideoAppKey { get; init; } = "";
+
+    /// <summary>The banner network's app id and its banner and interstitial ad-unit ids, used until the server
+    /// sends others.</summary>
+    public string BannerAppId { get; init; } = "";
+
+    public string BannerUnitId { get; init; } = "";
+
+    public string InterstitialUnitId { get; init; } = "";
+
+    /// <summary>The mediation service's privacy-policy page.</summary>
+    public string MediationPrivacyUrl { get; init; } = "";
+
+    /// <summary>The address of <paramref name="path"/> on the server, or "" when no host is configured (which the
+    /// HTTP client refuses at once).</summary>
+    public string Endpoint(string path) => Host is null ? "" : Host + path;
+
+    /// <summary>The host as a setting accepts it: an absolute http or https address of bounded length without
+    /// query or fragment, trailing '/' removed; null for anything else.</summary>
+    public static string? ParseHost(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.Length > MaxHostLength) return null;
+        if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri)) return null;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
+        if (uri.Query.Length > 0 || uri.Fragment.Length > 0 || uri.UserInfo.Length > 0) return null;
+        return uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
+    }
+
+    /// <summary>
+    /// The settings in <paramref name="path"/>: a JSON object whose text fields "host", "bundle", "mediationAppKey",
+    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId" and "mediationPrivacyUrl" replace the
+    /// defaults. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
+    /// <see cref="None"/> too, and so does a host that is not an http or https address. Keys are logged shortened.
+    /// </summary>
+    public static ServerSettings Load(string path, Log log)
+    {
+        byte[] bytes;
+        try
+        {
+            var found = BoundedFile.Read(path, MaxFileBytes, out bytes);
+            if (found == FileFound.Missing)
+            {
+                log.Info("server: no server.json, so no server");
+                return None;
+            }
+            if (found != FileFound.Read)
+            {
+                log.Warn($"server: {path} is not a regular file of at most {MaxFileBytes} bytes; no server");
+                return None;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"server: cannot read {path} ({e.Message}); no server");
+            return None;
+        }
+
+        ServerSettings settings;
+        try
+        {
+            settings = Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            log.Warn($"server: {path} is not a JSON object of texts ({e.Message}); no server");
+            return None;
+        }
+        log.Info("server: " + settings.Describe());
+        return settings;
+    }
+
+    private static ServerSettings Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        string? Text(string name) => root.TryGetProperty(name, out var v) ? v.GetString() : null;
+
+        string? host = Text("host");
+        var parsedHost = ParseHost(host);
+        if (host is not null && parsedHost is null) throw new FormatException("\"host\" is not an http or https address");
+        return new ServerSettings
+        {
+            Host = parsedHost,
+            Bundle = Text("bundle") ?? DefaultBundle,
+            MediationAppKey = Text("mediationAppKey") ?? "",
+            VideoAppKey = Text("videoAppKey") ?? "",
+            BannerAppId = Text("bannerAppId") ?? "",
+            BannerUnitId = Text("bannerUnitId") ?? "",
+            InterstitialUnitId = Text("interstitialUnitId") ?? "",
+            MediationPrivacyUrl = Text("mediationPrivacyUrl") ?? "",
+        };
+    }
+
+    /// <summary>One line for the log: the host and the bundle in full, every key shortened.</summary>
+    public string Describe() =>
+        $"host {Host ?? "none"}, bundle {Bundle}, mediation key {Masked(MediationAppKey)}, video key {Masked(VideoAppKey)}, " +
+        $"banner app {Masked(BannerAppId)}";
+
+    /// <summary>A key as it may be logged: its first four characters and its length.</summary>
+    public static string Masked(string key) =>
+        key.Length == 0 ? "none" : key.Length <= 8 ? $"****({key.Length})" : $"{key[..4]}…({key.Length})";
+}

@@ -1,0 +1,89 @@
+using Drovana.Engine;
+
+namespace Drovana.Game.Advertising;
+
+public sealed partial class Ads
+{
+    private bool Blocked => userData is { BlockAllAds: true };
+
+    /// <summary>The consent step's answer, passed to every initialisation of the mediation SDK.</summary>
+    private bool AgreeBool => World.FindComponent<Consent>() is { AgreeBool: true };
+
+    /// <summary>Initialises the three kinds, once the consent step has closed.</summary>
+    public void Initialize()
+    {
+        InitBanner(bannerSource);
+        InitInterstitial(interstitialSource);
+        InitVideo(videoSource, videoSource2);
+    }
+
+    public void InitBanner(int source)
+    {
+        if (Blocked) return;
+        if (source == 1)
+        {
+            bannerAds?.RequestBanner();
+            bannerAds?.ShowBanner();
+            return;
+        }
+        mediationAds?.Initialize(AdKind.Banner, AgreeBool);
+        mediationAds?.ShowBanner();
+    }
+
+    public void InitInterstitial(int source)
+    {
+        if (Blocked) return;
+        if (source == 1) bannerAds?.RequestInterstitial();
+        else mediationAds?.Initialize(AdKind.Interstitial, AgreeBool);
+    }
+
+    public void InitVideo(int source, int source2)
+    {
+        if (source == 3)
+        {
+            if (state != State.ERROR) World.Services.VideoAds.Initialize(androidClipnetKey);
+        }
+        else if (source != 1)
+        {
+            mediationAds?.Initialize(AdKind.RewardedVideo, AgreeBool);
+        }
+        if (source2 != 1) mediationAds?.Initialize(AdKind.RewardedVideo, AgreeBool);
+    }
+
+    public void ShowInterstitial()
+    {
+        if (Blocked) return;
+        if (interstitialSource == 1)
+        {
+            bannerAds?.ShowInterstitial();
+            bannerAds?.RequestInterstitial();
+            return;
+        }
+        if (mediationAds is null) return;
+        if (mediationAds.IsInterstitialLoaded && !mediationAds.IsInterstitialPrecache) mediationAds.ShowInterstitial();
+        else mediationAds.LoadInterstitial();
+    }
+
+    /// <summary>Rewarded videos show even when ads are blocked: the player asked for them.</summary>
+    public void ShowVideo()
+    {
+        if (videoSource == 1) return;
+        if (videoSource == 3)
+        {
+            var video = World.Services.VideoAds;
+            if (video.IsAdAvailable && state != State.ERROR) video.PlayAd();
+            else if (videoSource2 == 2) mediationAds?.ShowRewardedVideo();
+            return;
+        }
+        mediationAds?.ShowRewardedVideo();
+    }
+
+    public void HideBanner()
+    {
+        if (bannerSource == 1) bannerAds?.HideBanner();
+        else mediationAds?.HideBanner();
+    }
+
+    /// <summary>Nothing to do: the sources in force are those loaded at creation or set by the reply.</summary>
+    public void SetDefaultSource() { }
+}

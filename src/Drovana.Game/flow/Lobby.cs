@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Drovana.Engine;
+using Drovana.Game.Profile;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Flow;
+
+/// <summary>
+/// The level-select lobby, drawn with the immediate-mode GUI: the slot machines as icon buttons in a row of five per
+/// page, five pages, a lock over those whose level is above the player's stored "Level", and "&lt;" and "&gt;" to turn
+/// the page. An entry whose icon is named "ComingSoon Logo" is a placeholder. It makes sure the profile exists, and
+/// the back key returns to the slot scene.
+/// </summary>
+public sealed class Lobby : Component
+{
+    public const string Placeholder = "ComingSoon Logo";
+    public const int LastPage = 4;
+
+    /// <summary>A style of the skin for the page arrows; without one they use the skin's button.</summary>
+    public const string ArrowStyle = "arrow";
+
+    public GuiSkin? menuSkin;
+    public Prefab? userData;
+    public LevelInfo[] slotData = [];
+    public Vector2 buttonSize;
+    public Sprite? lockTexture;
+    public Vector2 lockSize;
+    public Vector2 lockOffset;
+    public float pageNumber;
+
+    /// <summary>The screen width the layout is made for, in GUI pixels; the GUI is scaled to the real one. 0 lays
+    /// out in screen pixels.</summary>
+    public float referenceWidth;
+
+    protected override void Start() => StartRoutine(EnsureProfile());
+
+    private IEnumerator EnsureProfile()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (World.Find("UserData(Clone)") is null && userData is not null)
+            Instantiate(userData, Transform.Position, Transform.Rotation);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) World.LoadScene(DefData.mainScene);
+    }
+
+    protected override void OnGui()
+    {
+        var gui = World.Gui;
+        if (menuSkin is not null) gui.Skin = menuSkin;
+        float scale = referenceWidth > 0 ? World.Screen.Width / referenceWidth : 1f;
+        gui.Scale = new Vector2(scale, scale);
+        int screenWidth = (int)MathF.Round(World.Screen.Width / scale);
+        float rowHeight = buttonSize.Y + 10;
+
+        if (slotData.Length > 0)
+        {
+            float width = buttonSize.X * 5 + 30;
+            gui.BeginGroup(new Rect(screenWidth / 2 - width / 2, 90, width, rowHeight), "", gui.Skin.FindStyle("Box"));
+            float shift = width * pageNumber - pageNumber * 5;
+            int level = World.Store.GetInt(ProfileKeys.Level);
+            for (int i = 0; i < slotData.Length; i++) DrawEntry(gui, slotData[i], i * buttonSize.X + 5 + 5 * i - shift, level);
+            gui.EndGroup();
+        }
+
+        var arrow = gui.Skin.FindStyle(ArrowStyle) ?? gui.Skin.Button;
+        if (gui.Button(new Rect(75, 90, 40, rowHeight), "<", arrow) && pageNumber > 0) pageNumber--;
+        if (gui.Button(new Rect(screenWidth - 115, 90, 40, rowHeight), ">", arrow) && pageNumber < LastPage) pageNumber++;
+    }
+
+    private void DrawEntry(Gui gui, LevelInfo entry, float x, int level)
+    {
+        if (entry.Icon is not { } icon) return;
+        var button = new Rect(x, 5, buttonSize.X, buttonSize.Y);
+        bool placeholder = icon.Name == Placeholder;
+        if (gui.Button(button, icon) && level >= entry.levelToUnlock && !placeholder) World.LoadScene(entry.sceneName);
+        if (level >= entry.levelToUnlock || placeholder) return;
+        if (lockTexture is not null)
+            gui.DrawTexture(new Rect(x + lockOffset.X, 5 + lockOffset.Y, lockSize.X, lockSize.Y), lockTexture);
+        if (button.Contains(gui.PointerPosition))
+            gui.Label(new Rect(x, 5, buttonSize.X, buttonSize.Y * 0.5f), "Level " + entry.levelToUnlock.ToString(CultureInfo.InvariantCulture));
+    }
+}

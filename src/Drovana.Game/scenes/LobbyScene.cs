@@ -1,0 +1,73 @@
+using System.Numerics;
+using Drovana.Engine;
+using Drovana.Game.Flow;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Scenes;
+
+/// <summary>
+/// The lobby "Lobby": the grove's machines on a shelf at the top, five to a page over five pages. MoonGrove is open
+/// from level 1; the other places hold machines still to come. Laid out for a 960-pixel-wide GUI, scaled to the
+/// screen.
+/// </summary>
+public static class LobbyScene
+{
+    public const string Name = SceneNames.Lobby;
+
+    private const int Entries = 25;
+
+    public static void Build(World world)
+    {
+        var stage = new Stage(world);
+        stage.Camera();
+        stage.Backdrop("lobby/backdrop");
+
+        var o = world.CreateObject("Lobby");
+        o.Transform.Position = MoonGroveScene.ProfilePosition;
+        var lobby = o.AddComponent<Lobby>();
+        lobby.menuSkin = Skin(world.Assets);
+        lobby.userData = MoonGroveScene.UserDataTemplate(world, MoonGroveMachine.Rules);
+        lobby.referenceWidth = 960;
+        lobby.buttonSize = new Vector2(140, 200);
+        lobby.lockTexture = world.Assets.DeclareSprite("lobby/lock", 80, 100);
+        lobby.lockSize = new Vector2(70, 88);
+        lobby.lockOffset = new Vector2(35, 100);
+
+        var moonGrove = world.Assets.DeclareSprite("lobby/MoonGrove", 140, 200);
+        var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
+        lobby.slotData = new LevelInfo[Entries];
+        lobby.slotData[0] = new LevelInfo { Icon = moonGrove, sceneName = SceneNames.MoonGrove, levelToUnlock = 1 };
+        for (int i = 1; i < Entries; i++) lobby.slotData[i] = new LevelInfo { Icon = comingSoon };
+    }
+
+    /// <summary>The shelf as the row's box, night plates with gold letters as buttons, the arrows' own tall plates,
+    /// and a dark veil under a locked machine's level.</summary>
+    private static GuiSkin Skin(Assets assets)
+    {
+        var gold = new Color(1f, 0.84f, 0.35f);
+        var skin = new GuiSkin(assets);
+        skin.Box = new GuiStyle("box") { Background = assets.DeclareSprite("lobby/shelf", 730, 210) };
+        skin.Button = new GuiStyle("button")
+        {
+            Background = assets.DeclareSprite("lobby/plate", 140, 200),
+            Alignment = TextAnchor.MiddleCenter,
+            FontSize = 48,
+            TextColor = gold,
+        };
+        skin.Label = new GuiStyle("label")
+        {
+            Background = assets.DeclareSprite("lobby/tag", 140, 100),
+            Alignment = TextAnchor.MiddleCenter,
+            FontSize = 30,
+            TextColor = gold,
+        };
+        skin.CustomStyles.Add(new GuiStyle(Lobby.ArrowStyle)
+        {
+            Background = assets.DeclareSprite("lobby/arrow", 40, 210),
+            Alignment = TextAnchor.MiddleCenter,
+            FontSize = 48,
+            TextColor = gold,
+        });
+        return skin;
+    }
+}

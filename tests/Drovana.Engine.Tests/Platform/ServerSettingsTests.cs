@@ -1,0 +1,103 @@
+using Drovana.Engine.Tests.Storage;
+
+namespace Drovana.Engine.Tests.Platform;
+
+public class ServerSettingsTests
+{
+    private const string MediationKey = "9f8e7d6c5b4a39281706f5e4d3c2b1a09f8e7d6c5b4a3928";
+
+    [Fact]
+    public void Every_field_of_server_json_is_read_and_the_keys_are_logged_shortened()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File(ServerSettings.FileName), $$"""
+            {
+              "host": "https://slots.example.net:8443/",
+              "bundle": "com.kelmora.drovanaslotsV9",
+              "mediationAppKey": "{{MediationKey}}",
+              "videoAppKey": "0123456789abcdef01234567",
+              "bannerAppId": "ca-app-pub-1111222233334444~5555666677",
+              "bannerUnitId": "ca-app-pub-1111222233334444/1000000001",
+              "interstitialUnitId": "ca-app-pub-1111222233334444/1000000002",
+              "mediationPrivacyUrl": "https://mediation.example.com/privacy"
+            }
+            """);
+        var log = new Log();
+
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), log);
+
+        Assert.Equal(new ServerSettings
+        {
+            Host = "https://slots.example.net:8443",
+            MediationAppKey = MediationKey,
+            VideoAppKey = "0123456789abcdef01234567",
+            BannerAppId = "ca-app-pub-1111222233334444~5555666677",
+            BannerUnitId = "ca-app-pub-1111222233334444/1000000001",
+            InterstitialUnitId = "ca-app-pub-1111222233334444/1000000002",
+            MediationPrivacyUrl = "https://mediation.example.com/privacy",
+        }, s);
+        Assert.Equal("https://slots.example.net:8443/slots/sourceads.php", s.Endpoint("/slots/sourceads.php"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("host https://slots.example.net:8443", line);
+        Assert.Contains("9f8e…(48)", line);
+        Assert.DoesNotContain(MediationKey, line);
+        Assert.DoesNotContain("0123456789abcdef01234567", line);
+        Assert.DoesNotContain("1111222233334444", line);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("{}", false)]
+    [InlineData("{\"bundle\": \"com.example.other\"}", false)]
+    [InlineData("not json", true)]
+    [InlineData("[\"https://x\"]", true)]
+    [InlineData("{\"host\": 5}", true)]
+    [InlineData("{\"host\": \"ftp://slots.example.net\"}", true)]
+    [InlineData("{\"host\": \"https://slots.example.net/?key=1\"}", true)]
+    [InlineData("{\"host\": \"https://user:pw@slots.example.net\"}", true)]
+    [InlineData("{\"host\": \"slots.example.net\"}", true)]
+    public void Without_a_usable_host_there_is_none_and_every_endpoint_is_empty(string? content, bool warned)
+    {
+        using var dir = new TempDirectory();
+        if (content is not null) File.WriteAllText(dir.File(ServerSettings.FileName), content);
+        var log = new Log();
+
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), log);
+
+        Assert.Null(s.Host);
+        Assert.Equal("", s.Endpoint("/slots/country-code.php"));
+        Assert.Equal(warned, log.Lines.Any(l => l.StartsWith("warning: server:", StringComparison.Ordinal)));
+        if (warned) Assert.Equal(ServerSettings.None, s);
+    }
+
+    [Fact]
+    public void Only_a_regular_file_of_bounded_size_is_read()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File(ServerSettings.FileName);
+        File.WriteAllText(path, "{\"host\": \"https://a.example\", \"bundle\": \"" + new string('b', 20_000) + "\"}");
+        var log = new Log();
+        Assert.Equal(ServerSettings.None, ServerSettings.Load(path, log));
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        Assert.Equal(ServerSettings.None, ServerSettings.Load(path, log));
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("not a regular file of at most", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8080", "http://127.0.0.1:8080")]
+    [InlineData(" https://slots.example.net/api/ ", "https://slots.example.net/api")]
+    [InlineData("HTTPS://Slots.Example.NET", "https://slots.example.net")]
+    [InlineData("file:///etc", null)]
+    [InlineData("https://slots.example.net/#top", null)]
+    [InlineData("", null)]
+    public void A_host_is_an_http_or_https_address_without_query(string text, string? host) =>
+        Assert.Equal(host, ServerSettings.ParseHost(text));
+
+    [Theory]
+    [InlineData("", "none")]
+    [InlineData("abc", "****(3)")]
+    [InlineData(MediationKey, "9f8e…(48)")]
+    public void A_key_is_logged_as_its_first_four_characters_and_its_length(string key, string logged) =>
+        Assert.Equal(logged, ServerSettings.Masked(key));
+}
