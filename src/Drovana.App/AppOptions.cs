@@ -24,7 +24,8 @@ public sealed record AppOptions
 
     public string? Screenshot { get; init; }
 
-    public bool Fullscreen { get; init; }
+    /// <summary>The window mode asked for on the command line; null leaves it to the player's stored setting.</summary>
+    public bool? Fullscreen { get; init; }
 
     public bool Help { get; init; }
 

@@ -2,6 +2,7 @@ using Drovana.Art;
 using Drovana.Engine;
 using Drovana.Engine.Jitter;
 using Drovana.Engine.Raylib;
+using Drovana.Game.Profile;
 using Drovana.Game.Scenes;
 
 namespace Drovana.App;
@@ -37,10 +38,11 @@ public static class GameApp
         using (var file = new LogFile(Path.Combine(data.Path, LogFileName)))
         {
             var log = new Log(Console.Out, file);
-            SettingsStore store;
+            SettingsStore store, records;
             try
             {
                 store = new SettingsStore(data.SettingsFile, log);
+                records = new SettingsStore(data.RecordsFile, log);
             }
             catch (SettingsStoreException e)
             {
@@ -56,7 +58,8 @@ public static class GameApp
             }
             var adScreen = new HouseAdScreen(log);
             var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed));
-            var services = DesktopServices.Create(log, data.Path, dice, adScreen, server);
+            bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
+            var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
             var world = new World(store, services, log, seed);
             GameScenes.Register(world.Scenes);
             var art = new ArtBook(log);
@@ -64,7 +67,7 @@ public static class GameApp
             var painted = new PaintedArtCache(art, data.Path, typeof(ArtBook).Assembly.ManifestModule.ModuleVersionId.ToString(), log);
             var host = new RaylibHost(world, new HostOptions
             {
-                Fullscreen = options.Fullscreen,
+                Fullscreen = fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
             }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);

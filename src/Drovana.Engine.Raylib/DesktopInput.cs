@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -7,7 +8,8 @@ namespace Drovana.Engine.Raylib;
 /// <summary>
 /// Feeds the window's input into the world before each frame: the mouse as the pointer (buttons 0 left, 1 right,
 /// 2 middle) and, with its left button, as a single touch (finger 0); the keyboard as <see cref="Key"/>s, Escape
-/// being the back key. Positions are in view pixels with the origin at the bottom left.
+/// being the back key (the keypad's Enter and digits count as the main ones), and the characters it typed. Positions
+/// are in view pixels with the origin at the bottom left.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -16,12 +18,26 @@ internal sealed class DesktopInput
         (Key.Escape, KeyboardKey.Escape),
         (Key.Space, KeyboardKey.Space),
         (Key.Enter, KeyboardKey.Enter),
+        (Key.Enter, KeyboardKey.KpEnter),
+        (Key.Backspace, KeyboardKey.Backspace),
         (Key.Left, KeyboardKey.Left),
         (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
+        (Key.B, KeyboardKey.B),
+        (Key.C, KeyboardKey.C),
+        (Key.J, KeyboardKey.J),
         (Key.M, KeyboardKey.M),
         (Key.P, KeyboardKey.P),
+        (Key.R, KeyboardKey.R),
+        (Key.Digit1, KeyboardKey.One),
+        (Key.Digit1, KeyboardKey.Kp1),
+        (Key.Digit2, KeyboardKey.Two),
+        (Key.Digit2, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Three),
+        (Key.Digit3, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Four),
+        (Key.Digit4, KeyboardKey.Kp4),
     };
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
@@ -44,6 +60,8 @@ internal sealed class DesktopInput
             if (IsKeyPressed(raylibKey)) input.PressKey(key);
             if (IsKeyReleased(raylibKey)) input.ReleaseKey(key);
         }
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (Rune.IsValid(c)) input.TypeText(char.ConvertFromUtf32(c));
         _lastPointer = pointer;
     }
 

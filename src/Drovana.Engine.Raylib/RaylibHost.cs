@@ -31,6 +31,7 @@ public sealed class RaylibHost
     private readonly Log _log;
     private readonly HouseAdScreen? _ads;
     private bool? _active;
+    private bool _fullscreen;
     private bool _paused;
 
     public RaylibHost(World world, HostOptions options, HostArt art, HouseAdScreen? ads = null)
@@ -68,6 +69,7 @@ public sealed class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
+            _fullscreen = _options.Fullscreen;
             return RunOpen(signals, textures, font.GetAwaiter().GetResult());
         }
         finally
@@ -119,6 +121,7 @@ public sealed class RaylibHost
             }
             TrackPause();
             audio?.Tick();
+            FollowDisplay();
             if (!ReferenceEquals(paintedFor, _world.ActiveScene))
             {
                 // A new scene declares its sprites and sounds as it builds: make them together rather than one by one
@@ -216,6 +219,15 @@ public sealed class RaylibHost
         Rlgl.SetBlendMode(BlendMode.Alpha);
         EndScissorMode();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    /// <summary>Switches between the window and borderless fullscreen when the game's wish changed.</summary>
+    private void FollowDisplay()
+    {
+        if (_world.Services.Display.Fullscreen == _fullscreen) return;
+        _fullscreen = !_fullscreen;
+        ToggleBorderlessWindowed();
+        _log.Info(_fullscreen ? "fullscreen" : "windowed");
     }
 
     private bool QuitRequested() => _world.Services.App is DesktopAppLifetime { QuitRequested: true };

@@ -3,9 +3,10 @@ using Drovana.Engine;
 namespace Drovana.Game.Tests;
 
 /// <summary>
-/// A world for game tests: a real settings store in a temporary directory, the game's scenes, headless device
-/// services with a wall clock the test sets, and a recording stand-in for the notification service. A test may
-/// change the services further (a real HTTP client and a loopback server, recording ad SDKs).
+/// A world for game tests: a real settings store, records store and leaderboard file in a temporary directory, the
+/// game's scenes, headless device services with a wall clock the test sets, and a recording stand-in for the
+/// notification service. A test may change the services further (a real HTTP client and a loopback server,
+/// recording ad SDKs).
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -19,7 +20,8 @@ internal sealed class GameWorld : IDisposable
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("drovana-test-").FullName;
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
-        var headless = HeadlessServices.Create(Notifications, Clock);
+        Records = new SettingsStore(Path.Combine(DataDir, DataDirectory.RecordsFileName), Log);
+        var headless = HeadlessServices.Create(Notifications, Clock, Records) with { Leaderboard = new DesktopLeaderboard(DataDir, Log) };
         World = new World(Store, services?.Invoke(headless) ?? headless, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);
@@ -28,6 +30,7 @@ internal sealed class GameWorld : IDisposable
     public string DataDir { get; }
     public Log Log { get; }
     public SettingsStore Store { get; }
+    public SettingsStore Records { get; }
     public World World { get; }
     public HeadlessHost Host { get; }
     public RecordingNotifications Notifications { get; } = new();

@@ -12,7 +12,7 @@ public static class CardArtSuits
     private static bool IsRed(string suit) => suit is CardPieces.Heart or CardPieces.Diamond;
 
     /// <summary>The suit's outline in the 100-unit square.</summary>
-    private static SKPath Outline(string suit) => suit switch
+    public static SKPath Outline(string suit) => suit switch
     {
         CardPieces.Heart => SlotArtInk.Svg("M50 90 C34 76 6 56 6 32 C6 16 18 7 31 7 C40 7 47 12 50 21 C53 12 60 7 69 7 C82 7 94 16 94 32 C94 56 66 76 50 90 Z"),
         CardPieces.Diamond => SlotArtInk.Svg("M50 4 C58 20 72 37 86 50 C72 63 58 80 50 96 C42 80 28 63 14 50 C28 37 42 20 50 4 Z"),

@@ -4,7 +4,7 @@ namespace Drovana.Art;
 
 /// <summary>
 /// "slothud/NAME": the slot screen's HUD pieces: coin, experience bar trough and fill, level badge, counter and info
-/// plates, sound indicator, boost badges, the triple-payout button's faces and glow, timer, free-spin plate and the
+/// plates, the settings sliders' trough and fill, sound indicator, boost badges, the triple-payout button's faces and glow, timer, free-spin plate and the
 /// free-spin fire band.
 /// </summary>
 public sealed class SlotHudPainter : IPainter
@@ -24,6 +24,12 @@ public sealed class SlotHudPainter : IPainter
                 break;
             case "bar-fill":
                 Fill(canvas, bounds);
+                break;
+            case "slider-fill":
+                SliderFill(canvas, bounds);
+                break;
+            case "slider-back":
+                Trough(canvas, bounds);
                 break;
             case "level":
                 LevelBadge(canvas, job);
@@ -114,6 +120,22 @@ public sealed class SlotHudPainter : IPainter
                 new[] { 0f, 0.3f, 0.7f, 1f }, SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(bounds, paint);
+    }
+
+    /// <summary>A gold pill with a light band along its top: the part of a volume slider that is set.</summary>
+    private static void SliderFill(SKCanvas canvas, SKRect bounds)
+    {
+        float r = bounds.Height / 2;
+        using (var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom),
+                new[] { Palette.GoldLight, Palette.Gold, Palette.Gold.Shade(-0.4f) }, SKShaderTileMode.Clamp),
+        })
+            canvas.DrawRoundRect(bounds, r, r, paint);
+        var shine = new SKRect(bounds.Left + r * 0.6f, bounds.Top + bounds.Height * 0.14f, bounds.Right - r * 0.6f, bounds.MidY - bounds.Height * 0.05f);
+        using var gloss = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) };
+        canvas.DrawRoundRect(shine, shine.Height / 2, shine.Height / 2, gloss);
     }
 
     private static void LevelBadge(SKCanvas canvas, PaintJob job)

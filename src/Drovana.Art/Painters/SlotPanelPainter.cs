@@ -19,6 +19,8 @@ public sealed class SlotPanelPainter : IPainter
         ["menu"] = "Menu",
         ["triple"] = "Triple payout",
         ["paytable"] = "Pays",
+        ["settings"] = "Settings",
+        ["history"] = "History",
         ["terms"] = "Terms of Service",
         ["privacy"] = "Your privacy",
         ["thanks"] = "Thank you!",

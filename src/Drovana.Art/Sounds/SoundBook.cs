@@ -4,7 +4,7 @@ namespace Drovana.Art;
 
 /// <summary>
 /// Synthesises declared sounds by key, each at its declared length: "click", "reel-stop", "coin", "chime",
-/// "win-fanfare" and "spin-music" (a seamless loop of 4 s). A key without a recipe gives silence, logged once per
+/// "win-fanfare", "spin-music" (a seamless loop of 4 s) and "lose". A key without a recipe gives silence, logged once per
 /// key. Safe to call from several threads at once.
 /// </summary>
 public sealed class SoundBook(Log log) : ISoundSynthesizer
@@ -17,6 +17,7 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
         ["chime"] = Chime,
         ["win-fanfare"] = WinFanfare,
         ["spin-music"] = SpinMusic,
+        ["lose"] = Lose,
     };
 
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -66,6 +67,14 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
         foreach (var f in notes) s.Tone(0.5f, 1.3f, f, 0.35f, 0.45f, 0.02f, 1, 2, 3);
         return s.Normalize(0.85f);
     }
+
+    // The dealer wins: three soft falling notes of a minor chord over a low, fading hum.
+    private static Synth Lose(Synth s) => s
+        .Tone(0, 0.35f, 392f, 0.55f, 0.12f, 0.006f, 1, 2, 3)
+        .Tone(0.22f, 0.35f, 311.13f, 0.55f, 0.12f, 0.006f, 1, 2, 3)
+        .Tone(0.44f, 0.6f, 261.63f, 0.6f, 0.2f, 0.006f, 1, 2, 3)
+        .Sweep(0.44f, 0.62f, 98f, 82f, 0.35f, 0.2f)
+        .Normalize(0.75f);
 
     // Two bars at 120 beats a minute: a pulsing bass and a soft bell on the off-beats; every note ends inside the
     // 4 s loop, so it repeats without a click.

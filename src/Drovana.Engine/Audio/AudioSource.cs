@@ -23,6 +23,10 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>The world volume this source follows (<see cref="AudioSystem.SoundVolume"/> or
+    /// <see cref="AudioSystem.MusicVolume"/>).</summary>
+    public AudioChannel Channel { get; set; }
+
     /// <summary>Silences the source without stopping it.</summary>
     public bool Mute { get; set; }
 
@@ -181,7 +185,7 @@ public sealed class AudioSource : Component
         voice = default;
     }
 
-    private float EffectiveVolume(in AudioVoice voice) => Mute ? 0f : _volume * voice.VolumeScale;
+    private float EffectiveVolume(in AudioVoice voice) => Mute ? 0f : _volume * voice.VolumeScale * World.Audio.VolumeOf(Channel);
 
     private void SendChanges(ref AudioVoice voice)
     {

@@ -8,6 +8,8 @@ public sealed class AudioSystem : ComponentSystem<AudioSource>
 {
     private bool _paused;
     private int _voices;
+    private float _soundVolume = 1f;
+    private float _musicVolume = 1f;
 
     /// <summary>Global pause: every source keeps its state and stands still until it is lifted.</summary>
     public bool Paused
@@ -21,6 +23,15 @@ public sealed class AudioSystem : ComponentSystem<AudioSource>
                 if (!source.IsDestroyed) source.SendPause();
         }
     }
+
+    /// <summary>Volume of every <see cref="AudioChannel.Sound"/> source, 0 to 1; sources follow a change at their next
+    /// frame.</summary>
+    public float SoundVolume { get => _soundVolume; set => _soundVolume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Volume of every <see cref="AudioChannel.Music"/> source, 0 to 1.</summary>
+    public float MusicVolume { get => _musicVolume; set => _musicVolume = Math.Clamp(value, 0f, 1f); }
+
+    internal float VolumeOf(AudioChannel channel) => channel == AudioChannel.Music ? _musicVolume : _soundVolume;
 
     /// <summary>The sound device; null plays nothing.</summary>
     public IAudioOutput? Output { get; set; }

@@ -57,6 +57,13 @@ public sealed class HeadlessHost
         World.Input.ReleaseKey(key);
     }
 
+    /// <summary>Types <paramref name="text"/> as the keyboard would in one frame, and runs that frame.</summary>
+    public void Type(string text)
+    {
+        World.Input.TypeText(text);
+        Step();
+    }
+
     public void Touch(params Touch[] touches)
     {
         World.Input.SetTouches(touches);

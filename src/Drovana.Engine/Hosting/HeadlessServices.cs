@@ -4,11 +4,13 @@ namespace Drovana.Engine;
 /// Device services for runs without a device: tests, benchmarks and the simulator. Nothing leaves the process: the
 /// network is unreachable, no browser opens, no ad ever loads, notifications go to the given service (by default
 /// nowhere), the wall clock is a <see cref="ManualClock"/> (the given one, or a new one at its fixed start), the
-/// leaderboard is kept in memory and the dice settle without physics.
+/// leaderboard is kept in memory, the dice settle without physics, the display only records the fullscreen wish and
+/// the records are kept in the given store (by default in memory).
 /// </summary>
 public static class HeadlessServices
 {
-    public static PlatformServices Create(INotificationService? notifications = null, ManualClock? clock = null)
+    public static PlatformServices Create(INotificationService? notifications = null, ManualClock? clock = null,
+        ISettingsStore? records = null)
     {
         var inert = new Inert();
         return new PlatformServices
@@ -18,6 +20,7 @@ public static class HeadlessServices
             Network = inert,
             App = inert,
             ScreenSleep = inert,
+            Display = inert,
             Notifications = notifications ?? inert,
             Clock = clock ?? new ManualClock(),
             MediationAds = inert,
@@ -25,10 +28,11 @@ public static class HeadlessServices
             VideoAds = inert,
             Leaderboard = new LeaderboardTable(),
             Dice = new HeadlessDiceRoller(),
+            Records = records ?? new SettingsStore(),
         };
     }
 
-    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, INotificationService,
+    private sealed class Inert : IHttpClient, IUrlOpener, INetworkStatus, IAppLifetime, IScreenSleep, IDisplay, INotificationService,
         IMediationAds, IBannerAds, IVideoAds
     {
         public HttpRequest Get(string url)
@@ -45,6 +49,8 @@ public static class HeadlessServices
         public void Quit() { }
 
         public bool NeverSleep { get; set; }
+
+        public bool Fullscreen { get; set; }
 
         public void Schedule(LocalNotification notification) { }
 

@@ -21,6 +21,8 @@ public sealed class InputState
     private readonly HashSet<Key> _keysDown = new();
     private readonly HashSet<Key> _keysUp = new();
     private readonly List<Touch> _touches = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private string? _typedText;
 
     public Vector2 MousePosition { get; private set; }
 
@@ -50,6 +52,12 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
     public bool GetKeyUp(Key key) => _keysUp.Contains(key);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => _keysDown.Count > 0;
+
+    /// <summary>The characters typed this frame, in order, as the keyboard layout made them ("" when none).</summary>
+    public string TypedText => _typedText ??= _typed.ToString();
 
     public int TouchCount => _touches.Count;
 
@@ -83,6 +91,14 @@ public sealed class InputState
         if (_keysHeld.Remove(key)) _keysUp.Add(key);
     }
 
+    /// <summary>Characters the keyboard produced since the last frame.</summary>
+    public void TypeText(string text)
+    {
+        if (text.Length == 0) return;
+        _typed.Append(text);
+        _typedText = null;
+    }
+
     /// <summary>Replaces the touch list for this frame.</summary>
     public void SetTouches(IEnumerable<Touch> touches)
     {
@@ -97,6 +113,11 @@ public sealed class InputState
         Array.Clear(_up);
         _keysDown.Clear();
         _keysUp.Clear();
+        if (_typed.Length > 0)
+        {
+            _typed.Clear();
+            _typedText = null;
+        }
         if (_touches.Count == 0) return;
         _touches.RemoveAll(static t => t.Phase == TouchPhase.Ended);
         for (int i = 0; i < _touches.Count; i++)

@@ -25,6 +25,12 @@ public interface IScreenSleep
     bool NeverSleep { get; set; }
 }
 
+/// <summary>Whether the game fills the screen: the game states its wish, the host follows it.</summary>
+public interface IDisplay
+{
+    bool Fullscreen { get; set; }
+}
+
 /// <summary>Local notifications: one repeating reminder per id.</summary>
 public interface INotificationService
 {

@@ -9,6 +9,7 @@ public sealed record PlatformServices
     public required INetworkStatus Network { get; init; }
     public required IAppLifetime App { get; init; }
     public required IScreenSleep ScreenSleep { get; init; }
+    public required IDisplay Display { get; init; }
     public required INotificationService Notifications { get; init; }
     public required IWallClock Clock { get; init; }
     public required IMediationAds MediationAds { get; init; }
@@ -16,6 +17,9 @@ public sealed record PlatformServices
     public required IVideoAds VideoAds { get; init; }
     public required ILeaderboard Leaderboard { get; init; }
     public required IDiceRoller Dice { get; init; }
+
+    /// <summary>The game's records kept beside the settings (the spin history), with the same durability.</summary>
+    public required ISettingsStore Records { get; init; }
 
     /// <summary>The game's own server and the outside services' keys; none unless the host hands them in.</summary>
     public ServerSettings Server { get; init; } = ServerSettings.None;

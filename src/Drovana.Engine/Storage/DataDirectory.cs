@@ -9,6 +9,7 @@ public sealed class DataDirectory : IDisposable
 {
     public const string AppFolder = "drovana-slots";
     public const string SettingsFileName = "settings.txt";
+    public const string RecordsFileName = "records.txt";
 
     private readonly InstanceLock _lock;
 
@@ -23,6 +24,9 @@ public sealed class DataDirectory : IDisposable
 
     /// <summary>Where the settings store keeps its file.</summary>
     public string SettingsFile => System.IO.Path.Combine(Path, SettingsFileName);
+
+    /// <summary>Where the game's records (the spin history) are kept, in the settings store's own format.</summary>
+    public string RecordsFile => System.IO.Path.Combine(Path, RecordsFileName);
 
     /// <summary>Resolves, creates and locks the folder, or throws <see cref="DataDirectoryException"/>.</summary>
     public static DataDirectory Open(string? explicitDirectory)

@@ -5,7 +5,9 @@ namespace Drovana.Engine;
 /// <summary>
 /// The root of a screen-space UI: the <see cref="UiElement"/>s among its object's descendants, laid out in reference
 /// pixels (480 x 800 unless set) and scaled to fit the screen. In its update it hands the presses it took (see
-/// <see cref="InputState"/>) to the topmost element under the pointer; in the GUI pass it records its elements into
+/// <see cref="InputState"/>) to the topmost element under the pointer, and a key that went down to the first showing,
+/// interactable button (in hierarchy order) that has it among its <see cref="UiButton.Shortcuts"/>; in the GUI pass
+/// it records its elements into
 /// <see cref="Gui.UiCommands"/> in hierarchy order. Inactive objects and disabled elements neither show nor take
 /// presses.
 /// </summary>
@@ -37,6 +39,22 @@ public sealed class Canvas : Component
         var p = World.Gui.ScreenPointer();
         if (Input.GetMouseButtonDown(0) && Input.PressCanvas == this) Press(p);
         if (Input.GetMouseButtonUp(0)) Release(p);
+        if (Input.AnyKeyDown && _open is null) ShortcutIn(Transform)?.Click();
+    }
+
+    /// <summary>The first showing, interactable button under <paramref name="parent"/> with a key of this frame.</summary>
+    private UiButton? ShortcutIn(Transform parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var o = parent.GetChild(i).SceneObject;
+            if (!o.ActiveSelf || o.IsDestroyed) continue;
+            if (o.GetComponent<UiButton>() is { Enabled: true, Interactable: true } button)
+                foreach (var key in button.Shortcuts)
+                    if (Input.GetKeyDown(key)) return button;
+            if (ShortcutIn(o.Transform) is { } found) return found;
+        }
+        return null;
     }
 
     protected internal override void OnGui()

@@ -9,6 +9,10 @@ public sealed class UiButton : UiSelectable
 {
     public Action? OnClick { get; set; }
 
+    /// <summary>Keys that click the button as a press would, while it shows and is interactable (see
+    /// <see cref="Canvas"/>).</summary>
+    public Key[] Shortcuts { get; set; } = [];
+
     public Sprite? Sprite { get; set; }
 
     public Sprite? PressedSprite { get; set; }

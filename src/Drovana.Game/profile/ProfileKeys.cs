@@ -35,6 +35,12 @@ public static class ProfileKeys
     public const string IsMoreScatter = "IsMoreScatter";
     public const string IsTripleX = "IsTripleX";
 
+    // the player's settings: volumes are floats 0 to 1, the switches booleans
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string Turbo = "Turbo";
+    public const string Fullscreen = "Fullscreen";
+
     // date (packed-date text)
     public const string LastFreeBonus = "LastFreeBonus";
 }

@@ -15,5 +15,7 @@ public static class GameScenes
         scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register(LobbyScene.Name, LobbyScene.Build);
         scenes.Register(MoonGroveScene.Name, MoonGroveScene.Build);
+        scenes.Register(BlackjackScene.Name, BlackjackScene.Build);
+        scenes.Register(LeaderBoardScene.Name, LeaderBoardScene.Build);
     }
 }

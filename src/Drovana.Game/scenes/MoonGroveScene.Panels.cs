@@ -59,13 +59,18 @@ public sealed partial class MoonGroveScene
         PanelButton(rateUs, "Close", 0, () => _slots.rateusoff());
         _slots.RateUsPanel = rateUs;
         _slots.NoInternetPanel = ClosingPanel(root, "NoInternetPanel", "nointernet", 400, 220);
-        _slots.MenuPanel = ClosingPanel(root, "MenuPanel", "menu", 300, 360);
+        var menu = Panel(root, "MenuPanel", "menu", 300, 360);
+        PanelButton(menu, "History", 0, () => _slots.HistoryOn(), ButtonRow);
+        PanelButton(menu, "Close", 0, () => _slots.MenuQuit());
+        _slots.MenuPanel = menu;
         _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);
         var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
         PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
         PanelButton(triple, "Close", 90, () => _slots.TriplePayoutQuit());
         _slots.TriplePayoutPanel = triple;
+        BuildSettingsPanel(root);
+        BuildHistoryPanel(root);
     }
 
     private SceneObject ClosingPanel(Transform root, string name, string art, int width, int height)

@@ -12,7 +12,7 @@ public sealed partial class MoonGroveScene
     private const int AnimationFrames = 4;
 
     /// <summary>Pixels per unit of the full-screen backdrops: a little larger than the view, so no edge shows.</summary>
-    private const float BackdropPixelsPerUnit = 45f;
+    internal const float BackdropPixelsPerUnit = 45f;
 
     // The reel frame: 880 x 560 px around the window, stretched a little in height so its opening clears the rows.
     private const float FramePixelsPerUnit = 92f;

@@ -26,6 +26,7 @@ public sealed partial class MoonGroveScene
         sounds[VantorSlots.PickEndSound] = Sound(Fanfare, 0.9f);
         _slots.audioInfo = sounds;
         _slots.backgroundSpinAudio!.Clip = SpinMusic;
+        _slots.backgroundSpinAudio.Channel = AudioChannel.Music;
         _slots.freeSpinAudioClip = SpinMusic;
         _slots.nextLevel!.GetComponent<AudioSource>()!.Clip = Fanfare;
     }

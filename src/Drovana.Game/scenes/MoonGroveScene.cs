@@ -14,13 +14,13 @@ public sealed partial class MoonGroveScene
     public const string Name = Flow.SceneNames.MoonGrove;
 
     // The slot camera: 8.5 units above and below its centre, aspect 0.625 (480 x 800), about 47 screen pixels per unit.
-    private const float ViewHalfHeight = 8.5f;
-    private const float ViewAspect = 0.625f;
+    internal const float ViewHalfHeight = 8.5f;
+    internal const float ViewAspect = 0.625f;
     private const float ViewHalfWidth = ViewHalfHeight * ViewAspect;
-    private const float CameraZ = -10f;
+    internal const float CameraZ = -10f;
 
     // Depths: the camera looks along +z and draws far things first.
-    private const float BackgroundZ = 5f;
+    internal const float BackgroundZ = 5f;
     private const float FrameZ = 1f;
     private const float MaskZ = -1f;
     private const float FireZ = -1.5f;
@@ -34,7 +34,7 @@ public sealed partial class MoonGroveScene
     // The window as the controller lays out its cells: 1.5-unit cells, reels 0.22 apart, x offset 0.2, stops 1 up.
     private const float CellSize = 1.5f;
     private const float ReelGap = 0.22f;
-    private const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
+    internal const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
     private const float WindowHalfWidth = 2 * (CellSize + ReelGap) + CellSize / 2;
     private const float WindowTop = 1f + 1.5f * CellSize;
     private const float WindowBottom = WindowTop - 4 * CellSize;

@@ -24,6 +24,7 @@ public partial class VantorSlots
             tempBonusState = 0;
             return;
         }
+        history?.BonusGameStarted();
         switch (userData.bonusGame)
         {
             case BonusRotation.PickGame:

@@ -65,7 +65,8 @@ public partial class VantorSlots
 
     /// <summary>The keys act only where a click on the Spin button could: the button shows, no panel covers the reels.</summary>
     private bool SpinKeyReady => InputGateOpen && SpinButton() is not null && !IsShown(RateUsPanel) && !IsShown(MenuPanel) &&
-                                 !IsShown(InfoPanel) && !IsShown(TriplePayoutPanel) && !IsShown(NoInternetPanel);
+                                 !IsShown(InfoPanel) && !IsShown(TriplePayoutPanel) && !IsShown(NoInternetPanel) &&
+                                 !IsShown(SettingsPanel) && !IsShown(HistoryPanel);
 
     private void HandToPickGame(Vector2 position)
     {
@@ -229,6 +230,8 @@ public partial class VantorSlots
         else if (IsShown(RateUsPanel)) rateusoff();
         else if (IsShown(boostPanel)) boostPanel!.SetActive(false);
         else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
+        else if (IsShown(SettingsPanel)) SettingsQuit();
+        else if (IsShown(HistoryPanel)) HistoryQuit();
         else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);
         else if (IsShown(TriplePayoutPanel)) TriplePayoutPanel!.SetActive(false);
         else if (IsShown(isOutofMoney)) isOutofMoney!.SetActive(false);

@@ -17,12 +17,6 @@ public partial class VantorSlots
         Score.coins = userData.coins;
         BetScore.coins = totalPayout;
         if (!userData.winDoubleBet) return;
-        // The stake leaves the balance only when the game can really be entered.
-        if (!World.Scenes.Contains(trip.Scene))
-        {
-            Log.Warn("double-up game is not available");
-            return;
-        }
         userData.winDoubleBet = false;
         trip.Flag.Set(userData, true);
         userData.coins -= totalPayout;
@@ -35,8 +29,7 @@ public partial class VantorSlots
         if (Busy || userData is null) return;
         Score.coins = userData.coins;
         BetScore.coins = totalPayout;
-        if (World.Scenes.Contains(Trips.LeaderBoardScene)) World.LoadScene(Trips.LeaderBoardScene);
-        else Log.Warn("leaderboard is not available");
+        World.LoadScene(Trips.LeaderBoardScene);
     }
 
     public IEnumerator Wheel() => Depart(Trips.Wheel);
@@ -125,6 +118,13 @@ public partial class VantorSlots
             AddCoins(trip.Holder(), true);
             EndExternalBonusGame();
         }
+    }
+
+    /// <summary>Quitting after the double-up game handed its amount back but before this scene's first frame paid it
+    /// still pays it.</summary>
+    protected override void OnQuit()
+    {
+        if (userData is not null) DoubleUpReturn.PayOnQuit(userData, Log);
     }
 
     /// <summary>Closes an external bonus game after the return to the slot scene.</summary>

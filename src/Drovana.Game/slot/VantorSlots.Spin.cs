@@ -216,6 +216,7 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
+        RecordSpin(amount);
         if (tempBonusState > 0) CallBonus();
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)

@@ -173,7 +173,9 @@ public partial class VantorSlots : Component
         Log.Info("awake");
 
         FindOrMakeProfile();
+        FindHistory();
         HoldBetInRange();
+        LoadSettings();
         ReturnFromExternalBonusGame();
 
         paytable = World.Find("SlotCamera")?.GetComponent<Paytable>();

@@ -160,4 +160,31 @@ public class AudioSourceTests
             new[] { "start 1 click 0.5 False", "update 1 0.25", "pause 1 True", "pause 1 False", "stop 1" },
             output.Calls);
     }
+
+    [Fact]
+    public void EachSourceFollowsTheVolumeOfItsChannelAndTheGlobalPauseStaysApart()
+    {
+        var (world, sound) = Reel();
+        var music = world.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = Click(world);
+        music.Channel = AudioChannel.Music;
+        music.Loop = true;
+        var output = new RecordingOutput();
+        world.Audio.Output = output;
+        world.Audio.MusicVolume = 0.5f;
+        world.Audio.SoundVolume = 7f;
+        music.Play();
+        sound.Play();
+
+        world.Audio.SoundVolume = 0.25f;
+        world.Audio.Paused = true;
+        Run(world, 1);
+        world.Audio.Paused = false;
+        Run(world, 1);
+
+        Assert.Equal(
+            new[] { "start 1 click 0.5 True", "start 2 click 1 False", "pause 2 True", "pause 1 True", "pause 2 False",
+                "pause 1 False", "update 2 0.25" },
+            output.Calls);
+    }
 }

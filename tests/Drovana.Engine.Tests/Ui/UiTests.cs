@@ -153,4 +153,50 @@ public class UiTests
         Assert.Equal(new Rect(x + 10 * s, y + 5 * s, 50 * s, 20 * s), commands[1].Rect);
         Assert.Equal(20f * s, commands[1].FontSize);
     }
+
+    [Theory]
+    // Which of two buttons carrying C a key press clicks: the first in hierarchy order that shows and can be pressed.
+    [InlineData("both ready", Key.C, "Collect")]
+    [InlineData("first not interactable", Key.C, "Back")]
+    [InlineData("first inactive", Key.C, "Back")]
+    [InlineData("first under an inactive parent", Key.C, "Back")]
+    [InlineData("both ready", Key.Escape, "Back")]
+    [InlineData("both ready", Key.R, "")]
+    public void A_shortcut_key_clicks_the_first_showing_interactable_button_that_has_it(string state, Key key, string clicked)
+    {
+        var panel = Add<UiElement>("Panel", new Rect(0, 0, 480, 400));
+        var (collect, clicks) = Button("Collect", new Rect(0, 0, 100, 50), panel.Transform);
+        var back = Add<UiButton>("Back", new Rect(0, 500, 100, 50));
+        back.OnClick = () => clicks.Add("Back");
+        collect.Shortcuts = [Key.C];
+        back.Shortcuts = [Key.C, Key.Escape];
+        switch (state)
+        {
+            case "first not interactable": collect.Interactable = false; break;
+            case "first inactive": collect.SceneObject.SetActive(false); break;
+            case "first under an inactive parent": panel.SceneObject.SetActive(false); break;
+        }
+
+        _host.PressKey(key);
+        _host.Step();
+
+        Assert.Equal(clicked == "" ? [] : new[] { clicked }, clicks);
+    }
+
+    [Fact]
+    public void A_text_draws_its_plate_behind_it_and_hides_with_it()
+    {
+        var plate = _world.Assets.DeclareSprite("plate", 200, 60);
+        var text = Add<UiText>("Stake", new Rect(100, 100, 200, 60));
+        text.Text = "200";
+        text.Background = plate;
+        _host.Step();
+
+        var command = Assert.Single(_world.Gui.UiCommands);
+        Assert.Equal((plate, "200", new Rect(100, 100, 200, 60)), (command.Background, command.Text, command.Rect));
+
+        text.SceneObject.SetActive(false);
+        _host.Step();
+        Assert.Empty(_world.Gui.UiCommands);
+    }
 }

@@ -6,8 +6,14 @@ using Drovana.Game.Slot;
 
 namespace Drovana.Game.Tests.Advertising;
 
+/// <summary>Tests that hold the HTTP client's time-outs against the wall clock run alone, so that a loaded test run
+/// does not delay them.</summary>
+[CollectionDefinition(nameof(NetworkTimeOuts), DisableParallelization = true)]
+public sealed class NetworkTimeOuts;
+
 /// <summary>A game server that misbehaves on both endpoints at once: the start's two requests end by the HTTP
 /// client's time-out or size limit, the game plays on meanwhile, and nothing of theirs is stored.</summary>
+[Collection(nameof(NetworkTimeOuts))]
 public class HostileServerTests
 {
     public static TheoryData<string> Behaviours => ["silence", "drip", "10 MB", "reset", "redirect to a closed port", "redirect to a file"];

@@ -27,8 +27,8 @@ public class AppOptionsTests
     [Theory]
     [InlineData(new[] { "--fullscreen", "--windowed" }, false)]
     [InlineData(new[] { "--windowed", "--fullscreen" }, true)]
-    [InlineData(new string[0], false)]
-    public void The_last_window_mode_wins(string[] args, bool fullscreen)
+    [InlineData(new string[0], null)]
+    public void The_last_window_mode_wins(string[] args, bool? fullscreen)
     {
         Assert.True(AppOptions.TryParse(args, out var o, out _));
         Assert.Equal(fullscreen, o.Fullscreen);

@@ -52,7 +52,7 @@ public class TripTests
     private int Interstitials() => _ads.Calls.Count(c => c == "banner interstitial");
 
     /// <summary>Spins until a spin wins, so that the double-up is offered; returns the win.</summary>
-    private static float WinASpin(SlotScene scene)
+    internal static float WinASpin(SlotScene scene)
     {
         for (int spin = 0; spin < 50; spin++)
         {
@@ -146,22 +146,5 @@ public class TripTests
         Assert.Equal((1000f, 123f, 0), (profile.coins, WheelScore.coins, slots.tempBonusState));
         Assert.False(profile.inBonusGame || profile.inExternalBonusGame || profile.isWheelScene);
         Assert.True(profile.objCoinInfo!.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_double_up_missing_from_the_build_keeps_the_win_and_the_offer()
-    {
-        using var scene = new SlotScene(seed: 21, frameTime: 0.05f, services: _ads.Into);
-        var profile = scene.Profile;
-        WinASpin(scene);
-        float before = profile.coins;
-
-        scene.Tap(ButtonInfo.FunctionType.Double);
-        scene.Host.Step(3);
-
-        Assert.Contains(scene.Game.Log.Lines, l => l.EndsWith("double-up game is not available", StringComparison.Ordinal));
-        Assert.Equal(before, profile.coins);
-        Assert.True(profile.winDoubleBet);
-        Assert.False(profile.isDoubleWinScene);
     }
 }

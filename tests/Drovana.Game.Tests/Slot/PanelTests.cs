@@ -9,7 +9,7 @@ public class PanelTests
     public static TheoryData<string> Panels() =>
     [
         "QuitPanel", "isOutofMoney", "BonusSpinPanel", "DoubleWinPanel", "boostPanel", "RateUsPanel", "NoInternetPanel",
-        "MenuPanel", "InfoPanel", "TriplePayoutPanel",
+        "MenuPanel", "InfoPanel", "TriplePayoutPanel", "SettingsPanel", "HistoryPanel",
     ];
 
     private static SceneObject Show(SlotScene scene, string panel)

@@ -98,5 +98,13 @@ internal sealed partial class SlotScene : IDisposable
     [System.Text.RegularExpressions.GeneratedRegex(@"^Reel \d$")]
     private static partial System.Text.RegularExpressions.Regex ReelName();
 
+    /// <summary>The app closed and started again on the same data directory: the scene loads afresh.</summary>
+    public SlotScene Restart(ulong seed = 8)
+    {
+        World.Quit();
+        Game.Store.Save();
+        return new SlotScene(seed, dataDir: Game.DataDir);
+    }
+
     public void Dispose() => Game.Dispose();
 }

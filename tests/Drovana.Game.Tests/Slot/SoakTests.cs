@@ -1,11 +1,15 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Flow;
+using Drovana.Game.History;
+using Drovana.Game.Minigames.Cards;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 
 namespace Drovana.Game.Tests.Slot;
 
+[Collection(nameof(Flow.HandOffHolders))]
 public class SoakTests(ITestOutputHelper output)
 {
     private const int Spins = 10_000;
@@ -18,37 +22,68 @@ public class SoakTests(ITestOutputHelper output)
     /// their buttons, Spin, Max Bet and Space, every panel answered at random (offers taken or declined, boosts
     /// chosen), chests tapped at random moments of the pick game. Two things must hold throughout: the game never
     /// sits for more than ten seconds with nothing running (no spin, bonus game, panel or paytable) and no spin
-    /// possible; and the balance ends at the start, minus every bet, plus every amount the game said it won.
+    /// possible; and the balance ends at the start, minus every bet, plus every amount the game said it won. A
+    /// double-up now and then is played too (see the next test).
     /// </summary>
     [Fact]
     public void Ten_thousand_spins_played_by_hand_stay_live_and_keep_the_coin_ledger()
     {
-        // The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one, the ten
-        // thousand spins take seconds instead of minutes.
-        string? ramDisk = Directory.Exists("/dev/shm")
-            ? Directory.CreateDirectory(Path.Combine("/dev/shm", "drovana-soak-" + Guid.NewGuid().ToString("N"))).FullName
-            : null;
-        using var scene = new SlotScene(seed: 2026, frameTime: 0.25f, online: true, dataDir: ramDisk,
-            beforeLoad: store => store.SetInt(Drovana.Game.Profile.ProfileKeys.TripleXBr, 40));
+        using var scene = OnRamDisk(2026, store => store.SetInt(Drovana.Game.Profile.ProfileKeys.TripleXBr, 40));
         // A player down to their last coins: the game's own gift comes early.
         scene.Profile.coins = scene.Profile.fluxCoins = 150;
-        var player = new Player(scene, new System.Random(16));
+        var player = new Player(scene, new System.Random(16), Spins, doubleUps: 0);
         player.Play();
 
         output.WriteLine($"{Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
                          $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
         Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        // The history saw every paid spin and its bet, and kept only the newest hundred.
+        var history = scene.Slots.history!;
+        Assert.Equal((Spins, player.Bets), (history.Session.Spins, history.Session.CoinsBet));
+        Assert.Equal(SpinHistory.Capacity, history.Entries.Count);
         Assert.Equal(scene.Slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
         Assert.Equal(5, SlotScene.CountReels(scene.World));
         // Every feature came up and was played.
         Assert.All(player.Seen.Values, n => Assert.True(n > 0, string.Join(", ", player.Seen)));
     }
 
-    /// <summary>Plays one frame at a time: a press this frame, its release the next.</summary>
-    private sealed class Player(SlotScene scene, System.Random random)
+    /// <summary>
+    /// Five hundred paid spins where every other double-up offer is taken and the card game is played by hand (keys,
+    /// screen buttons and the table's coins, guesses at random, collected or lost). At every departure and every
+    /// return the balance is the start, minus every bet, plus every amount paid; a stake is paid out of it and what
+    /// the card game hands back is paid into it.
+    /// </summary>
+    [Fact]
+    public void Five_hundred_spins_with_double_up_visits_keep_the_coin_ledger_at_every_trip()
     {
-        private readonly VantorSlots _slots = scene.Slots;
+        using var scene = OnRamDisk(7);
+        var player = new Player(scene, new System.Random(5), 500, doubleUps: 0.5);
+        player.Play();
+
+        output.WriteLine($"{player.Seen["double-up"]} double-up visits, {player.Seen["double-up lost"]} lost");
+        Assert.Equal(0, scene.World.FaultCount);
+        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        Assert.True(player.Seen["double-up"] >= 40, string.Join(", ", player.Seen));
+        Assert.True(player.Seen["double-up lost"] > 0 && player.Seen["double-up lost"] < player.Seen["double-up"]);
+    }
+
+    /// <summary>The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one,
+    /// thousands of spins take seconds instead of minutes.</summary>
+    private static SlotScene OnRamDisk(ulong seed, Action<ISettingsStore>? beforeLoad = null)
+    {
+        string? ramDisk = Directory.Exists("/dev/shm")
+            ? Directory.CreateDirectory(Path.Combine("/dev/shm", "drovana-soak-" + Guid.NewGuid().ToString("N"))).FullName
+            : null;
+        return new SlotScene(seed: seed, frameTime: 0.25f, online: true, dataDir: ramDisk, beforeLoad: beforeLoad);
+    }
+
+    /// <summary>Plays one frame at a time: a press this frame, its release the next. <paramref name="doubleUps"/> is
+    /// the chance that an idle player takes an open double-up offer.</summary>
+    private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps)
+    {
+        /// <summary>The slot controller of the slot scene loaded last; the scene is built anew after a double-up.</summary>
+        private VantorSlots _slots = scene.Slots;
         private readonly Drovana.Game.Profile.UserData _profile = scene.Profile;
         private readonly InputState _input = scene.World.Input;
         private double _start, _bets, _owed;
@@ -66,41 +101,105 @@ public class SoakTests(ITestOutputHelper output)
         private UiButton? _play;
         private ReelInfo[] _lastReels = [];
         private bool _bannerShown;
+        private bool _inCardGame;
+        private bool _returned;
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
         public double Expected => _start - _bets + _owed;
+        public double Bets => _bets;
 
         public Dictionary<string, int> Seen { get; } = new()
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
         };
 
         private SceneObject[] _panels = [];
 
         public void Play()
         {
+            Bind();
+            _start = _profile.coins;
+            _lastCoins = _profile.coins;
+            int frames = 0;
+            while (_spins < spins || !Settled())
+            {
+                Assert.True(++frames < 2_000_000, "the soak stalled");
+                if (_release is not null || _key is not null) Release();
+                else if (_inCardGame) PlayCards();
+                else if (!_returned) Act();
+                scene.Host.Step();
+                CountRounding();
+                if (_returned)
+                {
+                    // The slot scene's first frame back paid what the card game handed over.
+                    _returned = false;
+                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                }
+                Travel();
+                if (_inCardGame) continue;
+                Account();
+                Watch();
+            }
+        }
+
+        /// <summary>The slot scene's controller, panels and buttons, as the scene loaded last built them.</summary>
+        private void Bind()
+        {
+            _slots = scene.Slots;
             _panels =
             [
                 _slots.BonusSpinPanel!, _slots.DoubleWinPanel!, _slots.isOutofMoney!, _slots.boostPanel!, _slots.NoInternetPanel!,
                 _slots.TriplePayoutPanel!, _slots.RateUsPanel!, _slots.QuitPanel!, _slots.MenuPanel!, _slots.InfoPanel!,
             ];
-            _start = _profile.coins;
-            _lastCoins = _profile.coins;
             _lastReels = _slots.reelInfo;
+            _bannerShown = false;
             _collect = scene.PanelButton(_slots.isOutofMoney!, "Collect 1000");
             _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
-            int frames = 0;
-            while (_spins < Spins || !Settled())
+        }
+
+        /// <summary>
+        /// Follows the player between the scenes at the end of a frame. Leaving takes the stake off the balance; the
+        /// slot scene's first frame back pays what the card game handed over. Both times nothing else is owed or
+        /// pending, so the balance must be exactly what the ledger says.
+        /// </summary>
+        private void Travel()
+        {
+            bool inCards = scene.World.ActiveScene == "Blackjack";
+            if (inCards == _inCardGame) return;
+            _inCardGame = inCards;
+            if (inCards)
             {
-                Assert.True(++frames < 2_000_000, "the soak stalled");
-                if (_release is { } at || _key is not null) Release();
-                else Act();
-                scene.Host.Step();
-                Account();
-                Watch();
+                Seen["double-up"]++;
+                _owed -= scene.World.FindComponent<CardGame>()!.coins;
+                Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                return;
+            }
+            if (BetScore.coins == 0) Seen["double-up lost"]++;
+            _owed += BetScore.coins;
+            _returned = true;
+            Bind();
+        }
+
+        /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>
+        private void PlayCards()
+        {
+            var game = scene.World.FindComponent<CardGame>();
+            if (game is null || game.lose || random.NextDouble() > 0.3) return;
+            double roll = random.NextDouble();
+            var buttons = scene.World.FindComponent<Canvas>()!.SceneObject.GetComponentsInChildren<UiButton>();
+            if (roll < 0.3) PressKey(random.Next(2) == 0 ? Key.R : Key.B);
+            else if (roll < 0.45) PressKey(Key.Digit1 + random.Next(4));
+            else if (roll < 0.5) PressKey(Key.J);
+            else if (roll < 0.7) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
+            else if (roll < 0.85) PressKey(random.Next(2) == 0 ? Key.C : Key.Escape);
+            else
+            {
+                var camera = Camera.Main(scene.World)!;
+                var coins = camera.WorldToScreenPoint(scene.World.Find("Coin Pile")!.Transform.Position);
+                Press(new Vector2(coins.X, coins.Y));
             }
         }
 
@@ -128,7 +227,12 @@ public class SoakTests(ITestOutputHelper output)
                 if (_slots.picks > 0 && random.NextDouble() < 0.3) TapChest();
                 return;
             }
-            if (_spins >= Spins || !Idle()) return;
+            if (_spins >= spins || !Idle()) return;
+            if (_profile.winDoubleBet && random.NextDouble() < doubleUps)
+            {
+                Tap(ButtonInfo.FunctionType.Double);
+                return;
+            }
             float coins = _profile.coins, total = _slots.GetTotalBet();
             float maxTotal = _slots.linesInfo.lineInfo.Length * _slots.betAmounts[_slots.maxBet];
             if (total > coins && coins >= 100)
@@ -241,10 +345,12 @@ public class SoakTests(ITestOutputHelper output)
             _release = at;
         }
 
-        private void PressBack()
+        private void PressBack() => PressKey(Key.Escape);
+
+        private void PressKey(Key key)
         {
-            _key = Key.Escape;
-            _input.PressKey(Key.Escape);
+            _key = key;
+            _input.PressKey(key);
         }
 
         private void Release()
@@ -290,13 +396,15 @@ public class SoakTests(ITestOutputHelper output)
                 _owed += _profile.level * 100;
             }
             _bannerShown = banner;
-            if (_profile.coins != _lastCoins)
-            {
-                // The balance is a 32-bit float: every change may round by half a unit in the last place, and a frame
-                // makes at most a few changes.
-                Rounding += 2 * (MathF.BitIncrement(MathF.Abs(_profile.coins)) - MathF.Abs(_profile.coins));
-                _lastCoins = _profile.coins;
-            }
+        }
+
+        private void CountRounding()
+        {
+            if (_profile.coins == _lastCoins) return;
+            // The balance is a 32-bit float: every change may round by half a unit in the last place, and a frame
+            // makes at most a few changes.
+            Rounding += 2 * (MathF.BitIncrement(MathF.Abs(_profile.coins)) - MathF.Abs(_profile.coins));
+            _lastCoins = _profile.coins;
         }
 
         /// <summary>

@@ -1,0 +1,72 @@
+using BenchmarkDotNet.Attributes;
+using Drovana.Engine;
+using Drovana.Game.Minigames.Cards;
+using Drovana.Game.Scenes;
+
+namespace Drovana.Bench;
+
+/// <summary>A frame of the double-up table at rest with twelve cards dealt and landed, as the game runs it headless.</summary>
+[MemoryDiagnoser]
+public class CardGameBenchmarks
+{
+    private const float Frame = 1f / 60f;
+    private World _world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _world = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
+        GameScenes.Register(_world.Scenes);
+        _world.LoadSceneNow(MoonGroveScene.Name);
+        _world.Step(Frame);
+        _world.LoadSceneNow(BlackjackScene.Name);
+        _world.Step(Frame);
+        var game = _world.FindComponent<CardGame>()!;
+        for (int i = 0; i < 12; i++) game.OnHitMe();
+        for (int i = 0; i < 60; i++) _world.Step(Frame);
+    }
+
+    [Benchmark]
+    public void IdleFrameWithTwelveCards() => _world.Step(Frame);
+}
+
+/// <summary>
+/// The scene changes of a double-up trip, each up to the end of the new scene's first frame: the card scene loaded
+/// from the slot scene, and the slot scene loaded again (its art is declared, not painted, per load).
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1)]
+public class SceneLoadBenchmarks
+{
+    private const float Frame = 1f / 60f;
+    private World _world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _world = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
+        GameScenes.Register(_world.Scenes);
+    }
+
+    [IterationSetup(Target = nameof(LoadBlackjack))]
+    public void InTheSlotScene() => Load(MoonGroveScene.Name);
+
+    [IterationSetup(Target = nameof(LoadMoonGroveAgain))]
+    public void InTheCardScene()
+    {
+        Load(MoonGroveScene.Name);
+        Load(BlackjackScene.Name);
+    }
+
+    [Benchmark]
+    public void LoadBlackjack() => Load(BlackjackScene.Name);
+
+    [Benchmark]
+    public void LoadMoonGroveAgain() => Load(MoonGroveScene.Name);
+
+    private void Load(string scene)
+    {
+        _world.LoadSceneNow(scene);
+        _world.Step(Frame);
+    }
+}

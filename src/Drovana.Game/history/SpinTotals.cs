@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Drovana.Game.History;
+
+/// <summary>Running figures over spins: paid spins, coins bet and won (free-spin wins included), the biggest single
+/// win, free spins and bonus games played.</summary>
+public sealed class SpinTotals
+{
+    public int Spins { get; private set; }
+    public double CoinsBet { get; private set; }
+    public double CoinsWon { get; private set; }
+    public float BiggestWin { get; private set; }
+    public int FreeSpins { get; private set; }
+    public int BonusGames { get; private set; }
+
+    /// <summary>Coins won per coin bet, in percent; 0 before the first bet.</summary>
+    public double ReturnPercent => CoinsBet > 0 ? CoinsWon / CoinsBet * 100 : 0;
+
+    public void AddPaidSpin(float bet, float win)
+    {
+        Spins++;
+        CoinsBet += bet;
+        AddWin(win);
+    }
+
+    public void AddFreeSpin(float win)
+    {
+        FreeSpins++;
+        AddWin(win);
+    }
+
+    public void AddBonusGame() => BonusGames++;
+
+    private void AddWin(float win)
+    {
+        CoinsWon += win;
+        BiggestWin = Math.Max(BiggestWin, win);
+    }
+
+    /// <summary>"spins;bet;won;biggest;free spins;bonus games", numbers in the invariant culture.</summary>
+    public string Encode() => string.Create(CultureInfo.InvariantCulture,
+        $"{Spins};{CoinsBet:R};{CoinsWon:R};{BiggestWin:R};{FreeSpins};{BonusGames}");
+
+    /// <summary>False for a text that is not totals with sound values (whole counts, finite amounts, none negative).</summary>
+    public static bool TryDecode(string text, out SpinTotals totals)
+    {
+        totals = new SpinTotals();
+        var parts = text.Split(';');
+        var culture = CultureInfo.InvariantCulture;
+        if (parts.Length != 6 ||
+            !int.TryParse(parts[0], NumberStyles.None, culture, out int spins) ||
+            !double.TryParse(parts[1], NumberStyles.Float, culture, out double bet) || !double.IsFinite(bet) || bet < 0 ||
+            !double.TryParse(parts[2], NumberStyles.Float, culture, out double won) || !double.IsFinite(won) || won < 0 ||
+            !float.TryParse(parts[3], NumberStyles.Float, culture, out float biggest) || !float.IsFinite(biggest) || biggest < 0 ||
+            !int.TryParse(parts[4], NumberStyles.None, culture, out int free) ||
+            !int.TryParse(parts[5], NumberStyles.None, culture, out int bonus))
+            return false;
+        totals = new SpinTotals { Spins = spins, CoinsBet = bet, CoinsWon = won, BiggestWin = biggest, FreeSpins = free, BonusGames = bonus };
+        return true;
+    }
+}

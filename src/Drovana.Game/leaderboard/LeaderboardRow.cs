@@ -1,0 +1,29 @@
+using System.Globalization;
+using Drovana.Engine;
+
+namespace Drovana.Game.Leaderboard;
+
+/// <summary>One line of the board: a plate (the player's own is marked), the rank, the name and the score.</summary>
+public sealed class LeaderboardRow
+{
+    public required UiImage Plate { get; init; }
+    public required UiText Rank { get; init; }
+    public required UiText Name { get; init; }
+    public required UiText Score { get; init; }
+    public required Sprite Normal { get; init; }
+    public required Sprite Own { get; init; }
+
+    /// <summary>Shows the entry at <paramref name="rank"/> (from 1), marked when it is the player's.</summary>
+    public void Show(int rank, LeaderboardEntry entry, bool own)
+    {
+        Plate.SceneObject.SetActive(true);
+        Plate.Sprite = own ? Own : Normal;
+        Rank.Text = rank.ToString(CultureInfo.InvariantCulture);
+        Name.Text = entry.Name;
+        Score.Text = entry.Score.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void Hide() => Plate.SceneObject.SetActive(false);
+
+    public bool IsOwn => Plate.SceneObject.ActiveSelf && Plate.Sprite == Own;
+}
