@@ -63,8 +63,6 @@ public static partial class PayoutKernel
         bool fiveOfKind = false;
         float lineWin = 0f;
         Vector256<byte> wild = Vector256.Create(WildKind), bonus = Vector256.Create(BonusKind);
-        Span<Vector256<byte>> s = stackalloc Vector256<byte>[StripLayout.Reels];
-        Span<Vector256<byte>> k = stackalloc Vector256<byte>[StripLayout.Reels];
 
         for (int block = 0; block * PayLines.LanesPerBlock < lineCount; block++)
         {
@@ -72,30 +70,30 @@ public static partial class PayoutKernel
             uint active = inBlock == 32 ? uint.MaxValue : (1u << inBlock) - 1;
 
             // Reel `first` of the reading direction: the paying symbol starts as its symbol, and a wild there starts
-            // the search for the first normal symbol behind a row of wilds.
-            Gather(lines.LaneCells(block, first), idsLow, idsHigh, kindsLow, kindsHigh, out var s0, out var k0);
-            Vector256<byte> pay = s0, payKind = k0;
-            Vector256<byte> searching = Vector256.Equals(k0, wild);
-            Vector256<byte> bonusCount = Vector256<byte>.Zero - Vector256.Equals(k0, bonus);
-            for (int p = 1; p < StripLayout.Reels; p++)
-            {
-                Gather(lines.LaneCells(block, first + p * step), idsLow, idsHigh, kindsLow, kindsHigh, out s[p], out k[p]);
-                Vector256<byte> isWild = Vector256.Equals(k[p], wild);
-                Vector256<byte> take = searching & Vector256.Equals(k[p], Vector256<byte>.Zero);
-                pay = Vector256.ConditionalSelect(take, s[p], pay);
-                payKind = Vector256.ConditionalSelect(take, k[p], payKind);
-                searching &= isWild;
-                bonusCount -= Vector256.Equals(k[p], bonus);
-            }
+            // the search for the first normal symbol behind a row of wilds. The reels are held in registers.
+            var (s0, k0) = Gather(lines.LaneCells(block, first), idsLow, idsHigh, kindsLow, kindsHigh);
+            var (s1, k1) = Gather(lines.LaneCells(block, first + step), idsLow, idsHigh, kindsLow, kindsHigh);
+            var (s2, k2) = Gather(lines.LaneCells(block, first + 2 * step), idsLow, idsHigh, kindsLow, kindsHigh);
+            var (s3, k3) = Gather(lines.LaneCells(block, first + 3 * step), idsLow, idsHigh, kindsLow, kindsHigh);
+            var (s4, k4) = Gather(lines.LaneCells(block, first + 4 * step), idsLow, idsHigh, kindsLow, kindsHigh);
+            var scan = (Pay: s0, Kind: k0, Searching: Vector256.Equals(k0, wild));
+            scan = Scan(scan, s1, k1, wild);
+            scan = Scan(scan, s2, k2, wild);
+            scan = Scan(scan, s3, k3, wild);
+            scan = Scan(scan, s4, k4, wild);
+            Vector256<byte> pay = scan.Pay, payKind = scan.Kind;
+            Vector256<byte> bonusCount = Vector256<byte>.Zero - Vector256.Equals(k0, bonus) - Vector256.Equals(k1, bonus)
+                - Vector256.Equals(k2, bonus) - Vector256.Equals(k3, bonus) - Vector256.Equals(k4, bonus);
 
             // The run from the first reel: cells that show the paying symbol or a wild.
-            Vector256<byte> run = Vector256.Create((byte)1);
-            Vector256<byte> alive = Vector256<byte>.AllBitsSet;
-            for (int p = 1; p < StripLayout.Reels; p++)
-            {
-                alive &= Vector256.Equals(s[p], pay) | Vector256.Equals(k[p], wild);
-                run -= alive;
-            }
+            Vector256<byte> alive = Vector256.Equals(s1, pay) | Vector256.Equals(k1, wild);
+            Vector256<byte> run = Vector256.Create((byte)1) - alive;
+            alive &= Vector256.Equals(s2, pay) | Vector256.Equals(k2, wild);
+            run -= alive;
+            alive &= Vector256.Equals(s3, pay) | Vector256.Equals(k3, wild);
+            run -= alive;
+            alive &= Vector256.Equals(s4, pay) | Vector256.Equals(k4, wild);
+            run -= alive;
 
             // Only normal and wild symbols pay on a line.
             Vector256<byte> payable = (Vector256.Equals(payKind, Vector256<byte>.Zero) | Vector256.Equals(payKind, wild))
@@ -146,16 +144,28 @@ public static partial class PayoutKernel
         return Vector256.Create(half, half);
     }
 
+    /// <summary>One reel further along the search for the paying symbol: a normal symbol behind a row of wilds
+    /// becomes it; anything but a wild ends the search.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<byte> Pay, Vector256<byte> Kind, Vector256<byte> Searching) Scan(
+        (Vector256<byte> Pay, Vector256<byte> Kind, Vector256<byte> Searching) scan, Vector256<byte> id,
+        Vector256<byte> kind, Vector256<byte> wild)
+    {
+        Vector256<byte> take = scan.Searching & Vector256.Equals(kind, Vector256<byte>.Zero);
+        return (Vector256.ConditionalSelect(take, id, scan.Pay), Vector256.ConditionalSelect(take, kind, scan.Kind),
+            scan.Searching & Vector256.Equals(kind, wild));
+    }
+
     /// <summary>The symbol and kind of every lane's cell: shuffles pick cells 0 to 15 and 16 to 19 by the low four
     /// bits of the cell, and the cell's own range chooses between them.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Gather(ReadOnlySpan<byte> laneCells, Vector256<byte> idsLow, Vector256<byte> idsHigh,
-        Vector256<byte> kindsLow, Vector256<byte> kindsHigh, out Vector256<byte> id, out Vector256<byte> kind)
+    private static (Vector256<byte> Id, Vector256<byte> Kind) Gather(ReadOnlySpan<byte> laneCells,
+        Vector256<byte> idsLow, Vector256<byte> idsHigh, Vector256<byte> kindsLow, Vector256<byte> kindsHigh)
     {
         Vector256<byte> cells = Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(laneCells));
         Vector256<byte> low = cells & Vector256.Create((byte)15);
         Vector256<byte> high = Vector256.GreaterThan(cells, Vector256.Create((byte)15));
-        id = Vector256.ConditionalSelect(high, Avx2.Shuffle(idsHigh, low), Avx2.Shuffle(idsLow, low));
-        kind = Vector256.ConditionalSelect(high, Avx2.Shuffle(kindsHigh, low), Avx2.Shuffle(kindsLow, low));
+        return (Vector256.ConditionalSelect(high, Avx2.Shuffle(idsHigh, low), Avx2.Shuffle(idsLow, low)),
+            Vector256.ConditionalSelect(high, Avx2.Shuffle(kindsHigh, low), Avx2.Shuffle(kindsLow, low)));
     }
 }
