@@ -10,8 +10,11 @@ namespace Drovana.Engine.Raylib;
 /// first), then creation order. Sprites, lines, texts and particles are drawn back to front without a depth test;
 /// meshes test depth among themselves and write it unless their material says otherwise (the depth buffer is cleared
 /// for every camera), and a material may cull back faces. The first camera clears the view with its clear colour;
-/// later cameras draw over it. Blending is premultiplied alpha. Meshes are unlit: texture times vertex colour times
-/// material colour. Mesh texture coordinates have v = 0 at the bottom of the texture.
+/// later cameras draw over it. Blending is premultiplied alpha. Meshes draw texture times vertex colour times
+/// material colour; a lit material (<see cref="Material.Lit"/>) multiplies that by the world's light
+/// (<see cref="Lighting.At"/>), per vertex on meshes and at the object's centre on sprites (which face the camera's
+/// side, along their object's -z). Lighting is two-sided for meshes that show both faces. Mesh texture coordinates
+/// have v = 0 at the bottom of the texture.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -27,6 +30,8 @@ internal sealed class WorldRenderer
     private readonly GlyphFont _font;
     private readonly TextDrawer _text;
     private readonly Sprite _particleDot;
+    private Lighting _lighting = null!;
+    private Vector3 _eye;
 
     public WorldRenderer(Assets assets, TextureCache textures, GlyphFont font, TextDrawer text)
     {
@@ -41,6 +46,7 @@ internal sealed class WorldRenderer
     public void Draw(World world, bool aboveGui)
     {
         Camera.CollectDrawOrder(world, _cameras);
+        _lighting = world.Lighting;
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
@@ -67,6 +73,7 @@ internal sealed class WorldRenderer
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         var forward = camera.Transform.Forward;
+        _eye = camera.Transform.Position;
         foreach (var item in _items)
         {
             switch (item.Renderer)
@@ -109,7 +116,8 @@ internal sealed class WorldRenderer
         var size = (r.Sprite ?? sprite).Size * 0.5f;
         var m = r.Transform.LocalToWorld;
         float u0 = r.FlipX ? 1 : 0, u1 = r.FlipX ? 0 : 1;
-        Quads.Draw(_textures.Get(sprite).Id, m, -size.X, size.Y, size.X, -size.Y, u0, 0, u1, 1, Convert.Premultiplied(r.Tint));
+        var tint = r.Material.Lit ? r.Tint * _lighting.At(r.Transform.Position, -r.Transform.Forward) : r.Tint;
+        Quads.Draw(_textures.Get(sprite).Id, m, -size.X, size.Y, size.X, -size.Y, u0, 0, u1, 1, Convert.Premultiplied(tint));
     }
 
     private void DrawText(BitmapText t)
@@ -185,6 +193,8 @@ internal sealed class WorldRenderer
         var mesh = r.GetComponent<MeshFilter>()?.Mesh;
         if (mesh is null || mesh.Vertices.Length == 0) return;
         var m = r.Transform.LocalToWorld;
+        // Normals go to world space by the inverse transpose, which keeps them square to surfaces under uneven scale.
+        var normalMatrix = Matrix4x4.Invert(m, out var inverse) ? Matrix4x4.Transpose(inverse) : m;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -205,10 +215,20 @@ internal sealed class WorldRenderer
             for (int i = 0; i + 2 < triangles.Length; i += 3)
             {
                 Rlgl.CheckRenderBatchLimit(4);
-                MeshVertex(triangles[i], m, vertices, uv, colors, material.Color);
-                MeshVertex(triangles[i + 1], m, vertices, uv, colors, material.Color);
-                MeshVertex(triangles[i + 2], m, vertices, uv, colors, material.Color);
-                MeshVertex(triangles[i + 2], m, vertices, uv, colors, material.Color);
+                int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+                if (material.Lit)
+                {
+                    var face = FaceNormal(Vector3.Transform(vertices[a], m), Vector3.Transform(vertices[b], m), Vector3.Transform(vertices[c], m));
+                    LitVertex(a, m, normalMatrix, face, mesh, material);
+                    LitVertex(b, m, normalMatrix, face, mesh, material);
+                    LitVertex(c, m, normalMatrix, face, mesh, material);
+                    LitVertex(c, m, normalMatrix, face, mesh, material);
+                    continue;
+                }
+                MeshVertex(a, m, vertices, uv, colors, material.Color);
+                MeshVertex(b, m, vertices, uv, colors, material.Color);
+                MeshVertex(c, m, vertices, uv, colors, material.Color);
+                MeshVertex(c, m, vertices, uv, colors, material.Color);
             }
             Rlgl.End();
             EndFaces(material);
@@ -245,6 +265,29 @@ internal sealed class WorldRenderer
         var color = Convert.Premultiplied((v < colors.Length ? colors[v] : Color.White) * tint);
         var tex = v < uv.Length ? uv[v] : Vector2.Zero;
         Vertex(color, tex.X, 1 - tex.Y, Vector3.Transform(vertices[v], m));
+    }
+
+    /// <summary>A vertex of a lit material: its colour times the light at its world position, on its own normal or,
+    /// for a mesh without normals, its triangle's.</summary>
+    private void LitVertex(int v, in Matrix4x4 m, in Matrix4x4 normalMatrix, Vector3 face, Mesh mesh, Material material)
+    {
+        var position = Vector3.Transform(mesh.Vertices[v], m);
+        var normal = v < mesh.Normals.Length ? Unit(Vector3.TransformNormal(mesh.Normals[v], normalMatrix), face) : face;
+        // A face that shows both sides is lit on the side the camera sees.
+        if (!material.CullBackFaces && Vector3.Dot(normal, _eye - position) < 0) normal = -normal;
+        var light = _lighting.At(position, normal);
+        var color = Convert.Premultiplied((v < mesh.Colors.Length ? mesh.Colors[v] : Color.White) * material.Color * light);
+        var tex = v < mesh.Uv.Length ? mesh.Uv[v] : Vector2.Zero;
+        Vertex(color, tex.X, 1 - tex.Y, position);
+    }
+
+    /// <summary>The normal of a front face (its corners turn clockwise as the camera sees it).</summary>
+    private static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Unit(Vector3.Cross(b - a, c - a), Vector3.UnitZ);
+
+    private static Vector3 Unit(Vector3 v, Vector3 fallback)
+    {
+        float length = v.Length();
+        return length > 1e-8f ? v / length : fallback;
     }
 
     private void DrawParticles(ParticleEmitter p, Vector3 right, Vector3 up)

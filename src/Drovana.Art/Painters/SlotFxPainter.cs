@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Drovana.Art;
 
-/// <summary>"slotfx/coin" (a coin for the shower) and "slotfx/diamond" (a sparkling diamond for the burst).</summary>
+/// <summary>"slotfx/coin" (a coin for the shower), "slotfx/diamond" (a sparkling diamond for the burst) and
+/// "slotfx/bulb" (a marquee bulb, painted glowing: the scene's light decides how bright it shows).</summary>
 public sealed class SlotFxPainter : IPainter
 {
     public string Prefix => "slotfx";
@@ -23,6 +24,9 @@ public sealed class SlotFxPainter : IPainter
                 Gems.Draw(canvas, center, job.Unit * 0.44f, Palette.Aquamarine, 4);
                 canvas.Restore();
                 Highlights.Glint(canvas, new SKPoint(center.X + job.Unit * 0.18f, center.Y - job.Unit * 0.18f), job.Unit * 0.26f);
+                break;
+            case "bulb":
+                SlotArtBulb.Draw(canvas, center, job.Unit * 0.5f);
                 break;
             default:
                 throw new ArgumentException($"unknown effect sprite {job.Argument}");

@@ -17,6 +17,7 @@ namespace Drovana.Engine;
 /// <item>2D trigger and collision events, after the 2D physics step: first the exits of pairs that stopped
 /// overlapping (<see cref="OnTriggerExit2D"/>, <see cref="OnCollisionExit2D"/>), then the enters of new pairs
 /// (<see cref="OnTriggerEnter2D"/>, <see cref="OnCollisionEnter2D"/>), on every component of both objects.</item>
+/// <item>3D trigger enters (<see cref="OnTriggerEnter"/>) of box pairs that started overlapping.</item>
 /// <item>The dice roller's step (<see cref="IDiceRoller.Step"/>) under <see cref="Physics.Gravity"/>.</item>
 /// <item><see cref="Update"/> (every frame), in creation order, for enabled components on active objects.</item>
 /// <item>Operations run by name whose delay has passed (<see cref="Invoke"/>), in the order they were scheduled.</item>
@@ -64,6 +65,9 @@ public abstract class Component
     protected internal virtual void OnQuit() { }
 
     protected internal virtual void OnDestroyed() { }
+
+    /// <summary>A 3D box pair with a trigger, <paramref name="other"/> being the other box, started overlapping.</summary>
+    protected internal virtual void OnTriggerEnter(BoxCollider other) { }
 
     /// <summary>A trigger pair with <paramref name="other"/> started overlapping.</summary>
     protected internal virtual void OnTriggerEnter2D(Collider2D other) { }

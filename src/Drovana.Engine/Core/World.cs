@@ -53,6 +53,7 @@ public sealed class World
     public Gui Gui { get; }
     public Physics Physics { get; } = new();
     public Physics2D Physics2D { get; } = new();
+    public Lighting Lighting { get; } = new();
     public AnimationSystem Animations { get; } = new();
     public ParticleSimulation Particles { get; } = new();
     public AudioSystem Audio { get; } = new();
@@ -184,6 +185,7 @@ public sealed class World
         foreach (var o in _objects)
             if (!o.IsDestroyed && !o.KeptAcrossLoads && o.Transform.Parent is null) DestroyImmediate(o);
         Compact();
+        Lighting.Ambient = Lighting.DefaultAmbient;
         ActiveScene = name;
         Build(() => build(this));
     }
@@ -206,6 +208,7 @@ public sealed class World
         ResolvePress();
         StartPending();
         Physics2D.Step();
+        Physics.Step();
         Services.Dice.Step(deltaTime, Physics.Gravity);
         int n = _components.Count;
         for (int i = 0; i < n; i++)

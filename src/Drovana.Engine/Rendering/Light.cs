@@ -1,6 +1,7 @@
 namespace Drovana.Engine;
 
-/// <summary>A light source; the host lights meshes with it. Disabling the component switches it off.</summary>
+/// <summary>A light source for the lit materials around it (<see cref="Lighting"/>). It shines along its object's
+/// forward axis (spot and directional). Disabling the component switches it off.</summary>
 public sealed class Light : Component
 {
     public LightKind Kind { get; set; } = LightKind.Point;
@@ -14,4 +15,8 @@ public sealed class Light : Component
 
     /// <summary>Full cone angle in degrees (spot lights).</summary>
     public float SpotAngle { get; set; } = 30f;
+
+    protected internal override void Awake() => World.Lighting.Add(this);
+
+    protected internal override void OnDestroyed() => World.Lighting.Remove(this);
 }

@@ -5,6 +5,9 @@ public sealed class Material
 {
     public const string DefaultShader = "Sprites/Default";
 
+    /// <summary>The shader of surfaces the world's lights fall on (<see cref="Lit"/>).</summary>
+    public const string LitShader = "Standard";
+
     public Material(string shader = DefaultShader, Sprite? texture = null)
     {
         Shader = shader;
@@ -12,6 +15,9 @@ public sealed class Material
     }
 
     public string Shader { get; set; }
+
+    /// <summary>Drawn with the world's light (<see cref="Lighting.At"/>) times its colour; other materials ignore lights.</summary>
+    public bool Lit => Shader == LitShader;
 
     /// <summary>Tint multiplied with the renderer's own colour.</summary>
     public Color Color { get; set; } = Color.White;

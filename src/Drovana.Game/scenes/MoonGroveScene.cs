@@ -78,6 +78,7 @@ public sealed partial class MoonGroveScene
         BuildIndicators();
         BuildBanners();
         BuildEffects();
+        BuildSceneEffects();
         BuildPickGame(frame);
         BuildPanels();
         BuildPaytable();

@@ -13,6 +13,10 @@ public partial class VantorSlots
     private const float DoubleBlink = 0.3f;
     private const float BannerTime = 1.9f;
 
+    /// <summary>Clips of a banner's animation that the banners play, if the scene gave it them.</summary>
+    public const string BannerShowClip = "Show";
+    public const string BannerExitClip = "Exit";
+
     /// <summary>Cycles through the winning lines one per second until the cycle is switched off.</summary>
     public IEnumerator ChangeWiningLine()
     {
@@ -132,14 +136,26 @@ public partial class VantorSlots
         if (userData is not null) userData.winDoubleBet = false;
     }
 
-    /// <summary>The big-win banner, counting up with the balance display.</summary>
+    /// <summary>The big-win banner, counting up with the balance display. A banner animated by the scene plays its
+    /// <see cref="BannerShowClip"/> as it appears and its <see cref="BannerExitClip"/> so that the clip ends when the
+    /// banner's time is up; the clip's end event hides it then.</summary>
     public IEnumerator ShowBigWin(float payout)
     {
         if (bigWinText is not null) bigWinText.Text = "0";
         if (userData is not null) userData.oldCoins = userData.coins - payout;
         bigWin?.SetActive(true);
+        var animation = bigWin?.GetComponent<Animation>();
+        animation?.Play(BannerShowClip);
         ScatterTimerAdd(BannerTime);
-        yield return Wait.Seconds(payout / 500f + BannerTime);
+        float shown = payout / 500f + BannerTime;
+        if (animation?.GetClip(BannerExitClip) is { } exit && exit.Length < shown)
+        {
+            // A clip started by a routine already counts that frame's time, so it starts one frame later.
+            yield return Wait.Seconds(shown - exit.Length + Time.DeltaTime);
+            animation.Play(BannerExitClip);
+            yield break;
+        }
+        yield return Wait.Seconds(shown);
         bigWin?.SetActive(false);
     }
 

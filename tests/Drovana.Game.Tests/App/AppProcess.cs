@@ -60,10 +60,14 @@ internal sealed partial class AppProcess : IDisposable
     }
 
     /// <summary>Waits until standard output holds <paramref name="line"/>.</summary>
-    public void WaitForLine(string line, TimeSpan within)
+    public void WaitForLine(string line, TimeSpan within) => WaitForLine(line, l => l == line, within);
+
+    /// <summary>Waits until standard output holds a line that <paramref name="matches"/>, described by
+    /// <paramref name="line"/>.</summary>
+    public void WaitForLine(string line, Func<string, bool> matches, TimeSpan within)
     {
         var deadline = DateTime.UtcNow + within;
-        while (!Stdout.Split('\n').Contains(line))
+        while (!Stdout.Split('\n').Any(matches))
         {
             Assert.False(_process.HasExited, $"the game ended before \"{line}\":\n{Stdout}\n{Stderr}");
             Assert.True(DateTime.UtcNow < deadline, $"no \"{line}\" within {within.TotalSeconds} s:\n{Stdout}\n{Stderr}");

@@ -66,8 +66,11 @@ public class GameProcessTests : IDisposable
         store.SetInt("result_gdpr", 1);
         store.Save();
 
-        using var later = AppProcess.Start(DataDir, window: true, "--frames", "300");
-        Assert.Equal(0, later.WaitForExit(Patience));
+        // However long the painting takes on a loaded machine, the slot opens after it; then the player quits.
+        using var later = AppProcess.Start(DataDir, window: true);
+        later.WaitForLine("frame: first of MoonGrove", l => l.StartsWith("frame: first of MoonGrove", StringComparison.Ordinal), Patience);
+        later.Signal(15);
+        Assert.Equal(128 + 15, later.WaitForExit(Patience));
         Assert.Equal(["StartupScene", "MoonGrove"], FirstFrames(later.Stdout));
         // The slot's art was painted behind the loading screen: nothing was left to paint when the slot opened.
         var atLoads = later.Stdout.Split('\n').Where(l => l.StartsWith("art: painted ", StringComparison.Ordinal) && !l.Contains("background"));
