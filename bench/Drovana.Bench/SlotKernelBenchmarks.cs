@@ -13,13 +13,15 @@ public class SlotKernelBenchmarks
     private readonly IconInfo.Frequency[] _frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
     private readonly IconInfo.IconType[] _types = new IconInfo.IconType[MoonGroveMachine.Symbols.Length];
     private readonly float[] _pays = new float[MoonGroveMachine.Symbols.Length * 4];
-    private readonly int[] _lineCells = MoonGroveMachine.LineCells();
+    private readonly PayLines _lines = new(MoonGroveMachine.LineCells());
     private readonly WildGroup _wild = new(MoonGroveMachine.WildIconID, MoonGroveMachine.NumOfWilds);
     private readonly int[] _face = new int[StripLayout.WindowCells];
     private readonly int[] _prev = new int[StripLayout.WindowCells];
     private readonly float[] _values = new float[MoonGroveMachine.Paylines.Length];
     private readonly bool[] _winners = new bool[MoonGroveMachine.Paylines.Length];
     private readonly int[] _runs = new int[MoonGroveMachine.Paylines.Length];
+    private int[][] _windows = [];
+    private int _next;
     private int[] _cells = [];
     private StripLayout _layout;
     private Xoshiro256 _random;
@@ -40,6 +42,14 @@ public class SlotKernelBenchmarks
         _random = new Xoshiro256(42);
         _shared = new SharedRandom(42);
         StripKernel.Build(ref _random, _frequencies, _wild, _layout, false, _prev, _cells, _face);
+        // A pool of the game's windows, so that the payout figures are those of varied windows, not one.
+        _windows = new int[1024][];
+        for (int w = 0; w < _windows.Length; w++)
+        {
+            _windows[w] = new int[StripLayout.WindowCells];
+            StripKernel.Build(ref _random, _frequencies, _wild, _layout, true, _face, Span<int>.Empty, _windows[w]);
+            _windows[w].CopyTo(_face, 0);
+        }
     }
 
     [Benchmark]
@@ -56,6 +66,13 @@ public class SlotKernelBenchmarks
 
     [Benchmark]
     public float Payout40Lines() =>
-        PayoutKernel.Evaluate(_face, _lineCells, _lineCells.Length / StripLayout.Reels, new PaySymbols(_types, _pays),
+        PayoutKernel.Evaluate(NextWindow(), _lines, _lines.Count, new PaySymbols(_types, _pays),
             PayoutOrder.fromLeft, 1f, 1f, new LineResults(_values, _winners, _runs)).LineWin;
+
+    [Benchmark]
+    public float Payout40LinesScalar() =>
+        PayoutKernel.EvaluateScalar(NextWindow(), _lines, _lines.Count, new PaySymbols(_types, _pays),
+            PayoutOrder.fromLeft, 1f, 1f, new LineResults(_values, _winners, _runs)).LineWin;
+
+    private int[] NextWindow() => _windows[_next++ & (_windows.Length - 1)];
 }

@@ -63,13 +63,17 @@ public static class GameApp
             var world = new World(store, services, log, seed);
             GameScenes.Register(world.Scenes);
             var art = new ArtBook(log);
+            // The art code's build identifies its pictures: a new build paints afresh.
+            var painted = new PaintedArtCache(art, data.Path, typeof(ArtBook).Assembly.ManifestModule.ModuleVersionId.ToString(), log);
             var host = new RaylibHost(world, new HostOptions
             {
                 Fullscreen = fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-            }, new HostArt(art, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
-            return host.Run(options.Scene ?? GameScenes.FirstScene);
+            }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
+            int code = host.Run(options.Scene ?? GameScenes.FirstScene);
+            painted.Save();
+            return code;
         }
     }
 }

@@ -87,8 +87,11 @@ public static class ReportWriter
         string betPerLine = r.BetPerLine.ToString(CultureInfo.InvariantCulture);
         yield return ("lines × bet per line", $"{r.Lines} × {betPerLine} (bet index {r.BetIndex})");
         yield return ("boost", r.Boost);
+        yield return ("window", r.Faithful ? "strips rebuilt as the game does" : "sampled from its exact distribution");
         yield return ("seed, threads", $"{r.Seed}, {r.Threads}");
-        yield return ("time", $"{r.Seconds:0.0} s, {N((long)r.SpinsPerSecond)} spins/s");
+        yield return ("time", $"{r.Seconds:0.0} s");
+        yield return ("paid spins per second", N((long)r.PaidSpinsPerSecond));
+        yield return ("all spins (paid and free) per second", N((long)r.AllSpinsPerSecond));
         yield return ("total RTP (95% interval)", Interval(r.TotalRtp));
         yield return ("base game + free spins RTP", Interval(r.GameRtp));
         yield return ("exact base game + free spins RTP", Percent(r.ExactGameRtp, 3));

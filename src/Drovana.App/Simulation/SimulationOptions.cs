@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Drovana.App.Simulation;
 
 /// <summary>The simulator's command line: <c>simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
-/// [--boost KIND] [--out DIR]</c>.</summary>
+/// [--boost KIND] [--faithful] [--out DIR]</c>.</summary>
 public sealed record SimulationOptions
 {
     public long Spins { get; init; } = 10_000_000;
@@ -15,11 +15,13 @@ public sealed record SimulationOptions
     public bool SeedGiven { get; init; }
     public Boost Boost { get; init; }
     public string? OutDir { get; init; }
+    /// <summary>Rebuild the strips as the game does instead of sampling the window from its exact distribution.</summary>
+    public bool Faithful { get; init; }
     public bool Help { get; init; }
 
     public const string Usage =
         "usage: drovana simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
-        "[--boost double|triple|both|more-bonus|more-scatter] [--out DIR]";
+        "[--boost double|triple|both|more-bonus|more-scatter] [--faithful] [--out DIR]";
 
     private static readonly Dictionary<string, Boost> Boosts = new()
     {
@@ -42,6 +44,11 @@ public sealed record SimulationOptions
             if (name is "--help" or "-h")
             {
                 options = options with { Help = true };
+                continue;
+            }
+            if (name == "--faithful")
+            {
+                options = options with { Faithful = true };
                 continue;
             }
             if (i + 1 >= args.Count)

@@ -16,8 +16,13 @@ public sealed record SimulationReport
     public required int BetIndex { get; init; }
     public required double BetPerLine { get; init; }
     public required string Boost { get; init; }
+    /// <summary>Whether the strips were rebuilt as the game does rather than the window sampled.</summary>
+    public required bool Faithful { get; init; }
     public required double Seconds { get; init; }
-    public required double SpinsPerSecond { get; init; }
+    /// <summary>Paid spins (the player's spin requests) per second of wall time.</summary>
+    public required double PaidSpinsPerSecond { get; init; }
+    /// <summary>Paid and free spins per second of wall time.</summary>
+    public required double AllSpinsPerSecond { get; init; }
 
     public required Interval TotalRtp { get; init; }
     public required Interval GameRtp { get; init; }
@@ -90,8 +95,10 @@ public sealed record SimulationReport
             BetIndex = options.BetIndex,
             BetPerLine = betPerLine,
             Boost = options.Boost.ToString(),
+            Faithful = options.Faithful,
             Seconds = elapsed.TotalSeconds,
-            SpinsPerSecond = t.AllSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
+            PaidSpinsPerSecond = t.PaidSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
+            AllSpinsPerSecond = t.AllSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
             TotalRtp = Estimate(t.SumReturn, t.SumReturnSquared, n, totalBet),
             GameRtp = Estimate(t.SumGameReturn, t.SumGameReturnSquared, n, totalBet),
             LineRtp = Estimate(t.BaseLineWin, t.SumLineSquared, n, totalBet),
@@ -123,8 +130,11 @@ public sealed record SimulationReport
     {
         var list = new List<string>
         {
-            "Every spin rebuilds the five strips exactly as the game does, from the previous window, and is " +
-            "evaluated over the active lines at the chosen bet; the player never runs short of coins.",
+            (options.Faithful
+                ? "Every spin rebuilds the five strips exactly as the game does, from the previous window"
+                : "Every spin draws its window from the exact distribution of the game's strip build (the carried wild " +
+                  "piece and the visible cells; --faithful rebuilds the strips instead)") +
+            ", and is evaluated over the active lines at the chosen bet; the player never runs short of coins.",
             "Free spins (n × (n − 2) for n ≥ 3 scatters anywhere) run at the same lines and bet with no deduction and " +
             "can be extended; their wins count under free spins.",
             $"The bonus offer: a spin with no line win once {rules.BonusOfferSpins} paid spin requests have " +

@@ -27,7 +27,7 @@ public sealed class SimulationRun
         _threads = new Thread[options.Threads];
         for (int t = 0; t < options.Threads; t++)
             _players[t] = new SlotPlayer(model, lines, options.BetIndex, StreamSeed(options.Seed, t),
-                new Tally(model.Types.Length));
+                new Tally(model.Types.Length), options.Faithful);
     }
 
     /// <summary>Paid spins finished so far, over all threads.</summary>

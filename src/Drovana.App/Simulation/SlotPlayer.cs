@@ -5,8 +5,9 @@ using Drovana.Game.Slot.Rules;
 namespace Drovana.App.Simulation;
 
 /// <summary>
-/// One simulated player at one machine: every spin rebuilds the strips from the previous window as the game does and
-/// evaluates the window over the active lines; free-spin series, the bonus offer and the bonus rotation follow the
+/// One simulated player at one machine: every spin draws a new window, either straight from the strip generator's
+/// chain (<see cref="WindowSampler"/>) or, faithful, by rebuilding the strips from the previous window as the game
+/// does, and evaluates it over the active lines; free-spin series, the bonus offer and the bonus rotation follow the
 /// game's rules, read from the machine's rule values. Allocation-free once built; one per thread, with its own random
 /// stream.
 /// </summary>
@@ -18,9 +19,11 @@ public sealed class SlotPlayer
     private readonly int _lines;
     private readonly float _betPerLine;
     private readonly float _totalBet;
+    private readonly WindowSampler? _sampler;
     private Xoshiro256 _random;
     private int[] _face = new int[StripLayout.WindowCells];
     private int[] _prev = new int[StripLayout.WindowCells];
+    private readonly PayLines _payLines;
     private readonly float[] _values;
     private readonly bool[] _winners;
     private readonly int[] _runs;
@@ -32,7 +35,8 @@ public sealed class SlotPlayer
     private int _bonusGame;
     private double _spinBonus;
 
-    public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally)
+    /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window.</param>
+    public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally, bool faithful)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, StripLayout.Reels, "pick prizes");
         _model = model;
@@ -43,7 +47,9 @@ public sealed class SlotPlayer
         _betPerLine = model.BetAmounts[betIndex];
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
+        _sampler = faithful ? null : new WindowSampler(model);
         int count = model.LineCount;
+        _payLines = new PayLines(model.LineCells);
         _values = new float[count];
         _winners = new bool[count];
         _runs = new int[count];
@@ -115,9 +121,16 @@ public sealed class SlotPlayer
         MachineModel m = _model;
         Tally t = _tally;
         (_face, _prev) = (_prev, _face);
-        StripKernel.Build(ref random, m.Frequencies, m.Wild, m.Layout, _iconsSet, _prev, Span<int>.Empty, _face);
-        _iconsSet = true;
-        PayoutResult result = PayoutKernel.Evaluate(_face, m.LineCells, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
+        if (_sampler is null)
+        {
+            StripKernel.Build(ref random, m.Frequencies, m.Wild, m.Layout, _iconsSet, _prev, Span<int>.Empty, _face);
+            _iconsSet = true;
+        }
+        else
+        {
+            _sampler.Sample(ref random, _face);
+        }
+        PayoutResult result = PayoutKernel.Evaluate(_face, _payLines, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
             _betPerLine, m.Multiplier, new LineResults(_values, _winners, _runs, _paying));
 
         for (int l = 0; l < _lines; l++)

@@ -4,7 +4,8 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// Where the game's own server is and the keys of the outside services it uses: the endpoint host, the app's
-/// identifier sent to it, the ad SDKs' app keys and ad-unit identifiers and the mediation service's privacy page.
+/// identifier sent to it, the ad SDKs' app keys and ad-unit identifiers, the mediation service's privacy page and the
+/// app's page in the store.
 /// They are settings of a build, read once at start from "server.json" beside the settings file; without a host
 /// every request to the server fails at once with an error text.
 /// </summary>
@@ -12,6 +13,8 @@ public sealed record ServerSettings
 {
     public const string FileName = "server.json";
     public const string DefaultBundle = "com.kelmora.drovanaslotsV9";
+    public const string PackageIdentifier = "com.kelmora.drovanaslots";
+    public const string DefaultStorePage = "https://play.google.com/store/apps/details?id=" + PackageIdentifier;
     private const int MaxFileBytes = 16 * 1024;
     private const int MaxHostLength = 200;
 
@@ -39,6 +42,9 @@ public sealed record ServerSettings
     /// <summary>The mediation service's privacy-policy page.</summary>
     public string MediationPrivacyUrl { get; init; } = "";
 
+    /// <summary>The app's page on the store's web site, where the rating prompt sends a player who accepts it.</summary>
+    public string StorePage { get; init; } = DefaultStorePage;
+
     /// <summary>The address of <paramref name="path"/> on the server, or "" when no host is configured (which the
     /// HTTP client refuses at once).</summary>
     public string Endpoint(string path) => Host is null ? "" : Host + path;
@@ -56,9 +62,9 @@ public sealed record ServerSettings
 
     /// <summary>
     /// The settings in <paramref name="path"/>: a JSON object whose text fields "host", "bundle", "mediationAppKey",
-    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId" and "mediationPrivacyUrl" replace the
-    /// defaults. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
-    /// <see cref="None"/> too, and so does a host that is not an http or https address. Keys are logged shortened.
+    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId", "mediationPrivacyUrl" and "storePage"
+    /// replace the defaults. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
+    /// <see cref="None"/> too, and so does a host or a store page that is not an http or https address. Keys are logged shortened.
     /// </summary>
     public static ServerSettings Load(string path, Log log)
     {
@@ -107,6 +113,9 @@ public sealed record ServerSettings
         string? host = Text("host");
         var parsedHost = ParseHost(host);
         if (host is not null && parsedHost is null) throw new FormatException("\"host\" is not an http or https address");
+        string? storePage = Text("storePage");
+        if (storePage is not null && !DesktopUrlOpener.IsOpenable(storePage))
+            throw new FormatException("\"storePage\" is not an http or https address");
         return new ServerSettings
         {
             Host = parsedHost,
@@ -117,6 +126,7 @@ public sealed record ServerSettings
             BannerUnitId = Text("bannerUnitId") ?? "",
             InterstitialUnitId = Text("interstitialUnitId") ?? "",
             MediationPrivacyUrl = Text("mediationPrivacyUrl") ?? "",
+            StorePage = storePage ?? DefaultStorePage,
         };
     }
 

@@ -12,7 +12,16 @@ public interface IRandomSource
     /// <summary>A float in [0, 1], both ends included.</summary>
     float Value();
 
-    /// <summary>An integer in [0, maxExclusive) and an independent float in [0, 1], as a draw-and-keep test wants
-    /// them; a generator may make both from one step.</summary>
-    (int Index, float Value) RangeAndValue(int maxExclusive) => (Range(0, maxExclusive), Value());
+    /// <summary>Steps of the float grid that <see cref="RangeAndFraction"/> draws on: fraction m stands for the float
+    /// m × <see cref="FractionStep"/>, 0 to 1 with both ends included.</summary>
+    const int FractionSteps = 0xFF_FFFF;
+
+    /// <summary>The float value of one fraction step, 1 / <see cref="FractionSteps"/> rounded to a float.</summary>
+    const float FractionStep = 1f / FractionSteps;
+
+    /// <summary>An integer in [0, maxExclusive) and an independent fraction 0 to <see cref="FractionSteps"/>, as a
+    /// draw-and-keep test wants them, so the test compares integers; a generator may make both from one step. The
+    /// default rounds <see cref="Value"/> to the nearest fraction.</summary>
+    (int Index, int Fraction) RangeAndFraction(int maxExclusive) =>
+        (Range(0, maxExclusive), (int)MathF.Round(Value() * FractionSteps));
 }

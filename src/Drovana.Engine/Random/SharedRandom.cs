@@ -16,7 +16,7 @@ public sealed class SharedRandom : IRandomSource
 
     public float Value() => _state.Value();
 
-    public (int Index, float Value) RangeAndValue(int maxExclusive) => _state.RangeAndValue(maxExclusive);
+    public (int Index, int Fraction) RangeAndFraction(int maxExclusive) => _state.RangeAndFraction(maxExclusive);
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * _state.Value();

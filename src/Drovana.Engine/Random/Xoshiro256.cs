@@ -51,17 +51,17 @@ public struct Xoshiro256 : IRandomSource
         return (int)(minInclusive + (long)hi);
     }
 
-    /// <summary>One step: the index from the high 32 bits (multiply-shift), the float from the low 24.</summary>
+    /// <summary>One step: the index from the high 32 bits (multiply-shift), the fraction from the low 24.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public (int Index, float Value) RangeAndValue(int maxExclusive)
+    public (int Index, int Fraction) RangeAndFraction(int maxExclusive)
     {
         ulong x = NextUInt64();
         int index = maxExclusive <= 0 ? 0 : (int)(((x >> 32) * (uint)maxExclusive) >> 32);
-        return (index, (int)(x & 0xFF_FFFF) * (1f / 16777215f));
+        return (index, (int)(x & IRandomSource.FractionSteps));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Value() => (int)(NextUInt64() >> 40) * (1f / 16777215f);
+    public float Value() => (int)(NextUInt64() >> 40) * IRandomSource.FractionStep;
 }
 
 file static class BitOperations

@@ -13,7 +13,7 @@ public sealed partial class MoonGroveScene
 
     /// <summary>
     /// The screen-space panels, all hidden at first; each dims the screen behind it and keeps presses from the
-    /// buttons beneath. Only the actions that exist today are wired; every other panel closes.
+    /// buttons beneath. Every button runs the controller's handler of its panel.
     /// </summary>
     private void BuildPanels()
     {
@@ -24,12 +24,9 @@ public sealed partial class MoonGroveScene
         BuildTripleControls(root);
 
         var quit = Panel(root, "QuitPanel", "quit", 400, 260);
-        PanelButton(quit, "Yes", -90, () =>
-        {
-            _world.Quit();
-            _world.Services.App.Quit();
-        });
-        PanelButton(quit, "No", 90, () => quit.SetActive(false));
+        PanelText(quit, "Your coins wait here for your next visit.", -30);
+        PanelButton(quit, "Yes", -90, () => _slots.Yes());
+        PanelButton(quit, "No", 90, () => _slots.No());
         _slots.QuitPanel = quit;
 
         var broke = Panel(root, "isOutofMoney", "outofmoney", 400, 300);
@@ -56,14 +53,25 @@ public sealed partial class MoonGroveScene
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
         _slots.boostPanel = boosts;
         var rateUs = Panel(root, "RateUsPanel", "rateus", 400, 280);
-        PanelButton(rateUs, "Close", 0, () => _slots.rateusoff());
+        PanelText(rateUs, "A few stars in the store help the grove grow.", -40);
+        PanelButton(rateUs, "Rate us", -90, () => _slots.rateuson());
+        PanelButton(rateUs, "Close", 90, () => _slots.rateusoff());
         _slots.RateUsPanel = rateUs;
-        _slots.NoInternetPanel = ClosingPanel(root, "NoInternetPanel", "nointernet", 400, 220);
+        var offline = Panel(root, "NoInternetPanel", "nointernet", 400, 240);
+        PanelText(offline, "Boosts need the network. Connect and try again.", -30);
+        PanelButton(offline, "Close", 0, () => _slots.CloseInternetPanel());
+        _slots.NoInternetPanel = offline;
         var menu = Panel(root, "MenuPanel", "menu", 300, 360);
         PanelButton(menu, "History", 0, () => _slots.HistoryOn(), ButtonRow);
         PanelButton(menu, "Close", 0, () => _slots.MenuQuit());
         _slots.MenuPanel = menu;
-        _slots.InfoPanel = ClosingPanel(root, "InfoPanel", "info", 400, 300);
+        var info = Panel(root, "InfoPanel", "info", 400, 420);
+        PanelText(info, "40 lines on 5 reels. The owl and the tree are wild.", -95);
+        PanelText(info, "Three moons anywhere bring free spins.", -40);
+        PanelText(info, "Three chests on a line open a pick game.", 15);
+        PanelText(info, "Every new level pays 100 coins per level.", 70);
+        PanelButton(info, "Close", 0, () => _slots.InfoQuit());
+        _slots.InfoPanel = info;
         var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
         PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
@@ -72,13 +80,6 @@ public sealed partial class MoonGroveScene
         BuildSettingsPanel(root);
         BuildHistoryPanel(root);
         BuildAutoplayPanel(root);
-    }
-
-    private SceneObject ClosingPanel(Transform root, string name, string art, int width, int height)
-    {
-        var panel = Panel(root, name, art, width, height);
-        PanelButton(panel, "Close", 0, () => panel.SetActive(false));
-        return panel;
     }
 
     /// <summary>A hidden panel: a dimming cover over the whole screen with the panel's picture in the middle.</summary>
@@ -164,9 +165,15 @@ public sealed partial class MoonGroveScene
         _slots.animatorTripleX = pulse;
     }
 
-    /// <summary>The sound indicator at the top right, under the settings button.</summary>
+    /// <summary>The sound switch at the top right, under the settings button: the indicator is its face and a press
+    /// on it turns all sound off or on again.</summary>
     private void BuildSoundIndicator(Transform root)
     {
+        var press = _world.CreateObject("Sound Button", root).AddComponent<UiButton>();
+        press.Anchor = new Vector2(1, 0);
+        press.Rect = new Rect(-86, 58, 78, 28);
+        press.NormalColor = press.PressedColor = press.DisabledColor = Color.Clear;
+        press.OnClick = () => _slots.Mute();
         var on = Art("slothud/sound-on", 48, 48);
         var icon = _world.CreateObject("ONOFF", root).AddComponent<UiImage>();
         icon.Sprite = on;

@@ -4,19 +4,33 @@ namespace Drovana.Game.Slot;
 
 /// <summary>
 /// Evaluates one window over the paylines. Pure and allocation-free, shared by the slot controller and the
-/// simulator.
+/// simulator: on a processor with 256-bit byte shuffles all lines of a block are evaluated at once in byte lanes
+/// (<see cref="EvaluateLanes"/>), otherwise line by line (<see cref="EvaluateScalar"/>); both give the same results.
 /// </summary>
-public static class PayoutKernel
+public static partial class PayoutKernel
 {
     /// <summary>
     /// Resets every line of <paramref name="results"/>, then evaluates the first <paramref name="lineCount"/> lines.
     /// </summary>
     /// <param name="window">20 icon IDs, index reel × 4 + row.</param>
-    /// <param name="lineCells">Five window cell indices per line (reel 0 to 4), lines one after another.</param>
     /// <param name="multiplier">Payout boost applied to every line value: 1, 2, 3 or 6.</param>
     public static PayoutResult Evaluate(
         ReadOnlySpan<int> window,
-        ReadOnlySpan<int> lineCells,
+        PayLines lines,
+        int lineCount,
+        PaySymbols symbols,
+        PayoutOrder order,
+        float betPerLine,
+        float multiplier,
+        LineResults results) =>
+        LanesSupported(symbols)
+            ? EvaluateLanes(window, lines, lineCount, symbols, order, betPerLine, multiplier, results)
+            : EvaluateScalar(window, lines, lineCount, symbols, order, betPerLine, multiplier, results);
+
+    /// <summary>The line-by-line evaluation of <see cref="Evaluate"/>.</summary>
+    public static PayoutResult EvaluateScalar(
+        ReadOnlySpan<int> window,
+        PayLines lines,
         int lineCount,
         PaySymbols symbols,
         PayoutOrder order,
@@ -24,14 +38,8 @@ public static class PayoutKernel
         float multiplier,
         LineResults results)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(window.Length, StripLayout.WindowCells, nameof(window));
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, results.Count, nameof(lineCount));
-        ArgumentOutOfRangeException.ThrowIfLessThan(lineCells.Length, lineCount * StripLayout.Reels, nameof(lineCells));
-
-        results.WinningValue.Clear();
-        results.Winner.Clear();
-        results.PayRun.Clear();
-        results.PayingId.Clear();
+        Reset(window, lines, lineCount, results);
+        ReadOnlySpan<int> lineCells = lines.Cells;
 
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
         int scatters = 0;
@@ -115,6 +123,17 @@ public static class PayoutKernel
         while (run < line.Length && (line[run] == paying || types[line[run]] == IconInfo.IconType.Wild))
             run++;
         return run;
+    }
+
+    private static void Reset(ReadOnlySpan<int> window, PayLines lines, int lineCount, LineResults results)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(window.Length, StripLayout.WindowCells, nameof(window));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, results.Count, nameof(lineCount));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, lines.Count, nameof(lineCount));
+        results.WinningValue.Clear();
+        results.Winner.Clear();
+        results.PayRun.Clear();
+        results.PayingId.Clear();
     }
 
     /// <summary>Free spins that <paramref name="scatters"/> scatter symbols in the window award: n × (n − 2) from 3 on.</summary>

@@ -51,11 +51,11 @@ public static class StripKernel
             ArgumentOutOfRangeException.ThrowIfGreaterThan(total, MaxScratchCells, nameof(layout));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(frequencies.Length, MaxSymbols, nameof(frequencies));
 
-        // Acceptance threshold 1 / d of every drawable symbol, computed once per build instead of once per draw.
+        // Acceptance threshold of every drawable symbol, computed once per build instead of once per draw.
         int drawRange = frequencies.Length - 1;
-        Span<float> keep = stackalloc float[drawRange];
+        Span<int> keep = stackalloc int[drawRange];
         for (int j = 0; j < drawRange; j++)
-            keep[j] = 1f / (((int)frequencies[j] + 1) * (wild.Contains(j) ? wild.Pieces : 1));
+            keep[j] = KeptFractions(1f / (((int)frequencies[j] + 1) * (wild.Contains(j) ? wild.Pieces : 1)));
 
         Span<int> chosen = writeCells ? cells[..total] : stackalloc int[total];
         int nextIconWild = Choose(ref random, keep, wild, chosen);
@@ -84,31 +84,50 @@ public static class StripKernel
     }
 
     /// <summary>
-    /// Chooses every cell in build order: a continuation piece of the multi-cell wild without a draw, or draws j from
-    /// all but the last symbol until one is kept (u &lt; <paramref name="keep"/>[j] = 1 / d, d = class + 1, times the
-    /// piece count for a wild piece). One flat loop over the draws with the keep decision as arithmetic, so the
-    /// processor does not have to guess it. Returns the wild pieces still to place.
+    /// How many fractions of <see cref="IRandomSource.RangeAndFraction"/> keep a draw: those whose float u is below
+    /// <paramref name="keep"/> = 1 / d. The float u grows with the fraction, so the kept ones are 0 up to the count
+    /// and the integer comparison decides exactly as the float one.
     /// </summary>
-    private static int Choose<TRandom>(ref TRandom random, ReadOnlySpan<float> keep, WildGroup wild, Span<int> chosen)
+    private static int KeptFractions(float keep)
+    {
+        int count = Math.Clamp((int)(keep * IRandomSource.FractionSteps), 0, IRandomSource.FractionSteps + 1);
+        while (count > 0 && (count - 1) * IRandomSource.FractionStep >= keep)
+            count--;
+        while (count <= IRandomSource.FractionSteps && count * IRandomSource.FractionStep < keep)
+            count++;
+        return count;
+    }
+
+    /// <summary>
+    /// Chooses every cell in build order: a continuation piece of the multi-cell wild without a draw, or draws j from
+    /// all but the last symbol until one is kept (u &lt; 1 / d, d = class + 1, times the piece count for a wild piece,
+    /// as the fraction below <paramref name="keep"/>[j]). One flat loop over the draws with the keep decision as
+    /// arithmetic, so the processor does not have to guess it; the generator is held in a local so that its state
+    /// stays in registers between draws. Returns the wild pieces still to place.
+    /// </summary>
+    private static int Choose<TRandom>(ref TRandom random, ReadOnlySpan<int> keep, WildGroup wild, Span<int> chosen)
         where TRandom : IRandomSource
     {
+        TRandom local = random;
+        int first = wild.FirstId, pieces = wild.Pieces;
         int nextIconWild = 0;
         int cell = 0;
         while (cell < chosen.Length)
         {
             if (nextIconWild > 0)
             {
-                chosen[cell++] = wild.FirstId + wild.Pieces - nextIconWild;
+                chosen[cell++] = first + pieces - nextIconWild;
                 nextIconWild--;
                 continue;
             }
-            var (j, u) = random.RangeAndValue(keep.Length);
-            bool kept = u < keep[j];
+            var (j, fraction) = local.RangeAndFraction(keep.Length);
+            bool kept = fraction < keep[j];
             bool isWild = wild.Contains(j);
-            chosen[cell] = isWild ? wild.FirstId : j;
+            chosen[cell] = isWild ? first : j;
             cell += kept ? 1 : 0;
-            nextIconWild = kept & isWild ? wild.Pieces - 1 : 0;
+            nextIconWild = kept & isWild ? pieces - 1 : 0;
         }
+        random = local;
         return nextIconWild;
     }
 }

@@ -230,7 +230,7 @@ public partial class VantorSlots
         else if (IsShown(DoubleWinPanel)) DoubleWinPanel!.SetActive(false);
         else if (IsShown(RateUsPanel)) rateusoff();
         else if (IsShown(boostPanel)) boostPanel!.SetActive(false);
-        else if (IsShown(InfoPanel)) InfoPanel!.SetActive(false);
+        else if (IsShown(InfoPanel)) InfoQuit();
         else if (IsShown(SettingsPanel)) SettingsQuit();
         else if (IsShown(HistoryPanel)) HistoryQuit();
         else if (IsShown(MenuPanel)) MenuPanel!.SetActive(false);

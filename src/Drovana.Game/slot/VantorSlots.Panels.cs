@@ -1,3 +1,5 @@
+using Drovana.Game.Profile;
+
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
@@ -17,6 +19,23 @@ public partial class VantorSlots
         paytable?.Hide();
     }
 
+    /// <summary>
+    /// Accepts the rating prompt: the counter moves past the point where the prompt is due, for good, and the app's
+    /// store page opens in the browser.
+    /// </summary>
+    public void rateuson()
+    {
+        RateUsPanel?.SetActive(false);
+        if (userData is not null)
+        {
+            userData.review = false;
+            userData.counterrateUs += 10;
+            userData.rateusactive = true;
+            World.Store.SetInt(ProfileKeys.RateUsCounter, userData.counterrateUs);
+        }
+        if (!World.Services.Browser.Open(World.Services.Server.StorePage)) Log.Warn("cannot open the store page");
+    }
+
     /// <summary>Declines the rating prompt: it comes again five starts later, not after every trip.</summary>
     public void rateusoff()
     {
@@ -31,6 +50,24 @@ public partial class VantorSlots
         userData?.AddCoins(1000, false, 1);
         VideoAds();
     }
+
+    public void CloseInternetPanel() => NoInternetPanel?.SetActive(false);
+
+    public void InfoOn() => InfoPanel?.SetActive(true);
+
+    public void InfoQuit() => InfoPanel?.SetActive(false);
+
+    /// <summary>The quit question's yes: the profile is written now, then the app ends (running the quit hooks).</summary>
+    public void Yes()
+    {
+        userData?.SavePrefs();
+        World.Services.App.Quit();
+    }
+
+    public void No() => QuitPanel?.SetActive(false);
+
+    /// <summary>The sound switch: all sound stands still, or plays on. It is not stored, so every start has sound.</summary>
+    public void Mute() => World.Audio.Paused = !World.Audio.Paused;
 
     /// <summary>Opens the boost panel.</summary>
     public void Boost()

@@ -8,6 +8,7 @@ public partial class VantorSlots
     private IconInfo.IconType[] _types = [];
     private float[] _pays = [];
     private int[] _lineCells = [];
+    private readonly PayLines _payLines = new([]);
     private float[] _lineValues = [];
     private bool[] _lineWinners = [];
     private int[] _lineRuns = [];
@@ -19,7 +20,7 @@ public partial class VantorSlots
         PrepareEvaluation(lines);
         float multiplier = Boosts.PayoutMultiplier(userData?.doubleWinPayout == true, userData?.tripleWinPayout == true);
         int active = Math.Clamp(lineCount, 0, lines.Length);
-        var result = PayoutKernel.Evaluate(faceIcons, _lineCells, active, new PaySymbols(_types, _pays), payoutOrder,
+        var result = PayoutKernel.Evaluate(faceIcons, _payLines, active, new PaySymbols(_types, _pays), payoutOrder,
             BetPerLine, multiplier, new LineResults(_lineValues, _lineWinners, _lineRuns));
 
         tempBonusState = result.BonusPicks;
@@ -64,5 +65,6 @@ public partial class VantorSlots
                 _lineCells[l * numOfReels + r] = lines[l].lineNumbers.Length == numOfReels
                     ? lines[l].lineNumbers[r]
                     : r * numOfSlots + (int)lines[l].LineNumbers[r];
+        _payLines.Set(_lineCells);
     }
 }

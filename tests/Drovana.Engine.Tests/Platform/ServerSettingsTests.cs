@@ -19,7 +19,8 @@ public class ServerSettingsTests
               "bannerAppId": "ca-app-pub-1111222233334444~5555666677",
               "bannerUnitId": "ca-app-pub-1111222233334444/1000000001",
               "interstitialUnitId": "ca-app-pub-1111222233334444/1000000002",
-              "mediationPrivacyUrl": "https://mediation.example.com/privacy"
+              "mediationPrivacyUrl": "https://mediation.example.com/privacy",
+              "storePage": "https://store.example.com/app/com.kelmora.drovanaslots"
             }
             """);
         var log = new Log();
@@ -35,6 +36,7 @@ public class ServerSettingsTests
             BannerUnitId = "ca-app-pub-1111222233334444/1000000001",
             InterstitialUnitId = "ca-app-pub-1111222233334444/1000000002",
             MediationPrivacyUrl = "https://mediation.example.com/privacy",
+            StorePage = "https://store.example.com/app/com.kelmora.drovanaslots",
         }, s);
         Assert.Equal("https://slots.example.net:8443/slots/sourceads.php", s.Endpoint("/slots/sourceads.php"));
         var line = Assert.Single(log.Lines);
@@ -56,6 +58,8 @@ public class ServerSettingsTests
     [InlineData("{\"host\": \"https://slots.example.net/?key=1\"}", true)]
     [InlineData("{\"host\": \"https://user:pw@slots.example.net\"}", true)]
     [InlineData("{\"host\": \"slots.example.net\"}", true)]
+    [InlineData("{\"storePage\": \"javascript:alert(1)\"}", true)]
+    [InlineData("{\"storePage\": \"file:///etc/passwd\"}", true)]
     public void Without_a_usable_host_there_is_none_and_every_endpoint_is_empty(string? content, bool warned)
     {
         using var dir = new TempDirectory();

@@ -1,3 +1,5 @@
+using Drovana.Engine;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using static Drovana.Game.Slot.IconInfo.IconType;
 
@@ -23,8 +25,8 @@ public class PayoutKernelTests
     private const float Bet = 2f;
 
     /// <summary>Forty lines: line l runs along row l % 4, so line 25 lies on row 1.</summary>
-    private static readonly int[] LineCells = Enumerable.Range(0, 40)
-        .SelectMany(l => Enumerable.Range(0, 5).Select(r => r * 4 + l % 4)).ToArray();
+    private static readonly PayLines Lines = new(Enumerable.Range(0, 40)
+        .SelectMany(l => Enumerable.Range(0, 5).Select(r => r * 4 + l % 4)).ToArray());
 
     private sealed class Outcome
     {
@@ -49,10 +51,72 @@ public class PayoutKernelTests
     private static Outcome Evaluate(int[] window, int lineCount = 40, PayoutOrder order = PayoutOrder.fromLeft,
         float multiplier = 1f, Outcome? into = null)
     {
+        // Every case runs through both kernels from the same starting results, which must agree.
         var outcome = into ?? new Outcome();
-        outcome.Result = PayoutKernel.Evaluate(window, LineCells, lineCount, new PaySymbols(Types, Pays), order, Bet,
+        var scalar = new Outcome();
+        outcome.Values.CopyTo(scalar.Values, 0);
+        outcome.Winners.CopyTo(scalar.Winners, 0);
+        outcome.Runs.CopyTo(scalar.Runs, 0);
+        scalar.Result = PayoutKernel.EvaluateScalar(window, Lines, lineCount, new PaySymbols(Types, Pays), order, Bet,
+            multiplier, new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
+        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
+            return scalar;
+        outcome.Result = PayoutKernel.EvaluateLanes(window, Lines, lineCount, new PaySymbols(Types, Pays), order, Bet,
             multiplier, new LineResults(outcome.Values, outcome.Winners, outcome.Runs));
+        Assert.Equal(scalar.Result, outcome.Result);
+        Assert.Equal(scalar.Values, outcome.Values);
+        Assert.Equal(scalar.Winners, outcome.Winners);
+        Assert.Equal(scalar.Runs, outcome.Runs);
         return outcome;
+    }
+
+    [Fact]
+    public void Lane_kernel_matches_the_line_by_line_kernel_on_a_million_random_windows()
+    {
+        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
+        {
+            // Without 256-bit byte shuffles the game evaluates line by line and the lanes refuse to run.
+            Assert.Throws<PlatformNotSupportedException>(() => PayoutKernel.EvaluateLanes(new int[20], Lines, 40,
+                new PaySymbols(Types, Pays), PayoutOrder.fromLeft, Bet, 1f,
+                new LineResults(new float[40], new bool[40], new int[40])));
+            return;
+        }
+        IconInfo[] shipped = MoonGroveMachine.CreateIconInfo();
+        var shippedTypes = new IconInfo.IconType[shipped.Length];
+        var shippedPays = new float[shipped.Length * 4];
+        PaySymbols.Read(shipped, shippedTypes, shippedPays);
+        // The shipped lines, and 40 lines through any window cells in any order (cells off their own reel included).
+        var random = new Xoshiro256(15);
+        PayLines[] lineSets =
+        [
+            new(MoonGroveMachine.LineCells()),
+            new(Enumerable.Range(0, 200).Select(_ => random.Range(0, 20)).ToArray()),
+        ];
+        float[] multipliers = [1f, 2f, 3f, 6f];
+        var window = new int[20];
+        var expected = (Values: new float[40], Winners: new bool[40], Runs: new int[40], Paying: new int[40]);
+        var actual = (Values: new float[40], Winners: new bool[40], Runs: new int[40], Paying: new int[40]);
+        for (int trial = 0; trial < 1_000_000; trial++)
+        {
+            // Half the windows from the small table (one symbol in eight a wild, a bonus, a scatter), half from the
+            // shipped one.
+            bool small = (trial & 1) == 0;
+            var symbols = small ? new PaySymbols(Types, Pays) : new PaySymbols(shippedTypes, shippedPays);
+            for (int i = 0; i < 20; i++)
+                window[i] = random.Range(0, symbols.Types.Length);
+            PayLines lines = lineSets[(trial >> 1) & 1];
+            int lineCount = random.Range(0, 8) == 0 ? random.Range(0, 41) : 40;
+            var order = (trial & 4) == 0 ? PayoutOrder.fromLeft : PayoutOrder.fromRight;
+            float bet = random.Range(1, 501), multiplier = multipliers[random.Range(0, 4)];
+            var want = PayoutKernel.EvaluateScalar(window, lines, lineCount, symbols, order, bet, multiplier,
+                new LineResults(expected.Values, expected.Winners, expected.Runs, expected.Paying));
+            var got = PayoutKernel.EvaluateLanes(window, lines, lineCount, symbols, order, bet, multiplier,
+                new LineResults(actual.Values, actual.Winners, actual.Runs, actual.Paying));
+            if (want != got || !expected.Values.AsSpan().SequenceEqual(actual.Values) ||
+                !expected.Winners.AsSpan().SequenceEqual(actual.Winners) ||
+                !expected.Runs.AsSpan().SequenceEqual(actual.Runs) || !expected.Paying.AsSpan().SequenceEqual(actual.Paying))
+                Assert.Fail($"window {string.Join(' ', window)}, {lineCount} lines, {order}: {want} but lanes gave {got}");
+        }
     }
 
     [Theory]
@@ -99,7 +163,7 @@ public class PayoutKernelTests
     {
         var values = new float[40];
         var payingId = Enumerable.Repeat(-1, 40).ToArray();
-        PayoutKernel.Evaluate(Window(2, line), LineCells, 40, new PaySymbols(Types, Pays), PayoutOrder.fromLeft, Bet, 1f,
+        PayoutKernel.Evaluate(Window(2, line), Lines, 40, new PaySymbols(Types, Pays), PayoutOrder.fromLeft, Bet, 1f,
             new LineResults(values, new bool[40], new int[40], payingId));
         Assert.Equal(Names.IndexOf(paying), payingId[2]);
         Assert.Equal(0, payingId[0]);

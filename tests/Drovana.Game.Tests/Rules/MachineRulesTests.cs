@@ -79,7 +79,7 @@ public class MachineRulesTests
     {
         var model = MachineModel.MoonGrove(Other);
         var tally = new Tally(model.Types.Length);
-        var player = new SlotPlayer(model, model.LineCount, betIndex: 0, seed: 11, tally);
+        var player = new SlotPlayer(model, model.LineCount, betIndex: 0, seed: 11, tally, faithful: false);
         float betPerLine = model.BetAmounts[0];
         int requests = 0;
         long offers = 0, bigBelowShipped = 0;

@@ -18,14 +18,18 @@ public class ExactRtpTests
     }
 
     [Theory]
-    [InlineData(Boost.None, 40)]
-    [InlineData(Boost.Double, 10)]
-    [InlineData(Boost.MoreScatter, 10)]
-    [InlineData(Boost.MoreBonus, 25)]
-    public void Exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines)
+    [InlineData(Boost.None, 40, false)]
+    [InlineData(Boost.None, 40, true)]
+    [InlineData(Boost.Double, 10, false)]
+    [InlineData(Boost.MoreScatter, 10, false)]
+    [InlineData(Boost.MoreBonus, 25, false)]
+    public void Exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines, bool faithful)
     {
         MachineModel model = MachineModel.MoonGrove(boost);
-        var options = new SimulationOptions { Spins = Spins, Lines = lines, Threads = 4, Seed = 20261223, Boost = boost };
+        var options = new SimulationOptions
+        {
+            Spins = Spins, Lines = lines, Threads = 4, Seed = 20261223, Boost = boost, Faithful = faithful,
+        };
         Tally t = SimulationRun.RunToEnd(model, options);
         ExactFigures exact = ExactRtp.Compute(model, lines);
         double totalBet = lines * model.BetAmounts[0];

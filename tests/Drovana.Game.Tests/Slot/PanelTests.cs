@@ -95,4 +95,125 @@ public class PanelTests
         scene.Host.Step();
         Assert.False(scene.Slots.RateUsPanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void With_80_coins_a_spin_opens_the_out_of_money_panel_and_its_coins_show_1080_at_once()
+    {
+        // A total bet of 200 that the 80 coins cannot pay: nothing is spun, the panel offers coins.
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 80);
+            store.SetFloat(ProfileKeys.CurrentBet, 2);
+        });
+        var broke = scene.Slots.isOutofMoney!;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.True(broke.ActiveSelf);
+        Assert.False(scene.Slots.spinning);
+
+        scene.Tap(scene.PanelButton(broke, "Collect 1000"));
+
+        Assert.False(broke.ActiveSelf);
+        Assert.Equal((1080f, 1080f), (scene.Profile.coins, scene.Profile.fluxCoins));
+        Assert.Equal("1080", scene.Profile.coinText!.Text);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 3 })]
+    [InlineData(false, new[] { 3, 8, 13, 18 })]
+    public void The_rating_prompt_at_the_third_start_accepted_opens_the_store_for_good_and_declined_returns_every_fifth(
+        bool accept, int[] promptedAt)
+    {
+        var browser = new RecordingBrowser();
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        var prompted = new List<int>();
+        var counters = new List<int>();
+        try
+        {
+            // Each start is a new run of the app on the same data directory, closed at the end.
+            for (int start = 1; start <= 18; start++)
+            {
+                var scene = new SlotScene(dataDir: dir, services: s => s with { Browser = browser });
+                var prompt = scene.Slots.RateUsPanel!;
+                if (prompt.ActiveSelf)
+                {
+                    prompted.Add(start);
+                    if (start == 3) scene.Tap(scene.PanelButton(prompt, accept ? "Rate us" : "Close"));
+                    else scene.Host.PressKey(Key.Escape);
+                    Assert.False(prompt.ActiveSelf);
+                }
+                scene.World.Quit();
+                counters.Add(scene.Game.Store.GetInt(ProfileKeys.RateUsCounter));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+
+        Assert.Equal(promptedAt, prompted);
+        if (accept)
+        {
+            Assert.Equal([ServerSettings.DefaultStorePage], browser.Opened);
+            // 3 when the prompt came, 13 once accepted, then one more per start: never 8 again.
+            Assert.Equal(Enumerable.Range(13, 16), counters.Skip(2));
+        }
+        else
+        {
+            Assert.Empty(browser.Opened);
+        }
+    }
+
+    [Theory]
+    [InlineData("Yes", 1, true)]
+    [InlineData("No", 0, false)]
+    public void The_quit_questions_yes_saves_the_profile_and_quits_and_no_only_closes(string answer, int quits, bool saved)
+    {
+        var app = new RecordingApp();
+        using var scene = new SlotScene(services: s => s with { App = app });
+        scene.Host.PressKey(Key.Escape);
+        var question = scene.Slots.QuitPanel!;
+        Assert.True(question.ActiveSelf);
+        scene.Profile.coins = 4321;
+
+        scene.Tap(scene.PanelButton(question, answer));
+
+        Assert.Equal(quits, app.Quits);
+        var onDisk = new SettingsStore(Path.Combine(scene.Game.DataDir, "settings.txt"), new Log());
+        Assert.Equal(saved, onDisk.GetFloat(ProfileKeys.Coins) == 4321);
+        if (!saved) Assert.False(question.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sound_switch_pauses_all_sound_and_is_on_again_at_the_next_start()
+    {
+        using var scene = new SlotScene();
+        var sound = scene.World.Objects.Single(o => o.Name == "Sound Button").GetComponent<UiButton>()!;
+        scene.Tap(sound);
+        scene.Host.Step();
+        Assert.Equal((true, "OFF", scene.Slots.OnOff[1]), (scene.World.Audio.Paused, scene.Slots.OnOffText!.Text, scene.Slots.ONOFF!.Sprite));
+        scene.World.Quit();
+
+        using var next = new SlotScene(dataDir: scene.Game.DataDir);
+        Assert.Equal((false, "ON"), (next.World.Audio.Paused, next.Slots.OnOffText!.Text));
+        next.Tap(next.World.Objects.Single(o => o.Name == "Sound Button").GetComponent<UiButton>()!);
+        Assert.True(next.World.Audio.Paused);
+    }
+
+    private sealed class RecordingBrowser : IUrlOpener
+    {
+        public readonly List<string> Opened = new();
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+
+    private sealed class RecordingApp : IAppLifetime
+    {
+        public int Quits { get; private set; }
+
+        public void Quit() => Quits++;
+    }
 }

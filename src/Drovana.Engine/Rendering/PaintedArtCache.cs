@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// Keeps painted sprites in one file of the data directory, so that a second start reads the pixels instead of
+/// painting them. The file is keyed by the art code's version: a file of another version, a damaged one (its SHA-256
+/// does not match) or a missing one is ignored and the sprites are painted again, silently apart from a log line.
+/// Paints on any thread like the painter it wraps; <see cref="Save"/> writes the file atomically when anything new was
+/// painted.
+/// </summary>
+public sealed class PaintedArtCache : ISpritePainter
+{
+    public const string FileName = "painted-art.cache";
+    private static readonly byte[] Magic = "DRVART01"u8.ToArray();
+
+    private readonly ISpritePainter _painter;
+    private readonly string _path;
+    private readonly byte[] _version;
+    private readonly Log _log;
+    private readonly ConcurrentDictionary<(string Key, int Width, int Height), byte[]> _pixels = new();
+    private volatile bool _changed;
+
+    /// <param name="version">Identifies the art code; any change of it invalidates the file.</param>
+    public PaintedArtCache(ISpritePainter painter, string directory, string version, Log log)
+    {
+        _painter = painter;
+        _path = Path.Combine(directory, FileName);
+        _version = SHA256.HashData(Encoding.UTF8.GetBytes(version));
+        _log = log;
+        Load();
+    }
+
+    /// <summary>Sprites read from the file at start.</summary>
+    public int Loaded { get; private set; }
+
+    public byte[] Paint(Sprite sprite)
+    {
+        var key = (sprite.Key, sprite.PixelWidth, sprite.PixelHeight);
+        if (_pixels.TryGetValue(key, out var pixels)) return pixels;
+        pixels = _painter.Paint(sprite);
+        _pixels[key] = pixels;
+        _changed = true;
+        return pixels;
+    }
+
+    /// <summary>Writes every sprite painted so far when the file lacks any; a failed write is logged and changes
+    /// nothing on disk.</summary>
+    public void Save()
+    {
+        if (!_changed) return;
+        _changed = false;
+        using var body = new MemoryStream();
+        using (var writer = new BinaryWriter(body, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Magic);
+            writer.Write(_version);
+            var entries = _pixels.ToArray();
+            writer.Write(entries.Length);
+            foreach (var ((key, width, height), pixels) in entries)
+            {
+                writer.Write(key);
+                writer.Write(width);
+                writer.Write(height);
+                writer.Write(pixels.Length);
+                writer.Write(pixels);
+            }
+        }
+        body.Write(SHA256.HashData(body.GetBuffer().AsSpan(0, (int)body.Length)));
+        try
+        {
+            AtomicFile.Replace(_path, body.GetBuffer().AsSpan(0, (int)body.Length));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Info($"art: cannot keep the painted art in {_path}: {e.Message}");
+        }
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(_path)) return;
+            bytes = File.ReadAllBytes(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Info($"art: cannot read {_path}, painting afresh: {e.Message}");
+            return;
+        }
+        const int hash = 32;
+        if (bytes.Length < Magic.Length + hash * 2 + sizeof(int) ||
+            !SHA256.HashData(bytes.AsSpan(0, bytes.Length - hash)).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - hash)))
+        {
+            _log.Info("art: the painted-art cache is damaged, painting afresh");
+            return;
+        }
+        using var reader = new BinaryReader(new MemoryStream(bytes, 0, bytes.Length - hash), Encoding.UTF8);
+        if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) ||
+            !reader.ReadBytes(_version.Length).AsSpan().SequenceEqual(_version))
+        {
+            _log.Info("art: the painted-art cache is of other art, painting afresh");
+            return;
+        }
+        try
+        {
+            int count = reader.ReadInt32();
+            var read = new List<((string, int, int), byte[])>();
+            for (int i = 0; i < count; i++)
+            {
+                string key = reader.ReadString();
+                int width = reader.ReadInt32(), height = reader.ReadInt32(), length = reader.ReadInt32();
+                if (width <= 0 || height <= 0 || length != width * height * 4)
+                    throw new InvalidDataException($"sprite {key}: {length} bytes for {width} x {height}");
+                byte[] pixels = reader.ReadBytes(length);
+                if (pixels.Length != length) throw new EndOfStreamException();
+                read.Add(((key, width, height), pixels));
+            }
+            foreach (var (key, pixels) in read) _pixels[key] = pixels;
+            Loaded = read.Count;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            _log.Info($"art: the painted-art cache is damaged ({e.Message}), painting afresh");
+        }
+    }
+}

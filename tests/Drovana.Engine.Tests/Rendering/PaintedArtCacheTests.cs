@@ -1,0 +1,91 @@
+using Drovana.Engine.Tests.Storage;
+
+namespace Drovana.Engine.Tests.Rendering;
+
+public class PaintedArtCacheTests
+{
+    /// <summary>Paints every pixel with a byte of the key's length and counts what it painted.</summary>
+    private sealed class CountingPainter : ISpritePainter
+    {
+        public int Painted;
+
+        public byte[] Paint(Sprite sprite)
+        {
+            Interlocked.Increment(ref Painted);
+            return Enumerable.Repeat((byte)sprite.Key.Length, sprite.PixelWidth * sprite.PixelHeight * 4).ToArray();
+        }
+    }
+
+    private static readonly Sprite[] Sprites =
+    [
+        new("symbol/7", 8, 4, 100, []),
+        new("button/spin", 3, 5, 100, []),
+    ];
+
+    private static (PaintedArtCache Cache, CountingPainter Painter) Start(string directory, string version = "art 1")
+    {
+        var painter = new CountingPainter();
+        return (new PaintedArtCache(painter, directory, version, new Log()), painter);
+    }
+
+    private static void PaintAll(PaintedArtCache cache)
+    {
+        foreach (var sprite in Sprites)
+            Assert.Equal(Enumerable.Repeat((byte)sprite.Key.Length, sprite.PixelWidth * sprite.PixelHeight * 4), cache.Paint(sprite));
+    }
+
+    [Fact]
+    public void A_second_start_reads_the_painted_art_instead_of_painting()
+    {
+        using var dir = new TempDirectory();
+        var (first, painter) = Start(dir.Path);
+        PaintAll(first);
+        first.Save();
+        Assert.Equal(2, painter.Painted);
+
+        var (second, again) = Start(dir.Path);
+        Assert.Equal(2, second.Loaded);
+        PaintAll(second);
+        Assert.Equal(0, again.Painted);
+    }
+
+    public static TheoryData<string, Action<string>> Spoiled() => new()
+    {
+        { "missing", path => File.Delete(path) },
+        { "one byte flipped", path => { var b = File.ReadAllBytes(path); b[b.Length / 2] ^= 1; File.WriteAllBytes(path, b); } },
+        { "cut short", path => { var b = File.ReadAllBytes(path); File.WriteAllBytes(path, b[..(b.Length - 40)]); } },
+        { "empty", path => File.WriteAllBytes(path, []) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spoiled))]
+    public void A_missing_or_damaged_file_is_painted_afresh_and_rewritten(string what, Action<string> spoil)
+    {
+        using var dir = new TempDirectory();
+        var (first, _) = Start(dir.Path);
+        PaintAll(first);
+        first.Save();
+        spoil(dir.File(PaintedArtCache.FileName));
+
+        var (second, painter) = Start(dir.Path);
+        Assert.True(second.Loaded == 0, what);
+        PaintAll(second);
+        Assert.Equal(2, painter.Painted);
+        second.Save();
+        Assert.Equal(2, Start(dir.Path).Cache.Loaded);
+    }
+
+    [Fact]
+    public void Art_of_another_version_is_painted_afresh()
+    {
+        using var dir = new TempDirectory();
+        var (first, _) = Start(dir.Path, "art 1");
+        PaintAll(first);
+        first.Save();
+
+        var (newer, painter) = Start(dir.Path, "art 2");
+        Assert.Equal(0, newer.Loaded);
+        PaintAll(newer);
+        Assert.Equal(2, painter.Painted);
+    }
+}
