@@ -74,7 +74,4 @@ public partial class VantorSlots
     {
         if (userData is not null) boostPanel?.SetActive(true);
     }
-
-    /// <summary>The sound switch: all sound off, or on again. Not stored; sound is on at every start.</summary>
-    public void Mute() => World.Audio.Paused = !World.Audio.Paused;
 }
