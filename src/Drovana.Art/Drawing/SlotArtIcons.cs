@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Drovana.Art;
 
 /// <summary>Small gold icons for buttons and the HUD, drawn into a square area: plus, minus, gear, house, trophy, speaker, clock,
-/// autoplay (a looping arrow round a play mark), bolt.</summary>
+/// autoplay (a looping arrow round a play mark), bolt, menu (three bars).</summary>
 public static class SlotArtIcons
 {
     /// <summary>Draws the icon named <paramref name="name"/> centred in <paramref name="area"/>, in the given metal.</summary>
@@ -27,6 +27,7 @@ public static class SlotArtIcons
             "autoplay" => SlotArtInk.Svg(
                 "M50 12 A38 38 0 1 1 16 66 L27 61 A26 26 0 1 0 50 24 L50 34 L32 18 L50 2 Z M42 37 L66 50 L42 63 Z"),
             "bolt" => SlotArtInk.Svg("M60 4 L20 56 L46 56 L36 96 L80 40 L54 40 L66 4 Z"),
+            "menu" => SlotArtInk.Svg("M14 18 L86 18 L86 34 L14 34 Z M14 42 L86 42 L86 58 L14 58 Z M14 66 L86 66 L86 82 L14 82 Z"),
             _ => throw new ArgumentException($"unknown icon {name}"),
         };
         path.FillType = SKPathFillType.EvenOdd;

@@ -20,6 +20,7 @@ public sealed class SlotButtonPainter : IPainter
         ["settings"] = (Palette.Dusk, null, "gear"),
         ["lobby"] = (Palette.Dusk, null, "house"),
         ["leaderboard"] = (Palette.Dusk, null, "trophy"),
+        ["menu"] = (Palette.Dusk, null, "menu"),
         ["autoplay"] = (Palette.Sapphire, null, "autoplay"),
         ["turbo"] = (Palette.Topaz, null, "bolt"),
     };

@@ -44,6 +44,7 @@ public sealed partial class MoonGroveScene
             Button(t, "Settings", "settings", 60, 60, new Vector2(4.7f, TopRowY), 1f, Settings),
             Button(t, "Lobby", "lobby", 60, 60, new Vector2(-4.7f, TopRowY), 1f, Lobby),
             Button(t, "LeaderBoard", "leaderboard", 60, 60, new Vector2(3.95f, TopRowY), 1f, LeaderBoard),
+            Button(t, "Menu", "menu", 60, 60, new Vector2(3.2f, TopRowY), 1f, MenuOn),
             Button(t, "Autoplay", "autoplay", 80, 80, new Vector2(1.97f, SpinRowY), 1f, Autoplay),
             Button(t, "Turbo", "turbo", 80, 80, new Vector2(-1.97f, SpinRowY), 1f, Turbo),
         ];

@@ -62,6 +62,7 @@ public sealed partial class MoonGroveScene
         PanelButton(offline, "Close", 0, () => _slots.CloseInternetPanel());
         _slots.NoInternetPanel = offline;
         var menu = Panel(root, "MenuPanel", "menu", 300, 360);
+        PanelButton(menu, "Info", 0, () => { _slots.MenuQuit(); _slots.InfoOn(); }, 2 * ButtonRow);
         PanelButton(menu, "History", 0, () => _slots.HistoryOn(), ButtonRow);
         PanelButton(menu, "Close", 0, () => _slots.MenuQuit());
         _slots.MenuPanel = menu;

@@ -24,6 +24,7 @@ public sealed class ButtonInfo
         HidePayTable = 13,
         Autoplay = 14,
         Turbo = 15,
+        MenuOn = 16,
     }
 
     /// <summary>The button's object, with a sprite renderer and a 3D collider.</summary>

@@ -37,7 +37,8 @@ public class HistoryTests
         Assert.Equal((12, 12 * 39 * slots.BetPerLine), (session.Spins, session.CoinsBet));
         if (session.FreeSpins == 0) Assert.Equal(slots.history.Entries.Sum(e => e.Win), session.CoinsWon, 3);
 
-        slots.MenuOn();
+        scene.Tap(ButtonInfo.FunctionType.MenuOn);
+        scene.Host.Step();
         scene.Tap(scene.PanelButton(slots.MenuPanel!, "History"));
         scene.Host.Step();
         Assert.True(slots.HistoryPanel!.ActiveSelf);

@@ -184,6 +184,21 @@ public class PanelTests
     }
 
     [Fact]
+    public void The_menu_button_opens_the_menu_whose_info_entry_shows_the_info_panel_in_its_place()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+
+        scene.Tap(ButtonInfo.FunctionType.MenuOn);
+        scene.Host.Step();
+        Assert.True(slots.MenuPanel!.ActiveSelf);
+
+        scene.Tap(scene.PanelButton(slots.MenuPanel, "Info"));
+        scene.Host.Step();
+        Assert.Equal((false, true), (slots.MenuPanel.ActiveSelf, slots.InfoPanel!.ActiveSelf));
+    }
+
+    [Fact]
     public void The_sound_switch_pauses_all_sound_and_is_on_again_at_the_next_start()
     {
         using var scene = new SlotScene();
