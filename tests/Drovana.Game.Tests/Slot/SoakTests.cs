@@ -68,6 +68,35 @@ public class SoakTests(ITestOutputHelper output)
         Assert.True(player.Seen["double-up lost"] > 0 && player.Seen["double-up lost"] < player.Seen["double-up"]);
     }
 
+    /// <summary>
+    /// Two thousand paid spins where the newer controls pile on the rest: runs of autoplay of every length with
+    /// stop conditions chosen at random (stopped by hand now and then), turbo switched on and off, slams while the
+    /// reels turn, the settings, the menu with its info and history, the quit question, and a double-up now and then.
+    /// The same two things hold: no dead stretch (a run of autoplay counts as running, but on a settled slot it must
+    /// spin within the same bound) and the coin ledger.
+    /// </summary>
+    [Fact]
+    public void Spins_with_autoplay_turbo_slams_and_the_players_panels_stay_live_and_keep_the_coin_ledger()
+    {
+        // The third start: the rating prompt greets the player.
+        using var scene = OnRamDisk(3, store =>
+        {
+            store.SetFloat(Drovana.Game.Profile.ProfileKeys.Coins, 1000);
+            store.SetInt(Drovana.Game.Profile.ProfileKeys.ReviewCounter, 3);
+        });
+        var player = new Player(scene, new System.Random(3), 2000, doubleUps: 0.05, extras: true);
+        player.Play();
+
+        output.WriteLine($"{player.Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
+                         $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
+        Assert.Equal(0, scene.World.FaultCount);
+        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        Assert.Equal((player.Spins, player.Bets), (scene.Slots.history!.Session.Spins, scene.Slots.history.Session.CoinsBet));
+        // Every newer control was used, and the old features came up beside them.
+        Assert.All(Player.ExtraFeatures.Concat(["free spins", "pick game", "bonus offer", "level up", "double-up"]),
+            feature => Assert.True(player.Seen[feature] > 0, string.Join(", ", player.Seen)));
+    }
+
     /// <summary>The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one,
     /// thousands of spins take seconds instead of minutes.</summary>
     private static SlotScene OnRamDisk(ulong seed, Action<ISettingsStore>? beforeLoad = null)
@@ -80,14 +109,15 @@ public class SoakTests(ITestOutputHelper output)
 
     /// <summary>Plays one frame at a time: a press this frame, its release the next. <paramref name="doubleUps"/> is
     /// the chance that an idle player takes an open double-up offer.</summary>
-    private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps)
+    private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps, bool extras = false)
     {
         /// <summary>The slot controller of the slot scene loaded last; the scene is built anew after a double-up.</summary>
         private VantorSlots _slots = scene.Slots;
         private readonly Drovana.Game.Profile.UserData _profile = scene.Profile;
         private readonly InputState _input = scene.World.Input;
         private double _start, _bets, _owed;
-        private float _lastCoins, _dead;
+        private float _lastCoins, _dead, _autoplayStill;
+        private bool _autoplaying;
         private int _spins;
         private bool _refused;
         private SceneObject? _reading;
@@ -108,6 +138,7 @@ public class SoakTests(ITestOutputHelper output)
         public double Rounding { get; private set; }
         public double Expected => _start - _bets + _owed;
         public double Bets => _bets;
+        public int Spins => _spins;
 
         public Dictionary<string, int> Seen { get; } = new()
         {
@@ -116,10 +147,16 @@ public class SoakTests(ITestOutputHelper output)
             ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
         };
 
+        /// <summary>The newer controls, counted only when the player uses them.</summary>
+        public static readonly string[] ExtraFeatures =
+            ["autoplay run", "autoplay spin", "autoplay stopped by hand", "turbo", "slam", "settings", "menu", "quit question", "rating prompt"];
+
         private SceneObject[] _panels = [];
 
         public void Play()
         {
+            if (extras)
+                foreach (var feature in ExtraFeatures) Seen[feature] = 0;
             Bind();
             _start = _profile.coins;
             _lastCoins = _profile.coins;
@@ -153,6 +190,7 @@ public class SoakTests(ITestOutputHelper output)
             [
                 _slots.BonusSpinPanel!, _slots.DoubleWinPanel!, _slots.isOutofMoney!, _slots.boostPanel!, _slots.NoInternetPanel!,
                 _slots.TriplePayoutPanel!, _slots.RateUsPanel!, _slots.QuitPanel!, _slots.MenuPanel!, _slots.InfoPanel!,
+                _slots.SettingsPanel!, _slots.HistoryPanel!, _slots.AutoplayPanel!,
             ];
             _lastReels = _slots.reelInfo;
             _bannerShown = false;
@@ -227,6 +265,7 @@ public class SoakTests(ITestOutputHelper output)
                 if (_slots.picks > 0 && random.NextDouble() < 0.3) TapChest();
                 return;
             }
+            if (extras && ActOnExtras()) return;
             if (_spins >= spins || !Idle()) return;
             if (_profile.winDoubleBet && random.NextDouble() < doubleUps)
             {
@@ -263,11 +302,84 @@ public class SoakTests(ITestOutputHelper output)
             else PressSpin(random.NextDouble() < 0.2 ? null : Spin);
         }
 
+        /// <summary>
+        /// The newer controls, at random: a slam, turbo or a panel while the reels turn, turbo now and then, and while a run of autoplay
+        /// goes on mostly waiting (now and then stopping it by hand, opening a panel or switching turbo). On an idle
+        /// slot: the autoplay panel (its counts, stop conditions and Close chosen at random when answered), the
+        /// settings, the menu (info and history) and the back key's quit question. True when the frame's press is made
+        /// or the player waits.
+        /// </summary>
+        private bool ActOnExtras()
+        {
+            if (_slots.spinning && !_slots.autoplay.Running)
+            {
+                // While the reels turn: a slam, turbo, or a panel opened over them.
+                double press = random.NextDouble();
+                if (press < 0.2)
+                {
+                    Seen["slam"]++;
+                    if (random.NextDouble() < 0.5) Tap(Spin);
+                    else PressKey(Key.Space);
+                }
+                else if (press < 0.22) ToggleTurbo();
+                else if (press < 0.23) Tap(random.NextDouble() < 0.5 ? Settings : MenuOn);
+                return true;
+            }
+            if (_slots.autoplay.Running)
+            {
+                double chance = random.NextDouble();
+                if (_spins >= spins || chance < 0.002)
+                {
+                    Seen["autoplay stopped by hand"]++;
+                    if (random.NextDouble() < 0.5) Tap(Spin);
+                    else PressKey(Key.Space);
+                }
+                else if (chance < 0.004) ToggleTurbo();
+                else if (chance < 0.005) Tap(random.NextDouble() < 0.5 ? Settings : MenuOn);
+                return true;
+            }
+            if (_spins >= spins || !Idle()) return false;
+            double roll = random.NextDouble();
+            if (roll < 0.03)
+            {
+                if (random.NextDouble() < 0.5) Tap(ButtonInfo.FunctionType.Autoplay);
+                else PressKey(Key.A);
+            }
+            else if (roll < 0.045) ToggleTurbo();
+            else if (roll < 0.055)
+            {
+                Seen["settings"]++;
+                Tap(Settings);
+            }
+            else if (roll < 0.065)
+            {
+                Seen["menu"]++;
+                Tap(MenuOn);
+            }
+            else if (roll < 0.07)
+            {
+                Seen["quit question"]++;
+                PressBack();
+            }
+            else return false;
+            return true;
+        }
+
+        private void ToggleTurbo()
+        {
+            Seen["turbo"]++;
+            if (random.NextDouble() < 0.5) Tap(Turbo);
+            else PressKey(Key.T);
+        }
+
         /// <summary>The reels are still, no bonus game or free spin is under way, no panel shows: a press on Spin
         /// would spin.</summary>
         private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.scattersLeft == 0 && OpenPanel() is null;
 
-        private bool Settled() => Idle() && !_profile.isNextLevel && !_profile.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
+        private bool Settled() => Still() && !_slots.autoplay.Running;
+
+        /// <summary>Idle, and no level-up, free spin or free coins are still to come.</summary>
+        private bool Still() => Idle() && !_profile.isNextLevel && !_profile.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
                                   _profile.totalFreeCoins == 0;
 
         private SceneObject? OpenPanel()
@@ -314,6 +426,7 @@ public class SoakTests(ITestOutputHelper output)
             if (panel == _slots.DoubleWinPanel) Seen["double payout offer"]++;
             if (panel == _slots.boostPanel) Seen["boost"]++;
             if (panel == _slots.TriplePayoutPanel) Seen["triple payout"]++;
+            if (panel == _slots.RateUsPanel && extras) Seen["rating prompt"]++;
             // Any of its buttons but the quit panel's Yes; the back key now and then.
             var buttons = panel.GetComponentsInChildren<UiButton>().Where(b => b.SceneObject.Name != "Yes Button").ToList();
             if (random.NextDouble() < 0.15) PressBack();
@@ -374,6 +487,7 @@ public class SoakTests(ITestOutputHelper output)
                 {
                     _bets += _slots.GetTotalBet();
                     _spins++;
+                    if (extras && _slots.autoplay.Running) Seen["autoplay spin"]++;
                 }
                 _owed += _slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue);
             }
@@ -414,13 +528,21 @@ public class SoakTests(ITestOutputHelper output)
         /// </summary>
         private void Watch()
         {
-            bool running = _slots.spinning || _profile.inBonusGame || _slots.showPayTable || OpenPanel() is not null;
+            bool autoplay = _slots.autoplay.Running;
+            if (autoplay && !_autoplaying && extras) Seen["autoplay run"]++;
+            _autoplaying = autoplay;
+            bool running = _slots.spinning || autoplay || _profile.inBonusGame || _slots.showPayTable || OpenPanel() is not null;
             if (running) _refused = false;
             _dead = running || (Idle() && !_refused) ? 0 : _dead + scene.Host.FrameTime;
-            LongestDead = MathF.Max(LongestDead, _dead);
-            if (_dead > MaxDeadSeconds)
-                Assert.Fail($"no spin for {_dead} s after {_spins} spins: scattersLeft {_profile.scattersLeft}, " +
-                            $"tempBonusState {_slots.tempBonusState}, inBonusGame {_profile.inBonusGame}");
+            // A run of autoplay counts as running only while it spins or waits out a feature or a banner (a big win's
+            // lasts longer the more it paid): on a settled slot it must spin again within the same bound.
+            bool banner = _slots.bigWin!.ActiveSelf || _slots.fiveOfKind!.ActiveSelf || _slots.bigFreeSpins!.ActiveSelf;
+            _autoplayStill = autoplay && !_slots.spinning && !banner && Still() ? _autoplayStill + scene.Host.FrameTime : 0;
+            LongestDead = MathF.Max(LongestDead, MathF.Max(_dead, _autoplayStill));
+            if (_dead > MaxDeadSeconds || _autoplayStill > MaxDeadSeconds)
+                Assert.Fail($"no spin for {MathF.Max(_dead, _autoplayStill)} s after {_spins} spins: autoplay {autoplay}, " +
+                            $"scattersLeft {_profile.scattersLeft}, tempBonusState {_slots.tempBonusState}, " +
+                            $"inBonusGame {_profile.inBonusGame}, turbo {_slots.turbo}");
         }
     }
 }
