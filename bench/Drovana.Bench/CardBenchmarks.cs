@@ -1,7 +1,7 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Drovana.Engine;
 using Drovana.Game.Minigames.Cards;
+using Drovana.Game.Scenes;
 
 namespace Drovana.Bench;
 
@@ -17,18 +17,12 @@ public class CardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // The card scene's own atlas and stock, as its dealer uses them.
         var world = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
-        var table = world.CreateObject("Table");
-        var atlas = table.AddComponent<CardAtlas>();
-        atlas.ShapeList = CardArt.Shapes(world.Assets);
-        var stock = table.AddComponent<CardStock>();
-        stock.Paper = CardPieceIds.Paper;
-        stock.Back = CardPieceIds.Back;
-        stock.Size = new Vector2(2, 3);
-        stock.Border = new Vector2(0.2f, 0.2f);
-        stock.CornerSize = 0.2f;
-        stock.Smooth = 4;
-        stock.DefaultMaterial = new Material("Cards/Unlit") { CullBackFaces = true, DepthWrite = false };
+        GameScenes.Register(world.Scenes);
+        world.LoadSceneNow(BlackjackScene.Name);
+        var atlas = world.FindComponent<CardAtlas>()!;
+        var stock = world.FindComponent<CardStock>()!;
         _ten = new CardDef(atlas, stock, "10", "Spade", 10);
         _king = new CardDef(atlas, stock, "K", "Heart", 0) { Image = "H-King" };
         _card = world.CreateObject("Card").AddComponent<Card>();
