@@ -69,7 +69,7 @@ public sealed class JitterDiceRoller : IDiceRoller
 
     public void Roll(string dice, string material, Vector3 spawn, Vector3 force)
     {
-        if (!DiceSpec.TryParseD6(dice, out int count)) return;
+        if (!DiceNotation.TryParseD6(dice, out int count)) return;
         var inside = Vector3.Clamp(spawn, new Vector3(-TableHalfWidth + 1, 1, -TableHalfWidth + 1),
             new Vector3(TableHalfWidth - 1, TableHeight - 1, TableHalfWidth - 1));
         for (int i = 0; i < count; i++)

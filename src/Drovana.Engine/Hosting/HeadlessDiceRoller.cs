@@ -23,7 +23,7 @@ public sealed class HeadlessDiceRoller(ulong seed = 1) : IDiceRoller
 
     public void Roll(string dice, string material, Vector3 spawn, Vector3 force)
     {
-        if (!DiceSpec.TryParseD6(dice, out int count)) return;
+        if (!DiceNotation.TryParseD6(dice, out int count)) return;
         for (int i = 0; i < count; i++)
         {
             int face = _random.Range(1, 7);

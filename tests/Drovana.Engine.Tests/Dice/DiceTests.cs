@@ -40,9 +40,9 @@ public class DiceTests
     [InlineData("-2d6", 0)]
     [InlineData("2D6", 0)]
     [InlineData("", 0)]
-    public void Only_one_to_ten_six_sided_dice_are_thrown(string spec, int count)
+    public void Only_one_to_ten_six_sided_dice_are_thrown(string notation, int count)
     {
-        Assert.Equal(count > 0, DiceSpec.TryParseD6(spec, out int parsed));
+        Assert.Equal(count > 0, DiceNotation.TryParseD6(notation, out int parsed));
         if (count > 0) Assert.Equal(count, parsed);
     }
 

@@ -15,7 +15,7 @@ public interface IDiceRoller
     void Clear();
 
     /// <summary>Adds the dice of <paramref name="dice"/> ("2d6": two six-sided dice) of the material
-    /// <paramref name="material"/> at <paramref name="spawn"/>, thrown with <paramref name="force"/>. A specification
+    /// <paramref name="material"/> at <paramref name="spawn"/>, thrown with <paramref name="force"/>. Dice notation
     /// the roller cannot throw adds nothing.</summary>
     void Roll(string dice, string material, Vector3 spawn, Vector3 force);
 
