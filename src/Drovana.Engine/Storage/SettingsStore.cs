@@ -13,7 +13,6 @@ namespace Drovana.Engine;
 public sealed class SettingsStore : ISettingsStore
 {
     public const int MaxFileBytes = 1 << 20;
-    public const int KeptDamagedFiles = 5;
 
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
@@ -154,20 +153,12 @@ public sealed class SettingsStore : ISettingsStore
         foreach (var key in refused) _log!.Warn($"settings store: dropped \"{key}\", not a finite number");
     }
 
-    /// <summary>Moves the file out of the way as ".bad", shifting the earlier ones up to the oldest kept.</summary>
+    /// <summary>Moves the file out of the way as ".bad" (see <see cref="DamagedFiles"/>).</summary>
     private void PutAside(string why)
     {
-        var bad = _path + ".bad";
-        string Kept(int n) => n == 0 ? bad : $"{bad}.{n}";
-        for (int n = KeptDamagedFiles - 2; n >= -1; n--)
-        {
-            // n == -1 moves the file itself; an earlier copy that cannot move up is never overwritten.
-            var from = n < 0 ? _path! : Kept(n);
-            if (Posix.Rename(from, Kept(n + 1)) == 0 || Posix.LastError == Posix.ENoEnt) continue;
-            var error = Posix.ErrorFor(Posix.LastError, from).Message;
+        if (DamagedFiles.PutAside(_path!) is { } error)
             _log!.Error($"settings store: {_path} is {why} and cannot be moved aside ({error}); starting empty");
-            return;
-        }
-        _log!.Error($"settings store: {_path} is {why}; moved to {bad}, starting empty");
+        else
+            _log!.Error($"settings store: {_path} is {why}; moved to {DamagedFiles.NewestName(_path!)}, starting empty");
     }
 }

@@ -6,8 +6,8 @@ namespace Drovana.Engine;
 /// <summary>
 /// The desktop leaderboard: no online service is wired in, so the scores stay on this machine, in one file of the
 /// data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
-/// that cannot be read, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is moved aside to
-/// "&lt;file&gt;.bad" and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
+/// that cannot be read, is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is
+/// moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
 /// tried again at the next submission. Main thread only.
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
@@ -63,10 +63,13 @@ public sealed class DesktopLeaderboard : ILeaderboard
     {
         try
         {
-            var info = new FileInfo(_path);
-            if (!info.Exists) return new LeaderboardTable();
-            if (info.Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
-            return Read(StrictUtf8.GetString(File.ReadAllBytes(_path)));
+            switch (BoundedFile.Read(_path, MaxFileBytes, out var bytes))
+            {
+                case FileFound.Missing: return new LeaderboardTable();
+                case FileFound.NotRegular: throw new InvalidDataException("not a regular file");
+                case FileFound.TooLarge: throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
+            }
+            return Read(StrictUtf8.GetString(bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DecoderFallbackException)
         {
@@ -95,15 +98,9 @@ public sealed class DesktopLeaderboard : ILeaderboard
 
     private void MoveAside(string why)
     {
-        var bad = _path + ".bad";
-        try
-        {
-            File.Move(_path, bad, overwrite: true);
-            _log.Error($"leaderboard: {_path} is unusable ({why}); moved to {bad}, starting empty");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"leaderboard: {_path} is unusable ({why}) and cannot be moved aside ({e.Message}); starting empty");
-        }
+        if (DamagedFiles.PutAside(_path) is { } error)
+            _log.Error($"leaderboard: {_path} is unusable ({why}) and cannot be moved aside ({error}); starting empty");
+        else
+            _log.Error($"leaderboard: {_path} is unusable ({why}); moved to {DamagedFiles.NewestName(_path)}, starting empty");
     }
 }
