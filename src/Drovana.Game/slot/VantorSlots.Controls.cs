@@ -65,9 +65,7 @@ public partial class VantorSlots
     }
 
     /// <summary>The keys act only where a click on the Spin button could: the button shows, no panel covers the reels.</summary>
-    private bool SpinKeyReady => InputGateOpen && SpinButton() is not null && !IsShown(RateUsPanel) && !IsShown(MenuPanel) &&
-                                 !IsShown(InfoPanel) && !IsShown(TriplePayoutPanel) && !IsShown(NoInternetPanel) &&
-                                 !IsShown(SettingsPanel) && !IsShown(HistoryPanel) && !IsShown(AutoplayPanel);
+    private bool SpinKeyReady => InputGateOpen && SpinButton() is not null && !AnyPanelOpen;
 
     private void HandToPickGame(Vector2 position)
     {
