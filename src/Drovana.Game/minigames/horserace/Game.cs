@@ -72,7 +72,9 @@ public sealed partial class Game : Component
     /// <summary>Collects: the slot scene loads and pays what <see cref="BetScore"/> holds.</summary>
     public void Back() => World.LoadScene(DefData.mainScene);
 
-    /// <summary>Places every horse that has reached the line, in list order.</summary>
+    /// <summary>Places every horse that has reached the line, in list order. The player's prize is set before the
+    /// results routine starts, so that its first pass already shows the prize (for a horse placed last, no later
+    /// pass would).</summary>
     protected override void Update()
     {
         for (int i = 0; i < HorsesInfo.Length; i++)
@@ -81,17 +83,21 @@ public sealed partial class Game : Component
             if (horse.TrackCompletionPercentage < 1 || horse.Place != HorseRace.Horse.NoPlace) continue;
             horse.Place = tmp;
             tmp++;
+            if (horse == playerHorse) PayPlayer(horse.Place);
             TextOn?.SetActive(true);
             StartRoutine(Results());
             IsEnded = true;
-            if (horse != playerHorse) continue;
-            PlayerWins = PlayerCredits * CheckMiltiplier(horse.Place);
-            EndRaceAudio?.Play();
-            HorsesNoiseAudio?.Stop();
-            betScore.setCoins(PlayerWins);
-            Log.Info("horse race prize " + PlayerWins.ToString(CultureInfo.InvariantCulture));
-            if (youWinText is { ActiveSelf: true }) buttoncollect?.SetActive(true);
         }
+    }
+
+    private void PayPlayer(int place)
+    {
+        PlayerWins = PlayerCredits * CheckMiltiplier(place);
+        EndRaceAudio?.Play();
+        HorsesNoiseAudio?.Stop();
+        betScore.setCoins(PlayerWins);
+        Log.Info("horse race prize " + PlayerWins.ToString(CultureInfo.InvariantCulture));
+        if (youWinText is { ActiveSelf: true }) buttoncollect?.SetActive(true);
     }
 
     public int CheckMiltiplier(int place) => RacePrize.Multiplier(place, BetScore.isBetGame);
