@@ -1,3 +1,6 @@
+using System.Globalization;
+using Drovana.Game.Minigames.HorseRace;
+
 namespace Drovana.App.Simulation;
 
 /// <summary>A bonus game played in its own scene, counted at its expected prize in coins (independent of the bet).</summary>
@@ -13,8 +16,21 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
             "cards are turned blind, so by symmetry every kind is equally likely to complete its triple first; the " +
             "prize is the mean kind value, assumed 1000 coins (scene data, not yet shipped)"),
         new("dice roll", 7000, "two fair dice pay 1000 per pip: 1000 × 7 on average"),
-        new("horse race", 1000 * (10 + 5 + 2 + 1 + 1 + 1) / 6.0,
-            "stake 1000, the player's horse finishes in each of the six places with equal chance: 10, 5, 2, 1, 1, 1 " +
-            "times the stake"),
+        HorseRace(RaceOdds.Measure(RaceCourse.Meadow, HorseRaces, HorseRaceSeed)),
     ];
+
+    /// <summary>Races of the race's own code played for the horse race's figure (about 0.1 s).</summary>
+    private const int HorseRaces = 1500;
+    private const ulong HorseRaceSeed = 2026;
+
+    /// <summary>The horse race at a blind pick's places, measured in seeded races of the race's own code.</summary>
+    private static ExternalGame HorseRace(RaceOdds odds)
+    {
+        var shares = Enumerable.Range(1, odds.Runners).Select(p => odds.PlayerShare(p).ToString("P1", CultureInfo.InvariantCulture));
+        var fixedPicks = Enumerable.Range(0, odds.Runners).Select(odds.PrizeOf).ToArray();
+        return new("horse race", odds.ExpectedPrize, string.Create(CultureInfo.InvariantCulture,
+            $"stake 1000 × 10, 5, 2, 1, 1, 1 by place; in {odds.Races} seeded races of the race's own code every race " +
+            $"placed all six horses, so a blind pick finished 1st to 6th in {string.Join(", ", shares)} of them " +
+            $"(a player who always picks the same horse: {fixedPicks.Min():0} to {fixedPicks.Max():0})"));
+    }
 }

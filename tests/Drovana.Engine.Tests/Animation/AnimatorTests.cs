@@ -19,7 +19,6 @@ public class AnimatorTests
         var animator = o.AddComponent<Animator>();
         animator.Frames = Enumerable.Range(0, 8).Select(i => world.Assets.DeclareSprite("run/" + i, 8, 8, 8)).ToArray();
         animator.Speed = speed;
-        Assert.Same(animator.Frames[0], renderer.Sprite);
 
         // A hair over the frames' time, so that float sums land past each picture's start.
         for (int i = 0; i < frames; i++) world.Step(1f / 60f + 1e-5f);

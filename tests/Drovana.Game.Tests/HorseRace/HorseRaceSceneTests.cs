@@ -22,6 +22,7 @@ public class HorseRaceSceneTests
         visit.StepUntil(() => visit.Placed == 6);
 
         Assert.Equal(visit.KernelPlaces(), visit.Horses.Select(h => h.Place));
+        Assert.Equal(0, visit.Game.World.FaultCount);
     }
 
     [Theory]
@@ -125,7 +126,10 @@ public class HorseRaceSceneTests
             Assert.All(visit.Horses, h => Assert.InRange(h.Transform.Position.X, RaceCourse.Meadow.Gate, track.TrackWidth));
         }
         Assert.All(visit.Horses, h => Assert.Equal(track.TrackWidth, h.Transform.Position.X));
-        Assert.Equal(6, visit.Placed);
+        // Horses home in the same frame are placed in list order, each with its result line.
+        Assert.Equal([1, 2, 3, 4, 5, 6], visit.Horses.Select(h => h.Place).Order());
+        Assert.All(visit.Horses, h => Assert.EndsWith(" " + h.Name + (h == visit.Race.playerHorse ? "</color>" : ""), visit.Race.FinishText[h.Place - 1]!.Text));
+        Assert.Equal(0, visit.Game.World.FaultCount);
     }
 
     [Fact]

@@ -67,20 +67,14 @@ public class RaceRulesTests
     }
 
     [Fact]
-    public void The_odds_of_seeded_races_give_every_horse_every_place_and_a_random_pick_about_a_sixth_of_each()
+    public void Seeded_races_give_every_horse_every_place_about_a_sixth_of_the_time_and_a_blind_pick_exactly_a_sixth()
     {
         var odds = RaceOdds.Measure(RaceCourse.Meadow, 6000, seed: 11);
         for (int h = 0; h < 6; h++)
-        {
-            long row = 0;
-            for (int p = 0; p < 6; p++)
-            {
-                Assert.InRange(odds.ByHorse[h, p], 800, 1200); // 1000 expected, 4.5 standard deviations
-                row += odds.ByHorse[h, p];
-            }
-            Assert.Equal(6000, row);
-        }
-        Assert.Equal(6000, odds.PlayerPlaces.Sum());
-        Assert.InRange(odds.ExpectedPrize, 3333.3 - 200, 3333.3 + 200);
+            for (int p = 1; p <= 6; p++)
+                Assert.InRange(odds.Share(h, p), 0.1333, 0.2); // 1/6 expected, 4.5 standard deviations
+        // Every race places all six, so a blind pick's places are an exact sixth each, whatever the horses' odds.
+        for (int p = 1; p <= 6; p++) Assert.Equal(1 / 6.0, odds.PlayerShare(p), 12);
+        Assert.Equal(1000 * 20 / 6.0, odds.ExpectedPrize, 6);
     }
 }

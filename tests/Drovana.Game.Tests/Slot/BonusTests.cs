@@ -105,7 +105,10 @@ public class BonusTests
         scene.StepUntilStopped();
         Assert.True(slots.BonusSpinPanel.ActiveSelf);
         scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
-        Assert.Equal((0, 0), (profile.counterBonus, slots.tempBonusState));
+        Assert.Equal(0, profile.counterBonus);
+        // A new profile's first bonus is the horse race: its intro spends the offer's picks before the trip.
+        scene.Host.StepSeconds(3.2f);
+        Assert.Equal(0, slots.tempBonusState);
     }
 
     [Fact]

@@ -131,7 +131,8 @@ public class SoakTests(ITestOutputHelper output)
         private UiButton? _play;
         private ReelInfo[] _lastReels = [];
         private bool _bannerShown;
-        private bool _inCardGame;
+        /// <summary>The scene of the mini-game the player is in, or null in the slot scene.</summary>
+        private string? _away;
         private bool _returned;
 
         public float LongestDead { get; private set; }
@@ -144,7 +145,7 @@ public class SoakTests(ITestOutputHelper output)
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0, ["horse race"] = 0,
         };
 
         /// <summary>The newer controls, counted only when the player uses them.</summary>
@@ -165,7 +166,8 @@ public class SoakTests(ITestOutputHelper output)
             {
                 Assert.True(++frames < 2_000_000, "the soak stalled");
                 if (_release is not null || _key is not null) Release();
-                else if (_inCardGame) PlayCards();
+                else if (_away == "Blackjack") PlayCards();
+                else if (_away == "HorseRaceGame") PlayRace();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 CountRounding();
@@ -176,7 +178,7 @@ public class SoakTests(ITestOutputHelper output)
                     Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
-                if (_inCardGame) continue;
+                if (_away is not null) continue;
                 Account();
                 Watch();
             }
@@ -199,26 +201,56 @@ public class SoakTests(ITestOutputHelper output)
         }
 
         /// <summary>
-        /// Follows the player between the scenes at the end of a frame. Leaving takes the stake off the balance; the
-        /// slot scene's first frame back pays what the card game handed over. Both times nothing else is owed or
-        /// pending, so the balance must be exactly what the ledger says.
+        /// Follows the player between the scenes at the end of a frame. Leaving for the double-up takes the stake off
+        /// the balance; the slot scene's first frame back pays what the mini-game handed over (the horse race takes
+        /// no stake). Around a double-up nothing else is owed or pending, so the balance must then be exactly what
+        /// the ledger says.
         /// </summary>
         private void Travel()
         {
-            bool inCards = scene.World.ActiveScene == "Blackjack";
-            if (inCards == _inCardGame) return;
-            _inCardGame = inCards;
-            if (inCards)
+            string? away = scene.World.ActiveScene == "MoonGrove" ? null : scene.World.ActiveScene;
+            if (away == _away) return;
+            string? left = _away;
+            _away = away;
+            if (away is not null)
             {
-                Seen["double-up"]++;
-                _owed -= scene.World.FindComponent<CardGame>()!.coins;
+                if (away == "Blackjack")
+                {
+                    Seen["double-up"]++;
+                    _owed -= scene.World.FindComponent<CardGame>()!.coins;
+                }
+                else
+                {
+                    // A bonus game may come in the middle of a free-spin series, whose wins are still to be paid.
+                    Seen["horse race"]++;
+                    return;
+                }
                 Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 return;
             }
-            if (BetScore.coins == 0) Seen["double-up lost"]++;
+            if (left == "Blackjack" && BetScore.coins == 0) Seen["double-up lost"]++;
             _owed += BetScore.coins;
-            _returned = true;
+            _returned = left == "Blackjack";
             Bind();
+        }
+
+        /// <summary>Now and then a horse is chosen by its key or its button, and the prize collected by Enter, C or
+        /// the button once it shows.</summary>
+        private void PlayRace()
+        {
+            if (random.NextDouble() > 0.1) return;
+            var race = scene.World.FindComponent<Drovana.Game.Minigames.HorseRace.Game>()!;
+            if (!race.IsStarted)
+            {
+                if (random.NextDouble() < 0.5) PressKey(Key.Digit1 + random.Next(4));
+                else Press(UiPoint.Of(scene.World, race.ButtonHorseOff!.GetComponentsInChildren<UiButton>()[random.Next(6)]));
+                return;
+            }
+            if (!race.buttoncollect!.ActiveSelf) return;
+            double roll = random.NextDouble();
+            if (roll < 0.3) PressKey(Key.Enter);
+            else if (roll < 0.6) PressKey(Key.C);
+            else Press(UiPoint.Of(scene.World, race.buttoncollect.GetComponent<UiButton>()!));
         }
 
         /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>

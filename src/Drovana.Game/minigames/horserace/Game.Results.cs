@@ -13,7 +13,7 @@ public sealed partial class Game
     /// The results routine, started at every placing: the placed horses' lines go into their places' texts (the
     /// player's in lime, with the prize below), and once five are placed the results and the collect button show
     /// 3 s later. The collect button waits for the player's own horse to be placed, so that collecting always hands
-    /// back its prize.
+    /// back its prize. A pass runs at once when its placing starts it, in the middle of that frame's placing walk.
     /// </summary>
     private IEnumerator Results()
     {
@@ -21,7 +21,9 @@ public sealed partial class Game
         for (int i = 0; i < HorsesInfo.Length; i++)
         {
             var horse = HorsesInfo[i].HorseScripts;
-            if (horse.TrackCompletionPercentage < 1) continue;
+            // A horse that reached the line in this frame but is placed after the one that started this pass gets
+            // its line from its own placing's pass.
+            if (horse.TrackCompletionPercentage < 1 || horse.Place == HorseRace.Horse.NoPlace) continue;
             string line = horse.Place.ToString(CultureInfo.InvariantCulture) + getOrdinalSuffix(horse.Place) + " " + horse.Name;
             bool player = horse == playerHorse;
             if (FinishText[horse.Place - 1] is { } text) text.Text = player ? "<color=lime>" + line + "</color>" : line;
