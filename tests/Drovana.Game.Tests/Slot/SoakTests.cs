@@ -3,6 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
+using Drovana.Game.Minigames.Wheel;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
@@ -132,6 +133,7 @@ public class SoakTests(ITestOutputHelper output)
         private ReelInfo[] _lastReels = [];
         private bool _bannerShown;
         private bool _inCardGame;
+        private bool _inWheel;
         private bool _returned;
 
         public float LongestDead { get; private set; }
@@ -144,7 +146,7 @@ public class SoakTests(ITestOutputHelper output)
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0, ["fortune wheel"] = 0,
         };
 
         /// <summary>The newer controls, counted only when the player uses them.</summary>
@@ -166,17 +168,19 @@ public class SoakTests(ITestOutputHelper output)
                 Assert.True(++frames < 2_000_000, "the soak stalled");
                 if (_release is not null || _key is not null) Release();
                 else if (_inCardGame) PlayCards();
+                else if (_inWheel) PlayWheel();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 CountRounding();
                 if (_returned)
                 {
-                    // The slot scene's first frame back paid what the card game handed over.
+                    // The slot scene's first frame back paid what the card game or the wheel handed over (and what
+                    // free spins under way have won waits for the end of their series).
                     _returned = false;
-                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                    if (!_profile.scatterSpinning) Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
-                if (_inCardGame) continue;
+                if (_inCardGame || _inWheel) continue;
                 Account();
                 Watch();
             }
@@ -205,6 +209,23 @@ public class SoakTests(ITestOutputHelper output)
         /// </summary>
         private void Travel()
         {
+            bool inWheel = scene.World.ActiveScene == "demo";
+            if (inWheel != _inWheel)
+            {
+                // The wheel takes nothing on the way out; the way back pays what it left in its hand-off.
+                _inWheel = inWheel;
+                if (inWheel)
+                {
+                    Seen["fortune wheel"]++;
+                    // A bonus game may come during free spins, whose wins are owed but paid at the end of the series.
+                    if (!_profile.scatterSpinning) Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                    return;
+                }
+                _owed += WheelScore.coins;
+                _returned = true;
+                Bind();
+                return;
+            }
             bool inCards = scene.World.ActiveScene == "Blackjack";
             if (inCards == _inCardGame) return;
             _inCardGame = inCards;
@@ -219,6 +240,19 @@ public class SoakTests(ITestOutputHelper output)
             _owed += BetScore.coins;
             _returned = true;
             Bind();
+        }
+
+        /// <summary>At the wheel, now and then: a spin when one is offered (pressed again at times while it turns),
+        /// or collecting once the wheel has stopped.</summary>
+        private void PlayWheel()
+        {
+            var wheel = scene.World.FindComponent<SpinWheel>();
+            var ui = scene.World.FindComponent<UIManager>();
+            if (wheel is null || ui is null || random.NextDouble() > 0.3) return;
+            var spin = new[] { ui.spinBtnFree, ui.spinBtnPaid }.FirstOrDefault(b => b is { Interactable: true } && b.SceneObject.ActiveInHierarchy);
+            bool collect = wheel.buttoncollect!.SceneObject.ActiveInHierarchy;
+            if (wheel.spinning || (spin is not null && (!collect || random.NextDouble() < 0.3))) Press(scene.PointOf(spin ?? ui.spinBtnPaid!));
+            else if (collect) Press(scene.PointOf(wheel.buttoncollect));
         }
 
         /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>
