@@ -175,9 +175,10 @@ public class SoakTests(ITestOutputHelper output)
                 CountRounding();
                 if (_returned)
                 {
-                    // The slot scene's first frame back paid what the card game handed over.
+                    // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
+                    // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
                 if (_inCardGame || InBonusGame) continue;
