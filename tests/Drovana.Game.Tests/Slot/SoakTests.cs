@@ -3,7 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
-using Drovana.Game.Minigames.Wheel;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
@@ -133,8 +133,9 @@ public class SoakTests(ITestOutputHelper output)
         private ReelInfo[] _lastReels = [];
         private bool _bannerShown;
         private bool _inCardGame;
-        private bool _inWheel;
         private bool _returned;
+        private string _scene = MoonGroveScene.Name;
+        private float _away;
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
@@ -146,7 +147,7 @@ public class SoakTests(ITestOutputHelper output)
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0, ["fortune wheel"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
         };
 
         /// <summary>The newer controls, counted only when the player uses them.</summary>
@@ -168,19 +169,19 @@ public class SoakTests(ITestOutputHelper output)
                 Assert.True(++frames < 2_000_000, "the soak stalled");
                 if (_release is not null || _key is not null) Release();
                 else if (_inCardGame) PlayCards();
-                else if (_inWheel) PlayWheel();
+                else if (InBonusGame) PlayBonusGame();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 CountRounding();
                 if (_returned)
                 {
-                    // The slot scene's first frame back paid what the card game or the wheel handed over (and what
-                    // free spins under way have won waits for the end of their series).
+                    // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
+                    // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    if (!_profile.scatterSpinning) Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
-                if (_inCardGame || _inWheel) continue;
+                if (_inCardGame || InBonusGame) continue;
                 Account();
                 Watch();
             }
@@ -202,57 +203,65 @@ public class SoakTests(ITestOutputHelper output)
             _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
         }
 
+        private bool InBonusGame => _scene != MoonGroveScene.Name && !_inCardGame;
+
         /// <summary>
-        /// Follows the player between the scenes at the end of a frame. Leaving takes the stake off the balance; the
-        /// slot scene's first frame back pays what the card game handed over. Both times nothing else is owed or
-        /// pending, so the balance must be exactly what the ledger says.
+        /// Follows the player between the scenes at the end of a frame. Leaving for the card game takes the stake off
+        /// the balance; a bonus game of the rotation costs nothing to enter. The slot scene's first frame back pays
+        /// what the trip's holder says. Both times nothing else is owed or pending, so the balance must be exactly what
+        /// the ledger says.
         /// </summary>
         private void Travel()
         {
-            bool inWheel = scene.World.ActiveScene == "demo";
-            if (inWheel != _inWheel)
-            {
-                // The wheel takes nothing on the way out; the way back pays what it left in its hand-off.
-                _inWheel = inWheel;
-                if (inWheel)
-                {
-                    Seen["fortune wheel"]++;
-                    // A bonus game may come during free spins, whose wins are owed but paid at the end of the series.
-                    if (!_profile.scatterSpinning) Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
-                    return;
-                }
-                _owed += WheelScore.coins;
-                _returned = true;
-                Bind();
-                return;
-            }
-            bool inCards = scene.World.ActiveScene == "Blackjack";
-            if (inCards == _inCardGame) return;
-            _inCardGame = inCards;
-            if (inCards)
+            string now = scene.World.ActiveScene, left = _scene;
+            if (now == left) return;
+            _scene = now;
+            _inCardGame = now == BlackjackScene.Name;
+            if (_inCardGame)
             {
                 Seen["double-up"]++;
                 _owed -= scene.World.FindComponent<CardGame>()!.coins;
                 Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 return;
             }
-            if (BetScore.coins == 0) Seen["double-up lost"]++;
-            _owed += BetScore.coins;
+            if (now != MoonGroveScene.Name)
+            {
+                Seen[now] = Seen.GetValueOrDefault(now) + 1;
+                _away = 0;
+                return;
+            }
+            if (left == BlackjackScene.Name)
+            {
+                if (BetScore.coins == 0) Seen["double-up lost"]++;
+                _owed += BetScore.coins;
+            }
+            else _owed += Trips.BonusGames.First(t => t.Scene == left).Holder();
             _returned = true;
             Bind();
         }
 
-        /// <summary>At the wheel, now and then: a spin when one is offered (pressed again at times while it turns),
-        /// or collecting once the wheel has stopped.</summary>
-        private void PlayWheel()
+        private static readonly Key[] BonusGameKeys = [Key.Digit1, Key.Digit3, Key.Enter, Key.C, Key.Space];
+
+        /// <summary>
+        /// A bonus game of the rotation played as a player who does not know it would: its buttons, the keys games
+        /// answer to and presses anywhere on the screen, at random. It must bring the player back to the slot within
+        /// ten minutes.
+        /// </summary>
+        private void PlayBonusGame()
         {
-            var wheel = scene.World.FindComponent<SpinWheel>();
-            var ui = scene.World.FindComponent<UIManager>();
-            if (wheel is null || ui is null || random.NextDouble() > 0.3) return;
-            var spin = new[] { ui.spinBtnFree, ui.spinBtnPaid }.FirstOrDefault(b => b is { Interactable: true } && b.SceneObject.ActiveInHierarchy);
-            bool collect = wheel.buttoncollect!.SceneObject.ActiveInHierarchy;
-            if (wheel.spinning || (spin is not null && (!collect || random.NextDouble() < 0.3))) Press(scene.PointOf(spin ?? ui.spinBtnPaid!));
-            else if (collect) Press(scene.PointOf(wheel.buttoncollect));
+            _away += scene.Host.FrameTime;
+            Assert.True(_away < 600, $"the player is stuck in {_scene}");
+            if (random.NextDouble() < 0.5) return;
+            var buttons = scene.World.Objects
+                .Where(o => !o.IsDestroyed && o.ActiveInHierarchy)
+                .Select(o => o.GetComponent<UiButton>())
+                .OfType<UiButton>()
+                .Where(b => b.Interactable)
+                .ToList();
+            double roll = random.NextDouble();
+            if (roll < 0.4 && buttons.Count > 0) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
+            else if (roll < 0.6) PressKey(BonusGameKeys[random.Next(BonusGameKeys.Length)]);
+            else Press(new Vector2(random.NextSingle() * scene.World.Screen.Width, random.NextSingle() * scene.World.Screen.Height));
         }
 
         /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>
