@@ -1,5 +1,7 @@
 using System.Globalization;
+using Drovana.Engine;
 using Drovana.Game.Minigames.HorseRace;
+using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.App.Simulation;
 
@@ -9,9 +11,10 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
     /// <summary>The external games by rotation position 2 to 5.</summary>
     public static readonly IReadOnlyList<ExternalGame> Rotation =
     [
-        new("fortune wheel", 1000,
-            "one free turn; the wheel's 16 slices are equally likely and its prize table (scene data, not yet " +
-            "shipped) is assumed to average 1000 coins; paid turns are not taken"),
+        new("fortune wheel", ShippedWheel.ExpectedCoinPrize(),
+            "one turn of the shipped FortuneWheelSetup: the slice is uniform over the whole-number spin, so the prize " +
+            "is the mean of its 16 coin prizes; a paid turn's price is wheel coins, and its prize replaces it in the " +
+            "hand-off"),
         new("memory match", 1000,
             "cards are turned blind, so by symmetry every kind is equally likely to complete its triple first; the " +
             "prize is the mean kind value, assumed 1000 coins (scene data, not yet shipped)"),
@@ -33,4 +36,7 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
             $"placed all six horses, so a blind pick finished 1st to 6th in {string.Join(", ", shares)} of them " +
             $"(a player who always picks the same horse: {fixedPicks.Min():0} to {fixedPicks.Max():0})"));
     }
+
+    /// <summary>The wheel's setup as the game ships it.</summary>
+    private static SpinWheelSetup ShippedWheel => SpinWheelSetup.Load(ResourceFolder.Shipped, new Log());
 }

@@ -3,6 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
@@ -131,9 +132,10 @@ public class SoakTests(ITestOutputHelper output)
         private UiButton? _play;
         private ReelInfo[] _lastReels = [];
         private bool _bannerShown;
-        /// <summary>The scene of the mini-game the player is in, or null in the slot scene.</summary>
-        private string? _away;
+        private bool _inCardGame;
         private bool _returned;
+        private string _scene = MoonGroveScene.Name;
+        private float _away;
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
@@ -145,7 +147,7 @@ public class SoakTests(ITestOutputHelper output)
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0, ["horse race"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
         };
 
         /// <summary>The newer controls, counted only when the player uses them.</summary>
@@ -166,19 +168,20 @@ public class SoakTests(ITestOutputHelper output)
             {
                 Assert.True(++frames < 2_000_000, "the soak stalled");
                 if (_release is not null || _key is not null) Release();
-                else if (_away == "Blackjack") PlayCards();
-                else if (_away == "HorseRaceGame") PlayRace();
+                else if (_inCardGame) PlayCards();
+                else if (InBonusGame) PlayBonusGame();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 CountRounding();
                 if (_returned)
                 {
-                    // The slot scene's first frame back paid what the card game handed over.
+                    // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
+                    // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
-                if (_away is not null) continue;
+                if (_inCardGame || InBonusGame) continue;
                 Account();
                 Watch();
             }
@@ -200,57 +203,65 @@ public class SoakTests(ITestOutputHelper output)
             _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
         }
 
+        private bool InBonusGame => _scene != MoonGroveScene.Name && !_inCardGame;
+
         /// <summary>
-        /// Follows the player between the scenes at the end of a frame. Leaving for the double-up takes the stake off
-        /// the balance; the slot scene's first frame back pays what the mini-game handed over (the horse race takes
-        /// no stake). Around a double-up nothing else is owed or pending, so the balance must then be exactly what
+        /// Follows the player between the scenes at the end of a frame. Leaving for the card game takes the stake off
+        /// the balance; a bonus game of the rotation costs nothing to enter. The slot scene's first frame back pays
+        /// what the trip's holder says. Both times nothing else is owed or pending, so the balance must be exactly what
         /// the ledger says.
         /// </summary>
         private void Travel()
         {
-            string? away = scene.World.ActiveScene == "MoonGrove" ? null : scene.World.ActiveScene;
-            if (away == _away) return;
-            string? left = _away;
-            _away = away;
-            if (away is not null)
+            string now = scene.World.ActiveScene, left = _scene;
+            if (now == left) return;
+            _scene = now;
+            _inCardGame = now == BlackjackScene.Name;
+            if (_inCardGame)
             {
-                if (away == "Blackjack")
-                {
-                    Seen["double-up"]++;
-                    _owed -= scene.World.FindComponent<CardGame>()!.coins;
-                }
-                else
-                {
-                    // A bonus game may come in the middle of a free-spin series, whose wins are still to be paid.
-                    Seen["horse race"]++;
-                    return;
-                }
+                Seen["double-up"]++;
+                _owed -= scene.World.FindComponent<CardGame>()!.coins;
                 Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 return;
             }
-            if (left == "Blackjack" && BetScore.coins == 0) Seen["double-up lost"]++;
-            _owed += BetScore.coins;
-            _returned = left == "Blackjack";
+            if (now != MoonGroveScene.Name)
+            {
+                Seen[now] = Seen.GetValueOrDefault(now) + 1;
+                _away = 0;
+                return;
+            }
+            if (left == BlackjackScene.Name)
+            {
+                if (BetScore.coins == 0) Seen["double-up lost"]++;
+                _owed += BetScore.coins;
+            }
+            else _owed += Trips.BonusGames.First(t => t.Scene == left).Holder();
+            _returned = true;
             Bind();
         }
 
-        /// <summary>Now and then a horse is chosen by its key or its button, and the prize collected by Enter, C or
-        /// the button once it shows.</summary>
-        private void PlayRace()
+        private static readonly Key[] BonusGameKeys = [Key.Digit1, Key.Digit3, Key.Enter, Key.C, Key.Space];
+
+        /// <summary>
+        /// A bonus game of the rotation played as a player who does not know it would: its buttons, the keys games
+        /// answer to and presses anywhere on the screen, at random. It must bring the player back to the slot within
+        /// ten minutes.
+        /// </summary>
+        private void PlayBonusGame()
         {
-            if (random.NextDouble() > 0.1) return;
-            var race = scene.World.FindComponent<Drovana.Game.Minigames.HorseRace.Game>()!;
-            if (!race.IsStarted)
-            {
-                if (random.NextDouble() < 0.5) PressKey(Key.Digit1 + random.Next(4));
-                else Press(UiPoint.Of(scene.World, race.ButtonHorseOff!.GetComponentsInChildren<UiButton>()[random.Next(6)]));
-                return;
-            }
-            if (!race.buttoncollect!.ActiveSelf) return;
+            _away += scene.Host.FrameTime;
+            Assert.True(_away < 600, $"the player is stuck in {_scene}");
+            if (random.NextDouble() < 0.5) return;
+            var buttons = scene.World.Objects
+                .Where(o => !o.IsDestroyed && o.ActiveInHierarchy)
+                .Select(o => o.GetComponent<UiButton>())
+                .OfType<UiButton>()
+                .Where(b => b.Interactable)
+                .ToList();
             double roll = random.NextDouble();
-            if (roll < 0.3) PressKey(Key.Enter);
-            else if (roll < 0.6) PressKey(Key.C);
-            else Press(UiPoint.Of(scene.World, race.buttoncollect.GetComponent<UiButton>()!));
+            if (roll < 0.4 && buttons.Count > 0) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
+            else if (roll < 0.6) PressKey(BonusGameKeys[random.Next(BonusGameKeys.Length)]);
+            else Press(new Vector2(random.NextSingle() * scene.World.Screen.Width, random.NextSingle() * scene.World.Screen.Height));
         }
 
         /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>

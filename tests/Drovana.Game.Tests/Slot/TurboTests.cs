@@ -15,37 +15,22 @@ public class TurboTests
     /// </summary>
     private static Ledger Play(int spins, bool turbo, bool slam)
     {
-        using var scene = new SlotScene(23, frameTime: 1f / 30f);
-        // The horse race pays nothing here and hands straight back; the slot scene is built anew on the return.
-        Flow.MiniGameStub.Register(scene.World, "HorseRaceGame", _ => { });
+        // The slot alone: the external bonus games' visits are no part of what turbo changes.
+        using var scene = new SlotScene(23, frameTime: 1f / 30f).WithoutBonusScenes();
         var slots = scene.Slots;
         var profile = scene.Profile;
         profile.coins = 1_000_000;
         profile.nextBonus = int.MaxValue;
         profile.doubleWinEnabled = false;
-        void Prepare()
-        {
-            slots.autoplay.StopOnFeature = false;
-            // Common scatters, so that free-spin series (slammed too) come often.
-            slots.SetScatterFrequency();
-        }
-        Prepare();
+        slots.autoplay.StopOnFeature = false;
+        // Common scatters, so that free-spin series (slammed too) come often.
+        slots.SetScatterFrequency();
         if (turbo) slots.Turbo();
         var wins = new System.Text.StringBuilder();
         int paid = 0;
         bool was = false;
         for (int frame = 0; frame < 2_000_000; frame++)
         {
-            if (scene.World.ActiveScene != "MoonGrove")
-            {
-                scene.Host.Step();
-                continue;
-            }
-            if (scene.Slots != slots)
-            {
-                slots = scene.Slots;
-                Prepare();
-            }
             bool idle = !slots.spinning && profile is { scattersLeft: 0, scatterSpinning: false, inBonusGame: false } &&
                         slots.tempBonusState == 0;
             if (paid == spins && idle && !slots.autoplay.Running) break;
