@@ -185,4 +185,23 @@ public class HorseRaceSceneTests
         }
         Assert.All(visit.Horses, h => Assert.InRange(h.TrackCompletionPercentage, 0.05f, 0.95f));
     }
+
+    [Fact]
+    public void The_finish_text_builder_makes_six_rows_of_the_first_horse_in_a_race_and_says_Prazna_without_one()
+    {
+        static Prefab Row() => new("Row", o => o.World.CreateObject("Textfinis", o.Transform).AddComponent<UiText>());
+        using var empty = new GameWorld();
+        var board = empty.World.CreateObject("Board").AddComponent<FinishText>();
+        board.templatesFinisText = Row();
+        empty.Host.Step();
+        Assert.Equal(["Prazna"], empty.Log.Lines);
+        Assert.Equal(0, board.Transform.ChildCount);
+
+        using var visit = new RaceVisit(1);
+        var rows = visit.Game.World.CreateObject("Board").AddComponent<FinishText>();
+        rows.templatesFinisText = Row();
+        visit.Host.Step();
+        Assert.Equal(6, rows.Transform.ChildCount);
+        Assert.All(rows.Transform.Children, r => Assert.Equal("2147483647thBlue Comet", r.Find("Textfinis")!.SceneObject.GetComponent<UiText>()!.Text));
+    }
 }
