@@ -29,7 +29,7 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
     /// <summary>The horse race at a blind pick's places, measured in seeded races of the race's own code.</summary>
     private static ExternalGame HorseRace(RaceOdds odds)
     {
-        var shares = Enumerable.Range(1, odds.Runners).Select(p => odds.PlayerShare(p).ToString("P1", CultureInfo.InvariantCulture));
+        var shares = Enumerable.Range(1, odds.Runners).Select(p => (odds.PlayerShare(p) * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%");
         var fixedPicks = Enumerable.Range(0, odds.Runners).Select(odds.PrizeOf).ToArray();
         return new("horse race", odds.ExpectedPrize, string.Create(CultureInfo.InvariantCulture,
             $"stake 1000 × 10, 5, 2, 1, 1, 1 by place; in {odds.Races} seeded races of the race's own code every race " +

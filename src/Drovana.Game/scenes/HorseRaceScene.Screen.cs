@@ -4,8 +4,8 @@ namespace Drovana.Game.Scenes;
 
 public sealed partial class HorseRaceScene
 {
-    private const float ChoiceButtonWidth = 196;
-    private const float ChoiceButtonHeight = 78;
+    private const float ChoiceButtonWidth = 190;
+    private const float ChoiceButtonHeight = 72;
 
     /// <summary>Button faces are painted at twice their reference size, for large windows.</summary>
     private const int FaceScale = 2;
@@ -13,15 +13,15 @@ public sealed partial class HorseRaceScene
     /// <summary>The board of six choice buttons in the sky, each with its horse, name and key.</summary>
     private void BuildChoice(Transform screen)
     {
-        var board = Element<UiImage>("ButtonHorseOff", screen, new Rect(24, 92, 432, 356));
-        board.Sprite = Art("choiceboard", 864, 712);
+        var board = Element<UiImage>("ButtonHorseOff", screen, new Rect(24, 72, 432, 360));
+        board.Sprite = Art("choiceboard", 864, 720);
         Text("Choice Title", board.Transform, new Rect(16, 14, 400, 44), "Pick your horse", 30, Gold);
         Action[] choose = [_game.ButtonHorseBlue, _game.ButtonHorseCyan, _game.ButtonHorseGreen, _game.ButtonHorsePink,
             _game.ButtonHorseRed, _game.ButtonHorseYellow];
         for (int i = 0; i < Runners.Length; i++)
         {
             var (art, name, _, key) = Runners[i];
-            var rect = new Rect(14 + i % 2 * (ChoiceButtonWidth + 12), 68 + i / 2 * (ChoiceButtonHeight + 10), ChoiceButtonWidth, ChoiceButtonHeight);
+            var rect = new Rect(18 + i % 2 * (ChoiceButtonWidth + 16), 64 + i / 2 * (ChoiceButtonHeight + 8), ChoiceButtonWidth, ChoiceButtonHeight);
             var button = Element<UiButton>("Button " + name, board.Transform, rect);
             int w = (int)ChoiceButtonWidth * FaceScale, h = (int)ChoiceButtonHeight * FaceScale;
             button.Sprite = Art($"button/{art}/{i + 1}/up", w, h);
@@ -29,9 +29,9 @@ public sealed partial class HorseRaceScene
             button.NormalColor = button.PressedColor = Color.White;
             button.OnClick = choose[i];
             button.Shortcuts = [key];
-            Text("Label", button.Transform, new Rect(80, 10, 90, 58), name, 17, Moonlight, TextAnchor.MiddleLeft);
+            Text("Label", button.Transform, new Rect(76, 8, 84, 56), name, 17, Moonlight, TextAnchor.MiddleLeft);
         }
-        Text("Choice Keys", board.Transform, new Rect(16, 326, 400, 24), "Keys 1-6 choose  ·  1000 coins at stake", 15, Moonlight);
+        Text("Choice Keys", board.Transform, new Rect(16, 304, 400, 22), "Keys 1-6 choose  ·  1000 coins at stake", 15, Moonlight);
         _game.ButtonHorseOff = board.SceneObject;
     }
 
