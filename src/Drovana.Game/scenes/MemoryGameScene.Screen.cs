@@ -25,7 +25,7 @@ public sealed partial class MemoryGameScene
         var info = root.AddComponent<MemoryScoreInfo>();
         var chime = root.AddComponent<AudioSource>();
         chime.PlayOnAwake = false;
-        chime.Clip = _world.Assets.DeclareSound("win-fanfare", 2.2f);
+        chime.Clip = _world.Assets.DeclareSound("win-fanfare", 1.8f);
 
         var title = Element<UiImage>("Title", root.Transform, new Rect(30, 8, 540, 92));
         title.Sprite = Art("memoryui/title", 1080, 184);

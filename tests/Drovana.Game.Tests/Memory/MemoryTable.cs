@@ -6,17 +6,29 @@ using Drovana.Game.Scenes;
 namespace Drovana.Game.Tests.Memory;
 
 /// <summary>
-/// The shipped "memorygame_main" scene in the headless host, dealt and past the cards' first frame. A test may change
-/// the dealer's kinds and values before the deal.
+/// The shipped "memorygame_main" scene in the headless host, dealt and past the cards' first frame: loaded into a
+/// world of its own, where a test may change the dealer's kinds and values before the deal, or the one a trip from
+/// the slot scene has just loaded it into.
 /// </summary>
 internal sealed class MemoryTable : IDisposable
 {
+    private readonly bool _ownsWorld;
+
     public MemoryTable(ulong seed = 7, float frameTime = 1f / 60f, Action<Shuffle>? beforeDeal = null)
     {
         Game = new GameWorld(seed);
+        _ownsWorld = true;
         Host.FrameTime = frameTime;
         Host.LoadScene(MemoryGameScene.Name);
         beforeDeal?.Invoke(Shuffle);
+        Host.Step(2);
+    }
+
+    /// <summary>The scene a trip has loaded into <paramref name="game"/>, dealt on the frames run here.</summary>
+    public MemoryTable(GameWorld game)
+    {
+        Game = game;
+        Assert.Equal(MemoryGameScene.Name, World.ActiveScene);
         Host.Step(2);
     }
 
@@ -59,5 +71,14 @@ internal sealed class MemoryTable : IDisposable
         foreach (int kind in kinds) Turn(FaceDown(kind));
     }
 
-    public void Dispose() => Game.Dispose();
+    /// <summary>Turns face-down cards in deal order, as a player who knows nothing would, until the game ends.</summary>
+    public void PlayBlind()
+    {
+        while (MainCamera.GetComponent<ClickController>()!.Enabled) Turn(Cards.First(c => !c.selected));
+    }
+
+    public void Dispose()
+    {
+        if (_ownsWorld) Game.Dispose();
+    }
 }
