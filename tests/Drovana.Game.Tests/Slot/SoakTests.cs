@@ -3,7 +3,9 @@ using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Tests.Memory;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 
@@ -144,7 +146,7 @@ public class SoakTests(ITestOutputHelper output)
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0, ["memory match"] = 0,
         };
 
         /// <summary>The newer controls, counted only when the player uses them.</summary>
@@ -205,6 +207,15 @@ public class SoakTests(ITestOutputHelper output)
         /// </summary>
         private void Travel()
         {
+            if (scene.World.ActiveScene == MemoryGameScene.Name)
+            {
+                // A bonus took the player to the memory match: played blind to its end, then back for the prize.
+                // A free-spin series it broke into may still owe its total, so the ledger is checked at the end.
+                Seen["memory match"]++;
+                _owed += MemoryTable.PlayOut(scene.Game);
+                Bind();
+                return;
+            }
             bool inCards = scene.World.ActiveScene == "Blackjack";
             if (inCards == _inCardGame) return;
             _inCardGame = inCards;

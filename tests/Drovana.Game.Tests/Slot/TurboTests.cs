@@ -1,5 +1,6 @@
 using Drovana.Engine;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Tests.Slot;
 
@@ -35,6 +36,8 @@ public class TurboTests
             if (paid == spins && idle && !slots.autoplay.Running) break;
             if (!slots.autoplay.Running && idle && paid < spins) slots.StartAutoplay(spins - paid);
             if (profile.inBonusGame && slots.picks > 0 && frame % 10 == 0) PickNext(scene);
+            // The rotation is held before the pick game, so every bonus is played here and the run never leaves the scene.
+            profile.bonusGame = BonusRotation.Games;
             if (slam && slots.spinning && was)
             {
                 scene.World.Input.PressKey(Key.Space);
