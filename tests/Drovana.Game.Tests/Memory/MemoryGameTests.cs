@@ -119,7 +119,7 @@ public class MemoryGameTests
     }
 
     [Fact]
-    public void A_card_lies_back_up_and_after_Flip_show_its_face_is_up_the_right_way_round()
+    public void A_card_lies_back_up_and_Flip_show_turns_it_over_showing_the_face_from_the_half_turn_the_right_way_round()
     {
         using var table = new MemoryTable();
         var card = table.Cards[4];
@@ -148,7 +148,12 @@ public class MemoryGameTests
         Assert.True(Seen(0).Facing);
         Assert.False(Seen(1).Facing);
         table.Turn(card);
-        table.Host.StepSeconds(0.6f);
+        // The turn takes 0.5 s from the press; the face comes into view at the half-turn.
+        table.Host.StepSeconds(0.2f - 2 * table.Host.FrameTime);
+        Assert.True(Seen(0).Facing && !Seen(1).Facing, "before the half-turn the back is up");
+        table.Host.StepSeconds(0.1f);
+        Assert.True(Seen(1).Facing && !Seen(0).Facing, "after the half-turn the face is up");
+        table.Host.StepSeconds(0.3f);
 
         var face = Seen(1);
         Assert.True(face.Facing);
