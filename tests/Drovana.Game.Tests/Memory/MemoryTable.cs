@@ -1,6 +1,5 @@
 using System.Numerics;
 using Drovana.Engine;
-using Drovana.Game.Flow;
 using Drovana.Game.Minigames.Memory;
 using Drovana.Game.Scenes;
 
@@ -76,16 +75,6 @@ internal sealed class MemoryTable : IDisposable
     public void PlayBlind()
     {
         while (MainCamera.GetComponent<ClickController>()!.Enabled) Turn(Cards.First(c => !c.selected));
-    }
-
-    /// <summary>Plays the visit the slot scene has just left for to its end, blind, and goes back with the back key;
-    /// returns the prize handed back.</summary>
-    public static float PlayOut(GameWorld game)
-    {
-        new MemoryTable(game).PlayBlind();
-        game.Host.PressKey(Key.Escape);
-        Assert.Equal("MoonGrove", game.World.ActiveScene);
-        return MemoryScore.coins;
     }
 
     public void Dispose()
