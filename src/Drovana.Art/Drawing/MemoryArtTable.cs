@@ -118,7 +118,7 @@ public static class MemoryArtTable
         var center = new SKPoint(w / 2, h / 2);
         Glow.Halo(canvas, center, MathF.Min(w, h) * 0.5f, Palette.Gold.Alpha(0.9f));
         using var edge = Shapes.RoundRect(new SKRect(center.X - card / 2, center.Y - card / 2, center.X + card / 2, center.Y + card / 2), card * 0.1f);
-        Glow.Path(canvas, edge, Palette.GoldLight, card * 0.1f, card * 0.08f);
-        Glow.Path(canvas, edge, SKColors.White.Alpha(0.9f), card * 0.03f, card * 0.03f);
+        Glow.Path(canvas, edge, Palette.Gold, card * 0.12f, card * 0.08f);
+        Glow.Path(canvas, edge, Palette.GoldLight, card * 0.04f, card * 0.03f);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class MemoryGameScene
     /// <summary>
     /// The dealt card: the object carries the collider the pointer's ray meets, the card's sound and its
     /// <see cref="MemoryCard"/>; its child "Model" draws the slab (back and edges with the first material, the face,
-    /// on the underside, with the second) and turns over; the hidden "Glow" lights under a winning card.
+    /// on the underside, with the second) and turns over; the hidden "Glow" lights and breathes under a winning card.
     /// </summary>
     private Prefab CardTemplate()
     {
@@ -27,6 +27,7 @@ public sealed partial class MemoryGameScene
         var back = Art("memory/back", FacePixels, FacePixels);
         var glow = Art("memory/glow", 320, 320, 320 / 1.5f);
         var flip = FlipClip();
+        var pulse = new AnimationClip(MemoryCard.GlowPulse, 0.8f, AnimationWrap.PingPong).AnimateAlpha((0f, 0.6f), (0.8f, 1f));
         var sound = _world.Assets.DeclareSound("click", 0.12f);
         return new Prefab("MemoryCard", card =>
         {
@@ -47,6 +48,7 @@ public sealed partial class MemoryGameScene
             var light = halo.AddComponent<SpriteRenderer>();
             light.Sprite = glow;
             light.SortingOrder = -1;
+            halo.AddComponent<Animation>().AddClip(pulse);
             halo.SetActive(false);
         });
     }

@@ -53,6 +53,14 @@ public sealed class MemoryCard : Component
     /// <summary>Plays the turn-over on the card's model.</summary>
     public void Flip() => SceneObject.GetComponentInChildren<Animation>()?.Play(FlipShow);
 
+    /// <summary>The glow's breathing, if its object has the clip.</summary>
+    public const string GlowPulse = "Pulse";
+
     /// <summary>Shows the glow under a card of the winning triple.</summary>
-    public void Light() => Transform.Find(GlowName)?.SceneObject.SetActive(true);
+    public void Light()
+    {
+        if (Transform.Find(GlowName)?.SceneObject is not { } glow) return;
+        glow.SetActive(true);
+        glow.GetComponent<Animation>()?.Play(GlowPulse);
+    }
 }
