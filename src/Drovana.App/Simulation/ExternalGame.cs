@@ -1,6 +1,7 @@
 using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.Minigames.HorseRace;
+using Drovana.Game.Minigames.Memory;
 using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.App.Simulation;
@@ -15,9 +16,7 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
             "one turn of the shipped FortuneWheelSetup: the slice is uniform over the whole-number spin, so the prize " +
             "is the mean of its 16 coin prizes; a paid turn's price is wheel coins, and its prize replaces it in the " +
             "hand-off"),
-        new("memory match", 1000,
-            "cards are turned blind, so by symmetry every kind is equally likely to complete its triple first; the " +
-            "prize is the mean kind value, assumed 1000 coins (scene data, not yet shipped)"),
+        Memory(MemoryOdds.For(MemoryKind.Shipped.Length)),
         new("dice roll", 7000, "two fair dice pay 1000 per pip: 1000 × 7 on average"),
         HorseRace(RaceOdds.Measure(RaceCourse.Meadow, HorseRaces, HorseRaceSeed)),
     ];
@@ -39,4 +38,14 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
 
     /// <summary>The wheel's setup as the game ships it.</summary>
     private static SpinWheelSetup ShippedWheel => SpinWheelSetup.Load(ResourceFolder.Shipped, new Log());
+
+    /// <summary>The memory match as shipped, its cards turned blind: each kind completes its triple first with the
+    /// exact chance the odds give, so the prize expected is that chance times the sum of the kinds' values.</summary>
+    private static ExternalGame Memory(MemoryOdds odds)
+    {
+        var values = MemoryKind.Shipped.Select(k => k.Value).ToArray();
+        return new("memory match", odds.ExpectedPrize(values), string.Create(CultureInfo.InvariantCulture,
+            $"cards turned blind; each of the {odds.Kinds} kinds ({string.Join(", ", values)} coins) completes its triple " +
+            $"first with chance {odds.FirstToComplete:0.######} (exact), the game ending on turn {odds.ExpectedTurns:0.##} on average"));
+    }
 }
