@@ -204,4 +204,24 @@ public class HorseRaceSceneTests
         Assert.Equal(6, rows.Transform.ChildCount);
         Assert.All(rows.Transform.Children, r => Assert.Equal("2147483647thBlue Comet", r.Find("Textfinis")!.SceneObject.GetComponent<UiText>()!.Text));
     }
+
+    [Fact]
+    public void The_track_lays_its_pieces_end_to_end_and_the_sky_covers_the_view_from_its_left_edge()
+    {
+        using var visit = new RaceVisit(2);
+        var world = visit.Game.World;
+        var track = world.FindComponent<TrackManager>()!;
+        var pieces = track.Transform.Children.Select(p => p.SceneObject.GetComponent<SpriteRenderer>()!.Bounds).ToArray();
+        Assert.Equal(RaceCourse.Meadow.TrackEnd, track.TrackWidth, 3);
+        for (int i = 1; i < pieces.Length; i++) Assert.Equal(pieces[i - 1].Max.X, pieces[i].Min.X, 3);
+        Assert.Equal(pieces[0].Max.Y, pieces[^1].Max.Y);
+
+        var camera = Camera.Main(world)!;
+        var sky = world.FindComponent<FitToCamera>()!.BgSprite!.Bounds;
+        float halfWidth = camera.OrthographicSize * world.Screen.Width / world.Screen.Height;
+        var at = camera.Transform.Position;
+        Assert.Equal(at.X - halfWidth, sky.Min.X, 3);
+        Assert.True(sky.Max.X >= at.X + halfWidth - 1e-3f && sky.Min.Y <= at.Y - camera.OrthographicSize + 1e-3f &&
+                    sky.Max.Y >= at.Y + camera.OrthographicSize - 1e-3f);
+    }
 }
