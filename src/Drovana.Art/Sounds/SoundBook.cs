@@ -4,7 +4,7 @@ namespace Drovana.Art;
 
 /// <summary>
 /// Synthesises declared sounds by key, each at its declared length: "click", "reel-stop", "coin", "chime",
-/// "win-fanfare", "spin-music" (a seamless loop of 4 s) and "lose". A key without a recipe gives silence, logged once per
+/// "win-fanfare", "spin-music" (a seamless loop of 4 s), "lose" and the dice's "dice-roll". A key without a recipe gives silence, logged once per
 /// key. Safe to call from several threads at once.
 /// </summary>
 public sealed class SoundBook(Log log) : ISoundSynthesizer
@@ -18,6 +18,7 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
         ["win-fanfare"] = WinFanfare,
         ["spin-music"] = SpinMusic,
         ["lose"] = Lose,
+        ["dice-roll"] = DiceSounds.Roll,
     };
 
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
