@@ -18,8 +18,8 @@ namespace Drovana.Engine.Jitter;
 /// </summary>
 public sealed class JitterDiceRoller : IDiceRoller
 {
-    public const float TableHalfWidth = 8f;
-    public const float TableHeight = 16f;
+    public const float TableHalfWidth = DiceTable.HalfWidth;
+    public const float TableHeight = DiceTable.Height;
     public const float DieMass = 8f;
     public const float RestSpeed = 0.05f;
     public const int RestSteps = 10;

@@ -16,21 +16,18 @@ public sealed partial class DiceScene
 
     private const float FieldOfView = 40f;
 
-    /// <summary>The camera looks down at the table's middle at 66° from level, from 46 units away: the table's
+    /// <summary>The camera looks down at the table's middle at 66° from level, from 31 units away: the table's
     /// width fills the view's, with room for the title above and the board below.</summary>
-    private const float CameraTilt = 66f, CameraDistance = 46f;
+    private const float CameraTilt = 66f, CameraDistance = 31f;
 
-    private static readonly Vector3 LookAt = new(0, 0, -2.6f);
+    private static readonly Vector3 LookAt = new(0, 0, -1.75f);
 
-    /// <summary>The roller's table: the floor at y 0 between walls at ±8 in x and z.</summary>
-    private const float TableHalfWidth = 8f;
-
-    private const float RailWidth = 1.2f, RailHeight = 1.5f, RailRounding = 0.35f;
+    private const float RailWidth = 0.9f, RailHeight = 1.3f, RailRounding = 0.3f;
 
     /// <summary>The die's edge is 1; its edges and corners are rounded with this radius.</summary>
     private const float DieRounding = 0.16f;
 
-    private const float FeltPixelsPerUnit = 64f;
+    private const float FeltPixelsPerUnit = 102.4f;
 
     /// <summary>Reference pixels of the screen-space UI, the camera's aspect.</summary>
     private static readonly Vector2 Reference = new(600, 1024);
@@ -83,11 +80,11 @@ public sealed partial class DiceScene
     {
         var felt = Picture("Felt", Art("dice/felt", 1024, 1024, FeltPixelsPerUnit), Vector3.Zero, _table.Transform);
         felt.SortingOrder = -2;
-        float outer = TableHalfWidth + RailWidth;
+        float outer = DiceTable.HalfWidth + RailWidth;
         var wood = new Material(Material.LitShader, Art("dice/wood", 512, 128)) { CullBackFaces = true };
         var alongX = RoundedBox.Build(new Vector3(2 * outer, RailHeight, RailWidth), RailRounding, (_, p) => p);
-        var alongZ = RoundedBox.Build(new Vector3(RailWidth, RailHeight, 2 * TableHalfWidth), RailRounding, (face, p) => face is 2 or 5 ? p : new Vector2(p.Y, p.X));
-        float middle = TableHalfWidth + RailWidth / 2, y = RailHeight / 2 - 0.1f;
+        var alongZ = RoundedBox.Build(new Vector3(RailWidth, RailHeight, 2 * DiceTable.HalfWidth), RailRounding, (face, p) => face is 2 or 5 ? p : new Vector2(p.Y, p.X));
+        float middle = DiceTable.HalfWidth + RailWidth / 2, y = RailHeight / 2 - 0.1f;
         Rail("Far Rail", alongX, wood, new Vector3(0, y, middle));
         Rail("Near Rail", alongX, wood, new Vector3(0, y, -middle));
         Rail("Left Rail", alongZ, wood, new Vector3(-middle, y, 0));

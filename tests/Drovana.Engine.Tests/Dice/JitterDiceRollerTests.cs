@@ -62,7 +62,8 @@ public class JitterDiceRollerTests
         for (ulong seed = 1; seed <= 40; seed++)
         {
             var roller = new JitterDiceRoller(seed, new Log());
-            var spawn = new Vector3(place.Value() * 16 - 8, place.Value() * 14 + 1, place.Value() * 16 - 8);
+            float w = JitterDiceRoller.TableHalfWidth;
+            var spawn = new Vector3((place.Value() * 2 - 1) * w, place.Value() * 14 + 1, (place.Value() * 2 - 1) * w);
             var aim = spawn + new Vector3(0, 0.75f + 48 * place.Value(), -6 - 8 * place.Value());
             roller.Roll("2d6", "", spawn, Vector3.Normalize(aim) * (-90 - 70 * place.Value()));
 

@@ -14,9 +14,9 @@ public static class DiceThrow
     /// <summary>The dice scene's gravity, while it is open.</summary>
     public static readonly Vector3 Gravity = new(0, -60, 0);
 
-    /// <summary>The spawn point over the near end of the table (the roller's table spans ±8 in x and z, floor at
-    /// y 0): the force below then sends the dice down onto the felt and away towards the far wall.</summary>
-    public static readonly Vector3 Spawn = new(0, 5, -5);
+    /// <summary>The spawn point over the near end of the table (<see cref="Engine.DiceTable"/>): the force below
+    /// then sends the dice down onto the felt and away towards the far wall.</summary>
+    public static readonly Vector3 Spawn = new(0, 5, -3.5f);
 
     /// <summary>The throwing force from <paramref name="spawn"/> for three random floats from 0 to 1: the aim point
     /// spawn + (0, 0.75 + 48 r1, -6 - 8 r2), scaled to length 1 as a position of its own, times -90 - 70 r3.</summary>
