@@ -12,7 +12,9 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
         new("memory match", 1000,
             "cards are turned blind, so by symmetry every kind is equally likely to complete its triple first; the " +
             "prize is the mean kind value, assumed 1000 coins (scene data, not yet shipped)"),
-        new("dice roll", 7000, "two fair dice pay 1000 per pip: 1000 × 7 on average"),
+        new("dice roll", DiceSurvey.MeasuredPrize,
+            "1000 per pip on the two dice, whose totals are measured from 10,000 seeded throws of the physics roller " +
+            "(2 to 12: " + string.Join(", ", DiceSurvey.MeasuredTotals.Skip(2)) + "); fair dice would average 7000"),
         new("horse race", 1000 * (10 + 5 + 2 + 1 + 1 + 1) / 6.0,
             "stake 1000, the player's horse finishes in each of the six places with equal chance: 10, 5, 2, 1, 1, 1 " +
             "times the stake"),
