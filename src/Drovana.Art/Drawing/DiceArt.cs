@@ -134,15 +134,15 @@ public static class DiceArt
         canvas.DrawRect(0, h * 0.925f, w, h * 0.035f, bead);
     }
 
-    /// <summary>A die's shadow on the felt: a soft dark square a little smaller than the picture's middle 60 %.</summary>
+    /// <summary>A die's shadow on the felt: a soft dark square over the middle 64 % of the picture.</summary>
     public static void Shadow(SKCanvas canvas, float w, float h)
     {
-        float side = MathF.Min(w, h) * 0.6f;
+        float side = MathF.Min(w, h) * 0.64f;
         using var path = Shapes.RoundRect(SKRect.Create((w - side) / 2, (h - side) / 2, side, side), side * 0.18f);
         using var paint = new SKPaint
         {
             IsAntialias = true,
-            Color = Palette.Ink.Alpha(0.6f),
+            Color = Palette.Ink.Alpha(0.75f),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Glow.Sigma(side * 0.2f)),
         };
         canvas.DrawPath(path, paint);

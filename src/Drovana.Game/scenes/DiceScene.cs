@@ -102,12 +102,12 @@ public sealed partial class DiceScene
         rail.AddComponent<MeshRenderer>().Material = material;
     }
 
-    /// <summary>A warm lamp over the table's middle, a cool moonlight from the far left and a dim room.</summary>
+    /// <summary>A warm lamp over the table, a little to the far left (the dice cast their shadows towards the near right), a cool moonlight and a dim room.</summary>
     private void BuildLights()
     {
         _world.Lighting.Ambient = new Color(0.34f, 0.34f, 0.4f);
         var lamp = _world.CreateObject("Lamp", _table.Transform);
-        lamp.Transform.LocalPosition = new Vector3(-2, 16, -3);
+        lamp.Transform.LocalPosition = new Vector3(-3, 15, 3);
         var light = lamp.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Range = 40;

@@ -46,7 +46,7 @@ public sealed class DiceView : Component
         var turn = Flattest(die.Rotation);
         float yaw = MathF.Atan2(-turn.Z, turn.X);
         var t = shadow.Transform;
-        t.LocalPosition = new Vector3(die.Position.X + ShadowSlope.X * (height + 0.7f), ShadowLift, die.Position.Z + ShadowSlope.Y * (height + 0.7f));
+        t.LocalPosition = new Vector3(die.Position.X + ShadowSlope.X * (height + 1.1f), ShadowLift, die.Position.Z - ShadowSlope.Y * (height + 1.1f));
         t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         float spread = 1 + height * 0.08f;
         t.LocalScale = new Vector3(spread, spread, 1);
