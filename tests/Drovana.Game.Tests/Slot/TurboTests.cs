@@ -42,6 +42,16 @@ public class TurboTests
                 scene.World.Input.ReleaseKey(Key.Space);
             }
             else scene.Host.Step();
+            if (scene.World.ActiveScene == Game.Scenes.DiceScene.Name)
+            {
+                // The dice roll is collected at once, before the throw: it hands back nothing, and the slot scene
+                // is built anew.
+                scene.World.Input.PressKey(Key.Escape);
+                scene.Host.Step();
+                scene.World.Input.ReleaseKey(Key.Escape);
+                scene.Host.Step();
+                slots = scene.Slots;
+            }
             if (slots.spinning && !was && !profile.scatterSpinning) paid++;
             if (!slots.spinning && was) wins.Append(slots.totalPayout).Append(' ');
             was = slots.spinning;

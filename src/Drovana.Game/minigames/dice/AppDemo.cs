@@ -60,6 +60,7 @@ public sealed class AppDemo : Component
         {
             canPlayWinAudio = false;
             WinAudio.Play();
+            World.Log.Info("dice rest: " + Prize.ToString(CultureInfo.InvariantCulture));
             TapHereText?.SetActive(false);
         }
         var input = World.Input;
