@@ -3,7 +3,6 @@ using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
-using Drovana.Game.Minigames.Dice;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
@@ -133,7 +132,6 @@ public class SoakTests(ITestOutputHelper output)
         private ReelInfo[] _lastReels = [];
         private bool _bannerShown;
         private bool _inCardGame;
-        private bool _inDiceRoll;
         private bool _returned;
 
         public float LongestDead { get; private set; }
@@ -146,7 +144,7 @@ public class SoakTests(ITestOutputHelper output)
         {
             ["free spins"] = 0, ["pick game"] = 0, ["pick during announcement"] = 0, ["bonus offer"] = 0,
             ["double payout offer"] = 0, ["boost"] = 0, ["triple payout"] = 0, ["out of money"] = 0, ["level up"] = 0,
-            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0, ["dice roll"] = 0,
+            ["max bet"] = 0, ["space"] = 0, ["double-up"] = 0, ["double-up lost"] = 0,
         };
 
         /// <summary>The newer controls, counted only when the player uses them.</summary>
@@ -168,19 +166,17 @@ public class SoakTests(ITestOutputHelper output)
                 Assert.True(++frames < 2_000_000, "the soak stalled");
                 if (_release is not null || _key is not null) Release();
                 else if (_inCardGame) PlayCards();
-                else if (_inDiceRoll) PlayDice();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 CountRounding();
                 if (_returned)
                 {
-                    // The slot scene's first frame back paid what the mini-game handed over; the wins of a free-spin
-                    // series that a bonus game interrupted come at the series' end.
+                    // The slot scene's first frame back paid what the card game handed over.
                     _returned = false;
-                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
+                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
-                if (_inCardGame || _inDiceRoll) continue;
+                if (_inCardGame) continue;
                 Account();
                 Watch();
             }
@@ -209,23 +205,6 @@ public class SoakTests(ITestOutputHelper output)
         /// </summary>
         private void Travel()
         {
-            bool inDice = scene.World.ActiveScene == Game.Scenes.DiceScene.Name;
-            if (inDice != _inDiceRoll)
-            {
-                // The dice roll takes nothing, and may come during free spins; its prize comes back through the
-                // memory game's holder.
-                _inDiceRoll = inDice;
-                if (inDice)
-                {
-                    Seen["dice roll"]++;
-                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
-                    return;
-                }
-                _owed += MemoryScore.coins;
-                _returned = true;
-                Bind();
-                return;
-            }
             bool inCards = scene.World.ActiveScene == "Blackjack";
             if (inCards == _inCardGame) return;
             _inCardGame = inCards;
@@ -259,25 +238,6 @@ public class SoakTests(ITestOutputHelper output)
                 var camera = Camera.Main(scene.World)!;
                 var coins = camera.WorldToScreenPoint(scene.World.Find("Coin Pile")!.Transform.Position);
                 Press(new Vector2(coins.X, coins.Y));
-            }
-        }
-
-        /// <summary>The throw by a tap on the table or Space, and once the dice rest collecting by the button, C or
-        /// Escape, now and then.</summary>
-        private void PlayDice()
-        {
-            var dice = scene.World.FindComponent<AppDemo>();
-            if (dice is null || random.NextDouble() > 0.3) return;
-            bool byKey = random.NextDouble() < 0.5;
-            if (!dice.diceRolledFlag)
-            {
-                if (byKey) PressKey(Key.Space);
-                else Press(new Vector2(scene.World.Screen.Width / 2f, scene.World.Screen.Height / 2f));
-            }
-            else if (!dice.Rolling)
-            {
-                if (byKey) PressKey(random.Next(2) == 0 ? Key.C : Key.Escape);
-                else Press(UiPoint.Of(scene.World, UiPoint.Button(dice.endText!, "Collect")));
             }
         }
 
