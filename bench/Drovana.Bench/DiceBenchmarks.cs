@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Drovana.Engine;
 using Drovana.Engine.Jitter;

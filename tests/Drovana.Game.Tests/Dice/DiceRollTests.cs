@@ -89,6 +89,24 @@ public class DiceRollTests
         Assert.Equal(0, visit.World.FaultCount);
     }
 
+    [Fact]
+    public void The_same_seed_throws_the_same_roll()
+    {
+        (Die[] Dice, string Shown) Roll()
+        {
+            using var visit = new DiceVisit(new JitterDiceRoller(7, new Log()));
+            visit.TapTable();
+            visit.StepUntilRested();
+            visit.Host.Step();
+            return (visit.Roller.Dice.ToArray(), visit.Dice.scoreText!.Text);
+        }
+
+        var first = Roll();
+        var second = Roll();
+        Assert.Equal(first.Dice, second.Dice);
+        Assert.Equal(first.Shown, second.Shown);
+    }
+
     [Theory]
     [InlineData("before the throw", true)]
     [InlineData("during the roll", true)]

@@ -2,7 +2,13 @@ using Drovana.App.Simulation;
 
 namespace Drovana.Game.Tests.Dice;
 
+/// <summary>Tests that keep every core busy run on their own, so that the timed loopback tests beside them do not
+/// starve.</summary>
+[CollectionDefinition(nameof(AllCores), DisableParallelization = true)]
+public sealed class AllCores;
+
 /// <summary>The physics roller's throws as the simulator counts them.</summary>
+[Collection(nameof(AllCores))]
 public class DiceSurveyTests
 {
     /// <summary>Chi-square of 6 equally likely faces beyond which fairness is rejected at the 1 % level (5 degrees
@@ -36,7 +42,7 @@ public class DiceSurveyTests
     }
 
     [Fact]
-    public void A_thousand_seeded_throws_all_come_to_rest_flat_within_ten_seconds()
+    public void A_thousand_seeded_throws_all_come_to_rest_flat_within_ten_seconds_nudged_ones_too()
     {
         var throws = DiceSurvey.PlayMany(1000);
 
@@ -48,5 +54,7 @@ public class DiceSurveyTests
             // Within 10° of flat, as the roller requires before it calls a die at rest.
             Assert.True(t.Flatness > 0.985f, $"a die rests cocked ({t.Flatness})");
         });
+        // Some throws leave a die cocked against the other or a wall; the nudge settles them too.
+        Assert.Contains(throws, t => t.Nudges > 0);
     }
 }
