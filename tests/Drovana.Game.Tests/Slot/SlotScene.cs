@@ -79,6 +79,14 @@ internal sealed partial class SlotScene : IDisposable
     public UiButton PanelButton(SceneObject panel, string caption) =>
         panel.GetComponentsInChildren<UiButton>(includeInactive: true).Single(b => b.SceneObject.Name == caption + " Button");
 
+    /// <summary>Takes the bonus games' scenes out, as in a build without them: the rotation then skips them in the
+    /// slot scene, for tests of the slot alone.</summary>
+    public SlotScene WithoutBonusScenes()
+    {
+        foreach (var trip in Drovana.Game.Flow.Trips.BonusGames) World.Scenes.Unregister(trip.Scene);
+        return this;
+    }
+
     public void Tap(ButtonInfo.FunctionType type) => Host.Tap(PointOf(type));
 
     public void Tap(UiElement element) => Host.Tap(PointOf(element));

@@ -15,7 +15,8 @@ public class TurboTests
     /// </summary>
     private static Ledger Play(int spins, bool turbo, bool slam)
     {
-        using var scene = new SlotScene(23, frameTime: 1f / 30f);
+        // The slot alone: the external bonus games' visits are no part of what turbo changes.
+        using var scene = new SlotScene(23, frameTime: 1f / 30f).WithoutBonusScenes();
         var slots = scene.Slots;
         var profile = scene.Profile;
         profile.coins = 1_000_000;
@@ -42,16 +43,6 @@ public class TurboTests
                 scene.World.Input.ReleaseKey(Key.Space);
             }
             else scene.Host.Step();
-            if (scene.World.ActiveScene == Game.Scenes.DiceScene.Name)
-            {
-                // The dice roll is collected at once, before the throw: it hands back nothing, and the slot scene
-                // is built anew.
-                scene.World.Input.PressKey(Key.Escape);
-                scene.Host.Step();
-                scene.World.Input.ReleaseKey(Key.Escape);
-                scene.Host.Step();
-                slots = scene.Slots;
-            }
             if (slots.spinning && !was && !profile.scatterSpinning) paid++;
             if (!slots.spinning && was) wins.Append(slots.totalPayout).Append(' ');
             was = slots.spinning;
