@@ -17,7 +17,9 @@ public sealed record ExternalGame(string Name, double ExpectedPrize, string Assu
             "is the mean of its 16 coin prizes; a paid turn's price is wheel coins, and its prize replaces it in the " +
             "hand-off"),
         Memory(MemoryOdds.For(MemoryKind.Shipped.Length)),
-        new("dice roll", 7000, "two fair dice pay 1000 per pip: 1000 × 7 on average"),
+        new("dice roll", DiceSurvey.MeasuredPrize,
+            "1000 per pip on the two dice, whose totals are measured from 10,000 seeded throws of the physics roller " +
+            "(2 to 12: " + string.Join(", ", DiceSurvey.MeasuredTotals.Skip(2)) + "); fair dice would average 7000"),
         HorseRace(RaceOdds.Measure(RaceCourse.Meadow, HorseRaces, HorseRaceSeed)),
     ];
 

@@ -19,6 +19,7 @@ public static class GameScenes
         scenes.Register(MemoryGameScene.Name, MemoryGameScene.Build);
         scenes.Register(LeaderBoardScene.Name, LeaderBoardScene.Build);
         scenes.Register(FortuneWheelScene.Name, FortuneWheelScene.Build);
+        scenes.Register(DiceScene.Name, DiceScene.Build);
         scenes.Register(HorseRaceScene.Name, HorseRaceScene.Build);
     }
 }

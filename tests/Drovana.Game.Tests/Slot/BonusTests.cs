@@ -7,7 +7,7 @@ public class BonusTests
 {
     /// <summary>Makes the spin that has just started end as given: no line win, the bonus picks and free spins its
     /// evaluation found.</summary>
-    private static void Outcome(SlotScene scene, int picks = 0, int freeSpins = 0)
+    internal static void Outcome(SlotScene scene, int picks = 0, int freeSpins = 0)
     {
         var slots = scene.Slots;
         Assert.True(slots.spinning);
