@@ -17,18 +17,18 @@ public sealed partial class BlackjackScene
     /// <summary>The title, the amount at stake and, in its place after a lost guess, the dealer's message.</summary>
     private void BuildHeader(Transform screen)
     {
-        var title = Element<UiImage>("Title", screen, new Rect(20, 6, 560, 84));
+        var title = _world.Element<UiImage>("Title", screen, new Rect(20, 6, 560, 84));
         title.Sprite = Art("cardui/title", 1120, 168);
         title.RaycastTarget = false;
 
-        var stake = Element<UiText>("WinCoinsText", screen, new Rect(130, 92, 340, 78));
+        var stake = _world.Element<UiText>("WinCoinsText", screen, new Rect(130, 92, 340, 78));
         stake.Background = Art("cardui/stake", 680, 156);
         stake.FontSize = 34;
         stake.Color = Gold;
         stake.Alignment = TextAnchor.MiddleCenter;
         _game.WinCoinsText = stake;
 
-        var dealer = Element<UiText>("WinDealerText", screen, new Rect(70, 88, 460, 86));
+        var dealer = _world.Element<UiText>("WinDealerText", screen, new Rect(70, 88, 460, 86));
         dealer.Background = Art("cardui/dealer", 920, 172);
         dealer.Text = "The dealer wins";
         dealer.FontSize = 32;
@@ -48,7 +48,7 @@ public sealed partial class BlackjackScene
     /// </summary>
     private void BuildGuessButtons(Transform screen)
     {
-        var console = Element<UiImage>("Console", screen, new Rect(0, ConsoleTop, Reference.X, Reference.Y - ConsoleTop));
+        var console = _world.Element<UiImage>("Console", screen, new Rect(0, ConsoleTop, Reference.X, Reference.Y - ConsoleTop));
         console.Sprite = Art("cardui/console", 1200, 748);
         var root = console.Transform;
 
@@ -69,14 +69,14 @@ public sealed partial class BlackjackScene
         y += ButtonRowHeight + 10;
         var joker = GuessButton(root, "joker", new Rect(left, y, WideButtonWidth, ButtonRowHeight + 10), _game.Joker, Key.J);
         _game.JokerButton = joker;
-        var count = Element<UiText>("JokerBr", joker.Transform, new Rect(190, 20, 58, 54));
+        var count = _world.Element<UiText>("JokerBr", joker.Transform, new Rect(190, 20, 58, 54));
         count.FontSize = 28;
         count.Color = Gold;
         count.Alignment = TextAnchor.MiddleCenter;
         _game.JokerBr = count;
         GuessButton(root, "collect", new Rect(right, y, WideButtonWidth, ButtonRowHeight + 10), _game.Back, Key.C, Key.Escape);
 
-        var keys = Element<UiText>("Keys", root, new Rect(10, y + ButtonRowHeight + 18, Reference.X - 20, 40));
+        var keys = _world.Element<UiText>("Keys", root, new Rect(10, y + ButtonRowHeight + 18, Reference.X - 20, 40));
         keys.Text = "Keys:  R red   B black   1-4 suits   J joker   C or Esc collect";
         keys.FontSize = 17;
         keys.Color = Moonlight;
@@ -86,7 +86,7 @@ public sealed partial class BlackjackScene
     /// <summary>A button with its three painted faces (up, pressed, locked) and its keys.</summary>
     private UiButton GuessButton(Transform parent, string art, Rect rect, Action click, params Key[] keys)
     {
-        var button = Element<UiButton>(char.ToUpperInvariant(art[0]) + art[1..] + " Button", parent, rect);
+        var button = _world.Element<UiButton>(char.ToUpperInvariant(art[0]) + art[1..] + " Button", parent, rect);
         int w = (int)rect.Width * FaceScale, h = (int)rect.Height * FaceScale;
         button.Sprite = Art($"cardui/button/{art}/up", w, h);
         button.PressedSprite = Art($"cardui/button/{art}/down", w, h);
@@ -100,10 +100,10 @@ public sealed partial class BlackjackScene
     /// <summary>The notice that the visit's jokers are spent, over the row of cards; it lets presses through.</summary>
     private void BuildJokerPanel(Transform screen)
     {
-        var panel = Element<UiImage>("MessageJokerPanel", screen, new Rect(80, 226, 440, 200));
+        var panel = _world.Element<UiImage>("MessageJokerPanel", screen, new Rect(80, 226, 440, 200));
         panel.Sprite = Art("cardui/jokerpanel", 440, 200);
         panel.RaycastTarget = false;
-        var text = Element<UiText>("Joker Limit Text", panel.Transform, new Rect(30, 78, 380, 100));
+        var text = _world.Element<UiText>("Joker Limit Text", panel.Transform, new Rect(30, 78, 380, 100));
         text.Text = "Five jokers a visit: the joker rests until your next double-up.";
         text.FontSize = 21;
         text.Color = Moonlight;

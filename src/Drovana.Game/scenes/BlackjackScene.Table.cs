@@ -23,8 +23,8 @@ public sealed partial class BlackjackScene
     /// <summary>The felt, lit from the middle, and the printed box the dealt cards land in.</summary>
     private void BuildFelt()
     {
-        Picture("Felt", Art("cardtable/felt", 1320, 2240, FeltPixelsPerUnit), new Vector3(CameraAt.X, CameraAt.Y, FeltZ));
-        Picture("Row", Art("cardtable/row", 1180, 540, FeltPixelsPerUnit), RowCenter, _table.Transform);
+        _world.Picture("Felt", Art("cardtable/felt", 1320, 2240, FeltPixelsPerUnit), new Vector3(CameraAt.X, CameraAt.Y, FeltZ));
+        _world.Picture("Row", Art("cardtable/row", 1180, 540, FeltPixelsPerUnit), RowCenter, _table.Transform);
     }
 
     /// <summary>
@@ -54,9 +54,9 @@ public sealed partial class BlackjackScene
         plane.Transform.LocalPosition = new Vector3(-2f, LowerRowY, 0);
         plane.Transform.LocalScale = new Vector3(CardScale, CardScale, CardScale);
         // The stack lies just behind the plane, so a card dealt from it shows on top.
-        Picture("Deck Stack", Art("cardtable/deck", 345, 495, 150f), new Vector3(0, 0, 0.03f), plane.Transform);
+        _world.Picture("Deck Stack", Art("cardtable/deck", 345, 495, 150f), new Vector3(0, 0, 0.03f), plane.Transform);
 
-        var frame = Picture("DefOkvir", Art("cardtable/frame", 256, 384, 128f), Vector3.Zero, _table.Transform);
+        var frame = _world.Picture("DefOkvir", Art("cardtable/frame", 256, 384, 128f), Vector3.Zero, _table.Transform);
         frame.SceneObject.SetActive(false);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class BlackjackScene
 
     private SceneObject TableButton(string name, string message, Sprite sprite, Vector3 at, Vector3 size)
     {
-        var o = Picture(name, sprite, at, _table.Transform).SceneObject;
+        var o = _world.Picture(name, sprite, at, _table.Transform).SceneObject;
         o.AddComponent<BoxCollider>().Size = size;
         o.AddComponent<GameButton>().Message = message;
         return o;

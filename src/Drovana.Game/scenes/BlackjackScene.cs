@@ -63,14 +63,6 @@ public sealed partial class BlackjackScene
     private Sprite Art(string key, int width, int height, float pixelsPerUnit = 100f) =>
         _world.Assets.DeclareSprite(key, width, height, pixelsPerUnit);
 
-    private SpriteRenderer Picture(string name, Sprite sprite, Vector3 localPosition, Transform? parent = null)
-    {
-        var o = _world.CreateObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        return renderer;
-    }
 
     private static AudioSource Silent(SceneObject o)
     {
@@ -79,13 +71,6 @@ public sealed partial class BlackjackScene
         return source;
     }
 
-    /// <summary>A screen element at a rectangle of reference pixels from the top left of its parent.</summary>
-    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
-    {
-        var element = _world.CreateObject(name, parent).AddComponent<T>();
-        element.Rect = rect;
-        return element;
-    }
 
     private static readonly Color Gold = new(1f, 0.86f, 0.42f);
     private static readonly Color Moonlight = new(0.9f, 0.93f, 1f);

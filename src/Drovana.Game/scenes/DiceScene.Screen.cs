@@ -13,11 +13,11 @@ public sealed partial class DiceScene
     /// <summary>The title over the table and the hint to tap, on the felt near the thrower.</summary>
     private void BuildHeader(Transform screen)
     {
-        var title = Element<UiImage>("Title", screen, new Rect(90, 14, 420, 116));
+        var title = _world.Element<UiImage>("Title", screen, new Rect(90, 14, 420, 116));
         title.Sprite = Art("dice/title", 840, 232);
         title.RaycastTarget = false;
 
-        var hint = Element<UiImage>("TapHereText", screen, new Rect(205, 560, 190, 96));
+        var hint = _world.Element<UiImage>("TapHereText", screen, new Rect(205, 560, 190, 96));
         hint.Sprite = Art("dice/taphere", 380, 192);
         hint.RaycastTarget = false;
         _game.TapHereText = hint.SceneObject;
@@ -29,7 +29,7 @@ public sealed partial class DiceScene
     /// </summary>
     private void BuildBoard(Transform screen)
     {
-        var start = Element<UiText>("startText", screen, new Rect(Board.X + 20, Board.Y + 26, Board.Width - 40, Board.Height - 52));
+        var start = _world.Element<UiText>("startText", screen, new Rect(Board.X + 20, Board.Y + 26, Board.Width - 40, Board.Height - 52));
         start.Text = "Tap the table to throw the dice.\n1000 coins for every pip!";
         start.FontSize = 25;
         start.Color = Moonlight;
@@ -37,17 +37,17 @@ public sealed partial class DiceScene
         _game.startText = start.SceneObject;
 
         var end = _world.CreateObject("endText", screen);
-        var won = Element<UiText>("You Win", end.Transform, new Rect(Board.X + 30, Board.Y + 22, 230, 40));
+        var won = _world.Element<UiText>("You Win", end.Transform, new Rect(Board.X + 30, Board.Y + 22, 230, 40));
         won.Text = "YOU WIN";
         won.FontSize = 26;
         won.Color = Moonlight;
         won.Alignment = TextAnchor.MiddleCenter;
-        var score = Element<UiText>("scoreText", end.Transform, new Rect(Board.X + 30, Board.Y + 62, 230, 84));
+        var score = _world.Element<UiText>("scoreText", end.Transform, new Rect(Board.X + 30, Board.Y + 62, 230, 84));
         score.FontSize = 58;
         score.Color = Gold;
         score.Alignment = TextAnchor.MiddleCenter;
         _game.scoreText = score;
-        var collect = Element<UiButton>("Collect Button", end.Transform, new Rect(Board.X + 268, Board.Y + 44, 160, 88));
+        var collect = _world.Element<UiButton>("Collect Button", end.Transform, new Rect(Board.X + 268, Board.Y + 44, 160, 88));
         collect.Sprite = Art("dice/collect/up", 320, 176);
         collect.PressedSprite = Art("dice/collect/down", 320, 176);
         collect.NormalColor = collect.PressedColor = Color.White;
@@ -55,7 +55,7 @@ public sealed partial class DiceScene
         end.SetActive(false);
         _game.endText = end;
 
-        var keys = Element<UiText>("Keys", screen, new Rect(10, Board.YMax + 26, Reference.X - 20, 34));
+        var keys = _world.Element<UiText>("Keys", screen, new Rect(10, Board.YMax + 26, Reference.X - 20, 34));
         keys.Text = "Keys:  Space throw   C or Esc collect";
         keys.FontSize = 17;
         keys.Color = Moonlight;
@@ -85,13 +85,6 @@ public sealed partial class DiceScene
         return source;
     }
 
-    /// <summary>A screen element at a rectangle of reference pixels from the top left of its parent.</summary>
-    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
-    {
-        var element = _world.CreateObject(name, parent).AddComponent<T>();
-        element.Rect = rect;
-        return element;
-    }
 
     private static readonly Color Gold = new(1f, 0.86f, 0.42f);
     private static readonly Color Moonlight = new(0.9f, 0.93f, 1f);

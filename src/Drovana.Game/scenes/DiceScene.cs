@@ -137,11 +137,8 @@ public sealed partial class DiceScene
     /// <summary>A picture lying flat on the table's plane (its top edge towards the far end).</summary>
     private SpriteRenderer Picture(string name, Sprite sprite, Vector3 localPosition, Transform? parent = null)
     {
-        var o = _world.CreateObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
+        var renderer = _world.Picture(name, sprite, localPosition, parent);
+        renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         return renderer;
     }
 }

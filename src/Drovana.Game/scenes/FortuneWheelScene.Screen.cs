@@ -40,7 +40,7 @@ public sealed partial class FortuneWheelScene
     {
         var label = Text(screen, "ThemeLabel", new Rect(300, 70, 164, 18), 13, TextAnchor.MiddleLeft, Cream);
         label.Text = "WHEEL THEME";
-        var dropDown = Element<UiDropdown>("Theme", screen, new Rect(300, 90, 164, 36));
+        var dropDown = _world.Element<UiDropdown>("Theme", screen, new Rect(300, 90, 164, 36));
         dropDown.Options.AddRange(ThemeNames);
         dropDown.Sprite = Art("wheel/dropdown", 328, 72);
         dropDown.TextColor = Cream;
@@ -55,7 +55,7 @@ public sealed partial class FortuneWheelScene
         start.Text = "SPIN THE WHEEL FOR COINS!";
         _wheel.starttext = start;
 
-        var plate = Element<UiImage>("ScoreImage", screen, new Rect(70, 536, 340, 92));
+        var plate = _world.Element<UiImage>("ScoreImage", screen, new Rect(70, 536, 340, 92));
         plate.Sprite = Art("wheel/prize-plate", 680, 184);
         plate.RaycastTarget = false;
         plate.SceneObject.SetActive(false);
@@ -95,7 +95,7 @@ public sealed partial class FortuneWheelScene
 
     private UiButton Button(Transform parent, string name, string art, Rect rect, params Key[] keys)
     {
-        var button = Element<UiButton>(name, parent, rect);
+        var button = _world.Element<UiButton>(name, parent, rect);
         button.Sprite = Art(art, (int)rect.Width * 2, (int)rect.Height * 2);
         button.Shortcuts = keys;
         return button;
@@ -103,18 +103,11 @@ public sealed partial class FortuneWheelScene
 
     private UiText Text(Transform parent, string name, Rect rect, int size, TextAnchor alignment, Color color)
     {
-        var text = Element<UiText>(name, parent, rect);
+        var text = _world.Element<UiText>(name, parent, rect);
         text.FontSize = size;
         text.Alignment = alignment;
         text.Color = color;
         return text;
     }
 
-    /// <summary>A screen element at a rectangle of reference pixels from the top left of its parent.</summary>
-    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
-    {
-        var element = _world.CreateObject(name, parent).AddComponent<T>();
-        element.Rect = rect;
-        return element;
-    }
 }

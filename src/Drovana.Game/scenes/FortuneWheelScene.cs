@@ -76,7 +76,7 @@ public sealed partial class FortuneWheelScene
 
     private void Build()
     {
-        var backdrop = Picture("Backdrop", Art("wheel/backdrop", 480, 800, 800 / (2 * ViewHalfHeight)), new Vector3(0, 0, 5));
+        var backdrop = _world.Picture("Backdrop", Art("wheel/backdrop", 480, 800, 800 / (2 * ViewHalfHeight)), new Vector3(0, 0, 5));
         backdrop.SortingOrder = -10;
         BuildSkins();
         BuildWheel();
@@ -106,9 +106,9 @@ public sealed partial class FortuneWheelScene
     private void BuildWheel()
     {
         var wheel = _wheel.SceneObject;
-        _wheel.circleBorderSpRend = Picture("Rim", _ui.circleBorderSp[0], Vector3.Zero, wheel.Transform);
+        _wheel.circleBorderSpRend = _world.Picture("Rim", _ui.circleBorderSp[0], Vector3.Zero, wheel.Transform);
         _wheel.circleBorderSpRend.SortingOrder = 2;
-        var hub = Picture("Hub", Art("wheel/hub", 170, 170), Vector3.Zero, wheel.Transform);
+        var hub = _world.Picture("Hub", Art("wheel/hub", 170, 170), Vector3.Zero, wheel.Transform);
         hub.SortingOrder = 5;
         var slices = _world.CreateObject("Chunks", wheel.Transform).Transform;
         _wheel.chunksParent = slices;
@@ -122,11 +122,11 @@ public sealed partial class FortuneWheelScene
         prize.rewardSprite = Art("wheel/icon-" + IconOf(prize), 96, 96);
         var o = _world.CreateObject("Chunk " + index, parent);
         var slice = o.AddComponent<ChunkSlice>();
-        var background = Picture("Background", _ui.chunkSp[0], new Vector3(0, SliceRadius / 2, 0), o.Transform);
+        var background = _world.Picture("Background", _ui.chunkSp[0], new Vector3(0, SliceRadius / 2, 0), o.Transform);
         background.Color = index == 0 ? JackpotColor : SliceColors[(index - 1) % SliceColors.Length];
         background.SortingOrder = 1;
         slice.spRend = background;
-        slice.iconSpRend = Picture("Icon", prize.rewardSprite, new Vector3(0, 3.2f, 0), o.Transform);
+        slice.iconSpRend = _world.Picture("Icon", prize.rewardSprite, new Vector3(0, 3.2f, 0), o.Transform);
         slice.iconSpRend.SortingOrder = 3;
 
         var value = _world.CreateObject("Value", o.Transform);
@@ -148,7 +148,7 @@ public sealed partial class FortuneWheelScene
 
     private PointCollider BuildDot(Transform slice, int index, float angle)
     {
-        var dot = Picture("Dot " + index, _ui.dotSp[0], new Vector3(Polar(DotRadius, angle), 0), slice);
+        var dot = _world.Picture("Dot " + index, _ui.dotSp[0], new Vector3(Polar(DotRadius, angle), 0), slice);
         dot.SortingOrder = 4;
         var collider = dot.SceneObject.AddComponent<CircleCollider2D>();
         collider.Radius = DotColliderRadius;
@@ -203,12 +203,4 @@ public sealed partial class FortuneWheelScene
     private Sprite Art(string key, int width, int height, float pixelsPerUnit = 100f) =>
         _world.Assets.DeclareSprite(key, width, height, pixelsPerUnit);
 
-    private SpriteRenderer Picture(string name, Sprite sprite, Vector3 localPosition, Transform? parent = null)
-    {
-        var o = _world.CreateObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        return renderer;
-    }
 }

@@ -13,7 +13,7 @@ public sealed partial class HorseRaceScene
     /// <summary>The board of six choice buttons in the sky, each with its horse, name and key.</summary>
     private void BuildChoice(Transform screen)
     {
-        var board = Element<UiImage>("ButtonHorseOff", screen, new Rect(24, 72, 432, 360));
+        var board = _world.Element<UiImage>("ButtonHorseOff", screen, new Rect(24, 72, 432, 360));
         board.Sprite = Art("choiceboard", 864, 720);
         Text("Choice Title", board.Transform, new Rect(16, 14, 400, 44), "Pick your horse", 30, Gold);
         Action[] choose = [_game.ButtonHorseBlue, _game.ButtonHorseCyan, _game.ButtonHorseGreen, _game.ButtonHorsePink,
@@ -22,7 +22,7 @@ public sealed partial class HorseRaceScene
         {
             var (art, name, _, key) = Runners[i];
             var rect = new Rect(18 + i % 2 * (ChoiceButtonWidth + 16), 64 + i / 2 * (ChoiceButtonHeight + 8), ChoiceButtonWidth, ChoiceButtonHeight);
-            var button = Element<UiButton>("Button " + name, board.Transform, rect);
+            var button = _world.Element<UiButton>("Button " + name, board.Transform, rect);
             int w = (int)ChoiceButtonWidth * FaceScale, h = (int)ChoiceButtonHeight * FaceScale;
             button.Sprite = Art($"button/{art}/{i + 1}/up", w, h);
             button.PressedSprite = Art($"button/{art}/{i + 1}/down", w, h);
@@ -43,7 +43,7 @@ public sealed partial class HorseRaceScene
         strip.SceneObject.SetActive(false);
         _game.Horse = strip.SceneObject;
 
-        var banner = Element<UiImage>("TextOn", screen, new Rect(50, 120, 380, 120));
+        var banner = _world.Element<UiImage>("TextOn", screen, new Rect(50, 120, 380, 120));
         banner.Sprite = Art("finishbanner", 760, 240);
         banner.RaycastTarget = false;
         banner.SceneObject.SetActive(false);
@@ -54,7 +54,7 @@ public sealed partial class HorseRaceScene
     /// it, shown together once the race is decided.</summary>
     private void BuildResults(Transform screen)
     {
-        var board = Element<UiImage>("youWinText", screen, new Rect(40, 96, 400, 470));
+        var board = _world.Element<UiImage>("youWinText", screen, new Rect(40, 96, 400, 470));
         board.Sprite = Art("results", 800, 940);
         Text("Results Title", board.Transform, new Rect(20, 18, 360, 50), "Results", 34, Gold);
         for (int place = 0; place < Runners.Length; place++)
@@ -65,7 +65,7 @@ public sealed partial class HorseRaceScene
         board.SceneObject.SetActive(false);
         _game.youWinText = board.SceneObject;
 
-        var collect = Element<UiButton>("buttoncollect", screen, new Rect(120, 590, 240, 88));
+        var collect = _world.Element<UiButton>("buttoncollect", screen, new Rect(120, 590, 240, 88));
         collect.Sprite = Art("collect/up", 480, 176);
         collect.PressedSprite = Art("collect/down", 480, 176);
         collect.NormalColor = collect.PressedColor = Color.White;

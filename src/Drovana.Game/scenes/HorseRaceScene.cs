@@ -72,10 +72,7 @@ public sealed partial class HorseRaceScene
 
     private SpriteRenderer Picture(string name, Sprite sprite, Vector3 localPosition, Transform? parent = null, int order = 0)
     {
-        var o = _world.CreateObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
+        var renderer = _world.Picture(name, sprite, localPosition, parent);
         renderer.SortingOrder = order;
         return renderer;
     }
@@ -90,17 +87,10 @@ public sealed partial class HorseRaceScene
         return source;
     }
 
-    /// <summary>A screen element at a rectangle of reference pixels from the top left of its parent.</summary>
-    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
-    {
-        var element = _world.CreateObject(name, parent).AddComponent<T>();
-        element.Rect = rect;
-        return element;
-    }
 
     private UiText Text(string name, Transform parent, Rect rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var label = Element<UiText>(name, parent, rect);
+        var label = _world.Element<UiText>(name, parent, rect);
         label.Text = text;
         label.FontSize = size;
         label.Color = color;

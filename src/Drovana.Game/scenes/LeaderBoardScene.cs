@@ -54,12 +54,12 @@ public sealed class LeaderBoardScene
 
         var screen = _world.CreateObject("Leaderboard Screen");
         screen.AddComponent<Canvas>();
-        var board = Element<UiImage>("Board", screen.Transform, new Rect(20, BoardTop, 440, 670));
+        var board = _world.Element<UiImage>("Board", screen.Transform, new Rect(20, BoardTop, 440, 670));
         board.Sprite = Art("leaderboard/board", 440, 670);
         BuildHeadings(board.Transform);
         BuildRows(board.Transform);
 
-        var close = Element<UiButton>("Close Button", screen.Transform, new Rect(404, BoardTop - 12, 60, 60));
+        var close = _world.Element<UiButton>("Close Button", screen.Transform, new Rect(404, BoardTop - 12, 60, 60));
         close.Sprite = Art("leaderboard/close/up", 120, 120);
         close.PressedSprite = Art("leaderboard/close/down", 120, 120);
         close.NormalColor = close.PressedColor = Color.White;
@@ -92,7 +92,7 @@ public sealed class LeaderBoardScene
 
     private LeaderboardRow Row(string name, Transform board, float y, Sprite normal, Sprite own)
     {
-        var plate = Element<UiImage>(name, board, new Rect(RowLeft - 20, y, RowWidth, RowHeight));
+        var plate = _world.Element<UiImage>(name, board, new Rect(RowLeft - 20, y, RowWidth, RowHeight));
         plate.Sprite = normal;
         plate.RaycastTarget = false;
         var row = new LeaderboardRow
@@ -111,9 +111,9 @@ public sealed class LeaderBoardScene
     /// <summary>The first visit's question: a dimmed screen, a board with the field, a hint and Save (or Enter).</summary>
     private void BuildNamePanel(Transform screen)
     {
-        var cover = Element<UiImage>("Name Panel", screen, new Rect(-400, -400, 1280, 1600));
+        var cover = _world.Element<UiImage>("Name Panel", screen, new Rect(-400, -400, 1280, 1600));
         cover.Color = new Color(0.02f, 0.01f, 0.06f, 0.7f);
-        var panel = Element<UiImage>("Name Board", cover.Transform, new Rect(440, 640, 400, 300));
+        var panel = _world.Element<UiImage>("Name Board", cover.Transform, new Rect(440, 640, 400, 300));
         panel.Sprite = Art("leaderboard/namepanel", 400, 300);
         Text("Hint", panel.Transform, new Rect(30, 92, 340, 44), "The name the leaderboard shows, up to 20 characters.", 16,
             Moonlight, TextAnchor.MiddleCenter);
@@ -121,7 +121,7 @@ public sealed class LeaderBoardScene
         field.Background = Art("leaderboard/field", 600, 112);
         var typing = cover.SceneObject.AddComponent<NameField>();
         typing.Display = field;
-        var save = Element<UiButton>("Save Button", panel.Transform, new Rect(120, 222, 160, 56));
+        var save = _world.Element<UiButton>("Save Button", panel.Transform, new Rect(120, 222, 160, 56));
         save.Sprite = Art("slotuibutton/Save", 160, 56, MoonGroveScene.HudPixelsPerUnit);
         save.OnClick = _board.SaveName;
         save.Shortcuts = [Key.Enter];
@@ -133,16 +133,10 @@ public sealed class LeaderBoardScene
     private Sprite Art(string key, float width, float height, float pixelsPerUnit = 100f) =>
         _world.Assets.DeclareSprite(key, (int)width, (int)height, pixelsPerUnit);
 
-    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
-    {
-        var element = _world.CreateObject(name, parent).AddComponent<T>();
-        element.Rect = rect;
-        return element;
-    }
 
     private UiText Text(string name, Transform parent, Rect rect, string text, int size, Color color, TextAnchor alignment)
     {
-        var label = Element<UiText>(name, parent, rect);
+        var label = _world.Element<UiText>(name, parent, rect);
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
