@@ -47,13 +47,17 @@ public sealed class RaylibHost
     public int Run(string startScene)
     {
         using var signals = new QuitSignals();
-        // What needs no window starts first and goes on while the window opens: the start scene is built (for the
-        // view of the window as it first opens), its art is painted on worker threads and the font is rasterised.
+        // What needs no window is done on worker threads while the window opens, which takes the longest: the start
+        // scene is built (for the view of the window as it first opens) and its art painted, the font is rasterised.
+        // The world is not touched on this thread until the scene is built.
         _world.Screen.Width = ReferenceWidth;
         _world.Screen.Height = ReferenceHeight;
-        _world.LoadSceneNow(startScene);
         var textures = new TextureCache(_art.Painter, _world.Assets, _log);
-        textures.BeginPainting();
+        var scene = Task.Run(() =>
+        {
+            _world.LoadSceneNow(startScene);
+            textures.BeginPainting();
+        });
         var font = Task.Run(() => GlyphFont.Rasterize(_art.FontFile, FontSize));
 
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -61,6 +65,7 @@ public sealed class RaylibHost
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
         try
         {
+            scene.GetAwaiter().GetResult();
             if (!IsWindowReady())
             {
                 Console.Error.WriteLine("drovana: cannot open a window (is a display available?)");
