@@ -96,7 +96,9 @@ public sealed class WindowSampler
         ulong x = random.NextUInt64();
         // In range by construction: table < 5 × states + states, and the top bits are below the table's columns.
         Column c = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_columns), (table << _bits) + (int)(x >> (64 - _bits)));
-        return (uint)x <= c.Keep ? c.Own : c.Alias;
+        // Selected by arithmetic: whether a column keeps its own block is a coin the processor cannot guess.
+        uint kept = (uint)x <= c.Keep ? 1u : 0u;
+        return c.Alias ^ ((c.Own ^ c.Alias) & (0u - kept));
     }
 
     private static uint Pack(int[] symbols, int after) => (uint)(symbols[0] | symbols[1] << 8 | after << 16);
