@@ -8,16 +8,19 @@ namespace Drovana.Game.Slot;
 
 public static partial class PayoutKernel
 {
-    // A cell's lane byte holds its icon ID in the low six bits and its symbol's type value in the top two (a normal
-    // symbol's is 0): one shuffle gathers both, and equal bytes are equal symbols.
+    // A cell's lane byte holds its icon ID in the low five bits, whether its symbol pays for a run of two in bit 5 and
+    // its type value in the top two (a normal symbol's is 0): one shuffle gathers all, and equal bytes are equal
+    // symbols.
+    private const byte IdBits = 0x1F;
+    private const int PaysTwoShift = 5;
+    private const byte PaysTwoBit = 1 << PaysTwoShift;
     private const int KindShift = 6;
     private const byte KindBits = 0xC0;
     private const byte WildCode = (byte)IconInfo.IconType.Wild << KindShift;
     private const byte BonusCode = (byte)IconInfo.IconType.Bonus << KindShift;
     private const byte ScatterCode = (byte)IconInfo.IconType.Scatter << KindShift;
-    private const byte IdBits = (1 << KindShift) - 1;
 
-    /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit six bits.</summary>
+    /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit five bits.</summary>
     public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= IdBits + 1;
 
     /// <summary>32 bytes on the stack: the window's lane bytes, or one block's lanes taken out of a vector.</summary>
@@ -45,30 +48,32 @@ public static partial class PayoutKernel
         LineResults results)
     {
         if (!LanesSupported(symbols))
-            throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 64 symbols");
+            throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 32 symbols");
         Reset(window, lines, lineCount, results);
 
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
-        // Bytes 20 to 31 are never picked: a cell of 16 to 19 reads bytes 0 to 3 of the upper table.
-        Unsafe.SkipInit(out LaneBytes codes);
-        for (int i = 0; i < StripLayout.WindowCells; i++)
+        ReadOnlySpan<float> pays = symbols.Pays;
+        // The window's lane bytes are put together in registers (cells 0 to 7, 8 to 15, 16 to 19), not stored byte by
+        // byte and read back as a vector. The upper table's bytes past cell 19 are 0 and never picked.
+        ulong cells0 = 0, cells1 = 0, cells2 = 0;
+        for (int i = 0; i < 8; i++)
         {
-            int id = window[i];
-            codes[i] = (byte)(id | (int)types[id] << KindShift);
+            cells0 |= (ulong)LaneByte(window[i], types, pays) << (8 * i);
+            cells1 |= (ulong)LaneByte(window[8 + i], types, pays) << (8 * i);
         }
-        Vector128<byte> cellsLow = Vector128.LoadUnsafe(ref codes[0]), cellsHigh = Vector128.LoadUnsafe(ref codes[16]);
+        for (int i = 0; i < StripLayout.WindowCells - 16; i++)
+            cells2 |= (ulong)LaneByte(window[16 + i], types, pays) << (8 * i);
+        Vector128<byte> cellsLow = Vector128.Create(cells0, cells1).AsByte(), cellsHigh = Vector128.CreateScalar(cells2).AsByte();
         Vector256<byte> tableLow = Vector256.Create(cellsLow, cellsLow), tableHigh = Vector256.Create(cellsHigh, cellsHigh);
         Vector256<byte> kindBits = Vector256.Create(KindBits);
-        uint scatterCells = Vector256.Equals(Vector256.Create(cellsLow, cellsHigh) & kindBits, Vector256.Create(ScatterCode))
-            .ExtractMostSignificantBits() & ((1u << StripLayout.WindowCells) - 1);
-        int scatters = BitOperations.PopCount(scatterCells);
+        int scatters = BitOperations.PopCount(Vector256.Equals(Vector256.Create(cellsLow, cellsHigh) & kindBits,
+            Vector256.Create(ScatterCode)).ExtractMostSignificantBits());
 
         int first = order == PayoutOrder.fromLeft ? 0 : StripLayout.Reels - 1;
         int step = order == PayoutOrder.fromLeft ? 1 : -1;
         Unsafe.SkipInit(out LaneBytes paying);
         Unsafe.SkipInit(out LaneBytes runs);
         Unsafe.SkipInit(out LaneBytes bonuses);
-        ReadOnlySpan<float> pays = symbols.Pays;
         int bonusPicks = 0;
         bool fiveOfKind = false;
         float lineWin = 0f;
@@ -109,9 +114,11 @@ public static partial class PayoutKernel
             alive &= Vector256.Equals(c4, pay) | Vector256.Equals(k4, wild);
             run -= alive;
 
-            // Only normal and wild symbols pay on a line. Runs and counts are at most 5: signed compares do.
+            // Only normal and wild symbols pay on a line, a run of two only where that symbol has a pay for it. Runs and
+            // counts are at most 5: signed compares do.
             Vector256<byte> payable = (Vector256.Equals(payKind, Vector256<byte>.Zero) | Vector256.Equals(payKind, wild))
-                & Vector256.GreaterThan(run.AsSByte(), one.AsSByte()).AsByte();
+                & (Vector256.GreaterThan(run.AsSByte(), Vector256.Create((sbyte)2)).AsByte()
+                    | (Vector256.Equals(run, Vector256.Create((byte)2)) & Vector256.Equals(pay & Vector256.Create(PaysTwoBit), Vector256.Create(PaysTwoBit))));
             uint payMask = payable.ExtractMostSignificantBits() & active;
             uint bonusMask = Vector256.GreaterThan(bonusCount.AsSByte(), Vector256.Create((sbyte)2)).ExtractMostSignificantBits() & active;
             if ((Vector256.Equals(run, Vector256.Create((byte)StripLayout.Reels)).ExtractMostSignificantBits() & active) != 0)
@@ -133,11 +140,8 @@ public static partial class PayoutKernel
             {
                 int lane = BitOperations.TrailingZeroCount(m);
                 int id = paying[lane] & IdBits, length = runs[lane];
-                float tier = pays[id * 4 + length - 2];
-                if (length == 2 && !(tier > 0f))
-                    continue;
                 int l = lineBase + lane;
-                float value = tier * betPerLine * multiplier;
+                float value = pays[id * 4 + length - 2] * betPerLine * multiplier;
                 results.WinningValue[l] = value;
                 results.Winner[l] = true;
                 results.PayRun[l] = length;
@@ -149,6 +153,18 @@ public static partial class PayoutKernel
 
         return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
     }
+
+    /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte LaneByte(int id, ReadOnlySpan<IconInfo.IconType> types, ReadOnlySpan<float> pays) =>
+        (byte)(id | Positive(pays[id * 4]) << PaysTwoShift | (int)types[id] << KindShift);
+
+    /// <summary>1 where <paramref name="value"/> &gt; 0 (so not for 0, −0, negatives or NaN), else 0: from the bits,
+    /// without a branch the processor would have to guess per cell. Exactly the positive floats, +∞ included, have
+    /// bits from 1 to 0x7F800000.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Positive(float value) =>
+        (int)(((ulong)(BitConverter.SingleToUInt32Bits(value) - 1u) - 0x7F80_0000UL) >> 63);
 
     /// <summary>One reel further along the search for the paying symbol: a normal symbol behind a row of wilds
     /// becomes it; anything but a wild ends the search.</summary>
