@@ -23,7 +23,7 @@ public static partial class PayoutKernel
     /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit five bits.</summary>
     public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= IdBits + 1;
 
-    /// <summary>32 bytes on the stack: the window's lane bytes, or one block's lanes taken out of a vector.</summary>
+    /// <summary>32 bytes on the stack: one block's lanes taken out of a vector.</summary>
     [InlineArray(PayLines.LanesPerBlock)]
     private struct LaneBytes
     {
