@@ -4,7 +4,8 @@ namespace Drovana.Art;
 
 /// <summary>
 /// Synthesises declared sounds by key, each at its declared length: "click", "reel-stop", "coin", "chime",
-/// "win-fanfare", "spin-music" (a seamless loop of 4 s) and "lose". A key without a recipe gives silence, logged once per
+/// "win-fanfare", "spin-music" (a seamless loop of 4 s), "lose" and
+/// "wheel-tick". A key without a recipe gives silence, logged once per
 /// key. Safe to call from several threads at once.
 /// </summary>
 public sealed class SoundBook(Log log) : ISoundSynthesizer
@@ -18,6 +19,7 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
         ["win-fanfare"] = WinFanfare,
         ["spin-music"] = SpinMusic,
         ["lose"] = Lose,
+        ["wheel-tick"] = WheelTick,
     };
 
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -34,6 +36,12 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
             if (_reported.Add(clip.Name)) log.Warn($"sound: no recipe for {clip.Name}, playing silence");
         return synth.ToSamples();
     }
+
+    // A fortune wheel's peg against its pointer: a dry, woody clack.
+    private static Synth WheelTick(Synth s) => s
+        .Tone(0, 0.05f, 1250, 0.5f, 0.006f, 0.0005f, 1, 2.6f)
+        .Noise(0, 0.03f, 0.5f, 0.005f, 0.6f)
+        .Normalize(0.6f);
 
     // A short bright tick for buttons.
     private static Synth Click(Synth s) => s

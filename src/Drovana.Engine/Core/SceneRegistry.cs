@@ -7,6 +7,9 @@ public sealed class SceneRegistry
 
     public void Register(string name, Action<World> build) => _builders[name] = build;
 
+    /// <summary>Takes a scene out, as a build without it would be.</summary>
+    public bool Unregister(string name) => _builders.Remove(name);
+
     public bool Contains(string name) => _builders.ContainsKey(name);
 
     public IEnumerable<string> Names => _builders.Keys.Order(StringComparer.Ordinal);

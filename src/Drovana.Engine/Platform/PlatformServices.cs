@@ -21,6 +21,9 @@ public sealed record PlatformServices
     /// <summary>The game's records kept beside the settings (the spin history), with the same durability.</summary>
     public required ISettingsStore Records { get; init; }
 
+    /// <summary>The data files shipped with the app; the shipped folder unless the host hands in another.</summary>
+    public ResourceFolder Resources { get; init; } = ResourceFolder.Shipped;
+
     /// <summary>The game's own server and the outside services' keys; none unless the host hands them in.</summary>
     public ServerSettings Server { get; init; } = ServerSettings.None;
 }

@@ -17,5 +17,6 @@ public static class GameScenes
         scenes.Register(MoonGroveScene.Name, MoonGroveScene.Build);
         scenes.Register(BlackjackScene.Name, BlackjackScene.Build);
         scenes.Register(LeaderBoardScene.Name, LeaderBoardScene.Build);
+        scenes.Register(FortuneWheelScene.Name, FortuneWheelScene.Build);
     }
 }

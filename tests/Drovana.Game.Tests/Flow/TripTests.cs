@@ -134,6 +134,7 @@ public class TripTests
     public void A_bonus_game_missing_from_the_build_is_skipped_in_the_slot_scene_with_nothing_taken_or_marked()
     {
         using var scene = AtRotation(1);
+        scene.World.Scenes.Unregister("demo");
         var profile = scene.Profile;
         var slots = scene.Slots;
         WheelScore.coins = 123;

@@ -39,7 +39,8 @@ public class BonusTests
     [Fact]
     public void A_losing_free_spin_that_starts_the_pick_game_and_awards_spins_while_the_offer_is_due_plays_them_in_turn()
     {
-        using var scene = new SlotScene(frameTime: 0.05f);
+        // The offer's bonus is the rotation's next, an external game; skipped here, the series plays on in the slot.
+        using var scene = new SlotScene(frameTime: 0.05f).WithoutBonusScenes();
         var slots = scene.Slots;
         var profile = scene.Profile;
         profile.coins = 100_000;

@@ -56,8 +56,15 @@ internal sealed partial class SlotScene : IDisposable
     /// <summary>Where a player presses a panel's element: the middle of its rectangle on screen.</summary>
     public Vector2 PointOf(UiElement element)
     {
-        var r = World.FindComponent<Canvas>()!.ScreenRectOf(element);
+        var r = CanvasOf(element).ScreenRectOf(element);
         return new Vector2(r.X + r.Width / 2, World.Screen.Height - (r.Y + r.Height / 2));
+    }
+
+    private static Canvas CanvasOf(UiElement element)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Canvas>() is { } canvas) return canvas;
+        throw new InvalidOperationException($"{element.SceneObject.Name} is on no canvas");
     }
 
     /// <summary>Where a player presses a chest of the pick game: its centre through the pick game's camera.</summary>
@@ -71,6 +78,14 @@ internal sealed partial class SlotScene : IDisposable
     /// <summary>The button of a panel by its caption ("Play", "Close" ...).</summary>
     public UiButton PanelButton(SceneObject panel, string caption) =>
         panel.GetComponentsInChildren<UiButton>(includeInactive: true).Single(b => b.SceneObject.Name == caption + " Button");
+
+    /// <summary>Takes the bonus games' scenes out, as in a build without them: the rotation then skips them in the
+    /// slot scene, for tests of the slot alone.</summary>
+    public SlotScene WithoutBonusScenes()
+    {
+        foreach (var trip in Drovana.Game.Flow.Trips.BonusGames) World.Scenes.Unregister(trip.Scene);
+        return this;
+    }
 
     public void Tap(ButtonInfo.FunctionType type) => Host.Tap(PointOf(type));
 

@@ -3,6 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
@@ -133,6 +134,8 @@ public class SoakTests(ITestOutputHelper output)
         private bool _bannerShown;
         private bool _inCardGame;
         private bool _returned;
+        private string _scene = MoonGroveScene.Name;
+        private float _away;
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
@@ -166,17 +169,19 @@ public class SoakTests(ITestOutputHelper output)
                 Assert.True(++frames < 2_000_000, "the soak stalled");
                 if (_release is not null || _key is not null) Release();
                 else if (_inCardGame) PlayCards();
+                else if (InBonusGame) PlayBonusGame();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 CountRounding();
                 if (_returned)
                 {
-                    // The slot scene's first frame back paid what the card game handed over.
+                    // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
+                    // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
-                if (_inCardGame) continue;
+                if (_inCardGame || InBonusGame) continue;
                 Account();
                 Watch();
             }
@@ -198,27 +203,65 @@ public class SoakTests(ITestOutputHelper output)
             _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
         }
 
+        private bool InBonusGame => _scene != MoonGroveScene.Name && !_inCardGame;
+
         /// <summary>
-        /// Follows the player between the scenes at the end of a frame. Leaving takes the stake off the balance; the
-        /// slot scene's first frame back pays what the card game handed over. Both times nothing else is owed or
-        /// pending, so the balance must be exactly what the ledger says.
+        /// Follows the player between the scenes at the end of a frame. Leaving for the card game takes the stake off
+        /// the balance; a bonus game of the rotation costs nothing to enter. The slot scene's first frame back pays
+        /// what the trip's holder says. Both times nothing else is owed or pending, so the balance must be exactly what
+        /// the ledger says.
         /// </summary>
         private void Travel()
         {
-            bool inCards = scene.World.ActiveScene == "Blackjack";
-            if (inCards == _inCardGame) return;
-            _inCardGame = inCards;
-            if (inCards)
+            string now = scene.World.ActiveScene, left = _scene;
+            if (now == left) return;
+            _scene = now;
+            _inCardGame = now == BlackjackScene.Name;
+            if (_inCardGame)
             {
                 Seen["double-up"]++;
                 _owed -= scene.World.FindComponent<CardGame>()!.coins;
                 Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
                 return;
             }
-            if (BetScore.coins == 0) Seen["double-up lost"]++;
-            _owed += BetScore.coins;
+            if (now != MoonGroveScene.Name)
+            {
+                Seen[now] = Seen.GetValueOrDefault(now) + 1;
+                _away = 0;
+                return;
+            }
+            if (left == BlackjackScene.Name)
+            {
+                if (BetScore.coins == 0) Seen["double-up lost"]++;
+                _owed += BetScore.coins;
+            }
+            else _owed += Trips.BonusGames.First(t => t.Scene == left).Holder();
             _returned = true;
             Bind();
+        }
+
+        private static readonly Key[] BonusGameKeys = [Key.Digit1, Key.Digit3, Key.Enter, Key.C, Key.Space];
+
+        /// <summary>
+        /// A bonus game of the rotation played as a player who does not know it would: its buttons, the keys games
+        /// answer to and presses anywhere on the screen, at random. It must bring the player back to the slot within
+        /// ten minutes.
+        /// </summary>
+        private void PlayBonusGame()
+        {
+            _away += scene.Host.FrameTime;
+            Assert.True(_away < 600, $"the player is stuck in {_scene}");
+            if (random.NextDouble() < 0.5) return;
+            var buttons = scene.World.Objects
+                .Where(o => !o.IsDestroyed && o.ActiveInHierarchy)
+                .Select(o => o.GetComponent<UiButton>())
+                .OfType<UiButton>()
+                .Where(b => b.Interactable)
+                .ToList();
+            double roll = random.NextDouble();
+            if (roll < 0.4 && buttons.Count > 0) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
+            else if (roll < 0.6) PressKey(BonusGameKeys[random.Next(BonusGameKeys.Length)]);
+            else Press(new Vector2(random.NextSingle() * scene.World.Screen.Width, random.NextSingle() * scene.World.Screen.Height));
         }
 
         /// <summary>One guess, a joker or collecting, by key, screen button or the coins on the table, now and then.</summary>

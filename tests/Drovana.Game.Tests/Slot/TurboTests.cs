@@ -15,7 +15,8 @@ public class TurboTests
     /// </summary>
     private static Ledger Play(int spins, bool turbo, bool slam)
     {
-        using var scene = new SlotScene(23, frameTime: 1f / 30f);
+        // The slot alone: the external bonus games' visits are no part of what turbo changes.
+        using var scene = new SlotScene(23, frameTime: 1f / 30f).WithoutBonusScenes();
         var slots = scene.Slots;
         var profile = scene.Profile;
         profile.coins = 1_000_000;

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Drovana.Engine;
+using Drovana.Game.Flow;
+
+namespace Drovana.Game.Minigames.Wheel;
+
+/// <summary>
+/// The wheel's screen: its own coin counter (stored under "COINS_COUNT"), the free and paid spin buttons of the mode
+/// the setup asks for, the prize texts, and the skin sets by theme.
+/// </summary>
+public sealed class UIManager : Component
+{
+    public const string CoinsKey = "COINS_COUNT";
+    public const int StartingCoins = 3000;
+
+    public SpinWheelSetup setup = SpinWheelSetup.CreateDefault();
+    public SpinTurnTimer? spinTimer;
+    public UiText? collectText;
+    public WheelScore wheelScore = new();
+    public TurnType spinTurnType;
+    public UiText? coinsText;
+    public UiText? paidTurnCostText;
+    public UiText? animTextCost;
+    public SceneObject? _animCost;
+    public Sprite[] chunkSp = [];
+    public Sprite[] dotSp = [];
+    public Sprite[] circleBorderSp = [];
+    public Sprite[] arrowSp = [];
+    public int _coins;
+    public UiButton? spinBtnFree;
+    public UiButton? spinBtnPaid;
+
+    private SpinWheel? _wheel;
+
+    /// <summary>The scene's screen manager, found on first use.</summary>
+    public static UIManager? Instance(World world) => world.FindComponent<UIManager>();
+
+    public int Coins
+    {
+        get => _coins;
+        set
+        {
+            _coins = value;
+            if (coinsText is not null) coinsText.Text = _coins.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private SpinWheel Wheel => _wheel ??= SpinWheel.Instance(World)!;
+
+    protected override void Awake()
+    {
+        Coins = World.Store.GetInt(CoinsKey, StartingCoins);
+        SetTurnType();
+        bool paid = spinTurnType != TurnType.FreeOnly;
+        spinBtnPaid?.SceneObject.SetActive(paid);
+        spinBtnFree?.SceneObject.SetActive(!paid);
+        spinTimer?.SceneObject.SetActive(spinTurnType == TurnType.Both);
+        if (paid && paidTurnCostText is not null) paidTurnCostText.Text = (-setup.spinTurnCost).ToString(CultureInfo.InvariantCulture);
+        if (spinBtnFree is not null) spinBtnFree.OnClick = OnClickFreeSpin;
+        if (spinBtnPaid is not null) spinBtnPaid.OnClick = OnClickPaidSpin;
+    }
+
+    public void SetTurnType() => spinTurnType = (setup.freeTurn, setup.paidTurn) switch
+    {
+        (true, true) => TurnType.Both,
+        (false, true) => TurnType.PaidOnly,
+        _ => TurnType.FreeOnly,
+    };
+
+    /// <summary>A free turn is due: the free button shows in place of the paid one.</summary>
+    public void ActivateFreeSpin()
+    {
+        if (spinBtnFree is not null)
+        {
+            spinBtnFree.Interactable = true;
+            spinBtnFree.SceneObject.SetActive(true);
+        }
+        spinBtnPaid?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Ignored while the wheel turns (a free turn that comes due during a spin waits for its end).</summary>
+    public void OnClickFreeSpin()
+    {
+        if (Wheel.spinning) return;
+        if (spinBtnFree is not null)
+        {
+            spinBtnFree.Interactable = false;
+            spinBtnFree.SceneObject.SetActive(false);
+        }
+        Wheel.StartSpin();
+    }
+
+    public void OnClickPaidSpin()
+    {
+        if (_coins < setup.spinTurnCost) return;
+        ManipulateCoins(-setup.spinTurnCost);
+        if (spinBtnPaid is not null) spinBtnPaid.Interactable = false;
+        Wheel.StartSpin();
+    }
+
+    public bool IsPaidTurnPossible() => _coins >= setup.spinTurnCost;
+
+    /// <summary>Whether a turn can be taken now: the free one in its mode, else a paid one the counter allows.</summary>
+    public bool IsTurnOffered() => spinTurnType == TurnType.FreeOnly || IsPaidTurnPossible();
+
+    /// <summary>Sets the buttons for the next turn after a spin.</summary>
+    public void SpinCompleted()
+    {
+        switch (spinTurnType)
+        {
+            case TurnType.PaidOnly:
+                if (spinBtnPaid is not null) spinBtnPaid.Interactable = IsPaidTurnPossible();
+                break;
+            case TurnType.FreeOnly:
+                if (spinBtnFree is not null) spinBtnFree.Interactable = true;
+                break;
+            case TurnType.Both:
+                if (spinBtnPaid is not null)
+                {
+                    spinBtnPaid.SceneObject.SetActive(true);
+                    spinBtnPaid.Interactable = IsPaidTurnPossible();
+                }
+                spinTimer?.SceneObject.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>Changes the counter by <paramref name="val"/>, shows the change and the prize text, and puts the
+    /// amount (not the sum) in the hand-off to the slot scene.</summary>
+    public void ManipulateCoins(int val)
+    {
+        string amount = val.ToString(CultureInfo.InvariantCulture);
+        if (animTextCost is not null) animTextCost.Text = (val > 0 ? "+" : "") + " " + amount;
+        if (collectText is not null) collectText.Text = " " + amount + " COINS";
+        _animCost?.SetActive(true);
+        wheelScore.setCoins(val);
+        Coins = _coins + val;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused) return;
+        World.Store.SetInt(CoinsKey, _coins);
+        World.Store.Save();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Drovana.Engine;
+using Drovana.Game.Minigames.Wheel;
+
+namespace Drovana.Game.Scenes;
+
+public sealed partial class FortuneWheelScene
+{
+    private static readonly Color Cream = new(1f, 0.95f, 0.82f);
+    private static readonly Color Gold = new(1f, 0.84f, 0.36f);
+
+    /// <summary>Reference pixels of the screen, the camera's aspect.</summary>
+    private static readonly Vector2 Reference = new(480, 800);
+
+    private void BuildScreen()
+    {
+        var o = _world.CreateObject("Wheel Screen");
+        var canvas = o.AddComponent<Canvas>();
+        canvas.ReferenceResolution = Reference;
+        var screen = o.Transform;
+        BuildCounter(screen);
+        BuildThemes(screen);
+        BuildPrize(screen);
+        BuildButtons(screen);
+    }
+
+    /// <summary>The wheel's own coins at the top left, with the last change floating under them.</summary>
+    private void BuildCounter(Transform screen)
+    {
+        var counter = Text(screen, "CoinsText", new Rect(16, 84, 176, 46), 24, TextAnchor.MiddleRight, Gold);
+        counter.Background = Art("wheel/counter", 352, 92);
+        _ui.coinsText = counter;
+        var pop = Text(screen, "AnimCost", new Rect(16, 132, 176, 30), 20, TextAnchor.MiddleRight, Cream);
+        pop.SceneObject.SetActive(false);
+        _ui.animTextCost = pop;
+        _ui._animCost = pop.SceneObject;
+    }
+
+    private void BuildThemes(Transform screen)
+    {
+        var label = Text(screen, "ThemeLabel", new Rect(300, 70, 164, 18), 13, TextAnchor.MiddleLeft, Cream);
+        label.Text = "WHEEL THEME";
+        var dropDown = Element<UiDropdown>("Theme", screen, new Rect(300, 90, 164, 36));
+        dropDown.Options.AddRange(ThemeNames);
+        dropDown.Sprite = Art("wheel/dropdown", 328, 72);
+        dropDown.TextColor = Cream;
+        dropDown.FontSize = 17;
+        _wheel.dropDown = dropDown;
+    }
+
+    /// <summary>The start prompt, and after the spin the prize banner over the foot of the wheel and the way out.</summary>
+    private void BuildPrize(Transform screen)
+    {
+        var start = Text(screen, "StartText", new Rect(20, 628, 440, 30), 20, TextAnchor.MiddleCenter, Cream);
+        start.Text = "SPIN THE WHEEL FOR COINS!";
+        _wheel.starttext = start;
+
+        var plate = Element<UiImage>("ScoreImage", screen, new Rect(70, 536, 340, 92));
+        plate.Sprite = Art("wheel/prize-plate", 680, 184);
+        plate.RaycastTarget = false;
+        plate.SceneObject.SetActive(false);
+        _wheel.scoreimage = plate.SceneObject;
+        var won = Text(screen, "ScoreText", new Rect(70, 546, 340, 28), 20, TextAnchor.MiddleCenter, Cream);
+        won.Text = "YOU WIN";
+        won.SceneObject.SetActive(false);
+        _wheel.scoretext = won.SceneObject;
+        var amount = Text(plate.Transform, "CollectText", new Rect(0, 38, 340, 44), 34, TextAnchor.MiddleCenter, Gold);
+        _ui.collectText = amount;
+
+        var exit = Text(screen, "ExitText", new Rect(20, 760, 440, 26), 16, TextAnchor.MiddleCenter, Cream);
+        exit.Text = "COLLECT takes the prize back to MoonGrove";
+        exit.SceneObject.SetActive(false);
+        _wheel.ExitText = exit.SceneObject;
+    }
+
+    /// <summary>The spin buttons at the left of the foot (the paid one with its price, the free one in its place),
+    /// the countdown above them and the collect button at the right.</summary>
+    private void BuildButtons(Transform screen)
+    {
+        var paid = Button(screen, "SpinPaid", "wheel/button-paid", new Rect(28, 680, 206, 70), Key.Space);
+        var price = Text(paid.Transform, "Price", new Rect(124, 14, 80, 42), 22, TextAnchor.MiddleCenter, Cream);
+        _ui.paidTurnCostText = price;
+        _ui.spinBtnPaid = paid;
+        _ui.spinBtnFree = Button(screen, "SpinFree", "wheel/button-free", new Rect(28, 680, 206, 70), Key.Space);
+
+        var timer = Text(screen, "SpinTimer", new Rect(20, 660, 440, 20), 15, TextAnchor.MiddleCenter, Cream);
+        _ui.spinTimer = timer.SceneObject.AddComponent<SpinTurnTimer>();
+        _ui.spinTimer.timerText = timer;
+
+        var collect = Button(screen, "Collect", "wheel/button-collect", new Rect(246, 680, 206, 70), Key.Enter, Key.C, Key.Escape);
+        collect.OnClick = _wheel.Collectbutton;
+        collect.SceneObject.SetActive(false);
+        _wheel.buttoncollect = collect;
+    }
+
+    private UiButton Button(Transform parent, string name, string art, Rect rect, params Key[] keys)
+    {
+        var button = Element<UiButton>(name, parent, rect);
+        button.Sprite = Art(art, (int)rect.Width * 2, (int)rect.Height * 2);
+        button.Shortcuts = keys;
+        return button;
+    }
+
+    private UiText Text(Transform parent, string name, Rect rect, int size, TextAnchor alignment, Color color)
+    {
+        var text = Element<UiText>(name, parent, rect);
+        text.FontSize = size;
+        text.Alignment = alignment;
+        text.Color = color;
+        return text;
+    }
+
+    /// <summary>A screen element at a rectangle of reference pixels from the top left of its parent.</summary>
+    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
+    {
+        var element = _world.CreateObject(name, parent).AddComponent<T>();
+        element.Rect = rect;
+        return element;
+    }
+}
