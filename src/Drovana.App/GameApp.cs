@@ -61,7 +61,7 @@ public static class GameApp
                     log.Info($"server: {serverHost} from the command line");
                 }
                 var adScreen = new HouseAdScreen(log);
-                var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed));
+                var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
                 bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
                 var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
                 var world = new World(store, services, log, seed);

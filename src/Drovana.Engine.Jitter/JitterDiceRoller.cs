@@ -14,12 +14,12 @@ namespace Drovana.Engine.Jitter;
 /// turned and spinning at random. A die rests once its linear and angular speeds have stayed below
 /// <see cref="RestSpeed"/> for <see cref="RestSteps"/> steps; one that rests cocked (its upper face more than about
 /// 10° from flat) or has not rested <see cref="NudgeAfter"/> seconds after the throw or its last nudge is nudged: a
-/// small hop and a spin. Single-threaded and deterministic: the same seed, throws and frame times give the same dice.
+/// small hop and a spin, said in the log. Single-threaded and deterministic: the same seed, throws and frame times give the same dice.
 /// </summary>
 public sealed class JitterDiceRoller : IDiceRoller
 {
-    public const float TableHalfWidth = 8f;
-    public const float TableHeight = 16f;
+    public const float TableHalfWidth = DiceTable.HalfWidth;
+    public const float TableHeight = DiceTable.Height;
     public const float DieMass = 8f;
     public const float RestSpeed = 0.05f;
     public const int RestSteps = 10;
@@ -33,6 +33,7 @@ public sealed class JitterDiceRoller : IDiceRoller
     private const float NudgeSpin = 6f;
 
     private readonly JitterWorld _physics = new();
+    private readonly Log _log;
     private readonly List<Thrown> _thrown = new();
     private readonly List<Die> _dice = new();
     private Xoshiro256 _random;
@@ -47,8 +48,9 @@ public sealed class JitterDiceRoller : IDiceRoller
         public float SinceThrow;
     }
 
-    public JitterDiceRoller(ulong seed)
+    public JitterDiceRoller(ulong seed, Log log)
     {
+        _log = log;
         _random = new Xoshiro256(seed);
         _physics.SolveMode = SolveMode.Deterministic;
         BuildTable();
@@ -109,8 +111,16 @@ public sealed class JitterDiceRoller : IDiceRoller
         t.SinceThrow += FixedStep;
         bool still = Length(t.Body.Velocity) < RestSpeed && Length(t.Body.AngularVelocity) < RestSpeed;
         t.StillSteps = still ? t.StillSteps + 1 : 0;
-        bool cocked = Resting(t) && Flatness(t) < FlatEnough;
-        if (cocked || (!Resting(t) && t.SinceThrow > NudgeAfter)) Nudge(t);
+        if (Resting(t) && Flatness(t) < FlatEnough)
+        {
+            _log.Info("dice: a die rests cocked, nudged");
+            Nudge(t);
+        }
+        else if (!Resting(t) && t.SinceThrow > NudgeAfter)
+        {
+            _log.Info($"dice: a die has not rested after {NudgeAfter:0} s, nudged");
+            Nudge(t);
+        }
     }
 
     private void Nudge(Thrown t)

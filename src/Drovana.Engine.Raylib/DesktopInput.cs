@@ -41,6 +41,10 @@ internal sealed class DesktopInput
         (Key.A, KeyboardKey.A),
         (Key.T, KeyboardKey.T),
         (Key.F11, KeyboardKey.F11),
+        (Key.Digit5, KeyboardKey.Five),
+        (Key.Digit5, KeyboardKey.Kp5),
+        (Key.Digit6, KeyboardKey.Six),
+        (Key.Digit6, KeyboardKey.Kp6),
     };
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };

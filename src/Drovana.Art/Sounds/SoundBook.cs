@@ -4,8 +4,8 @@ namespace Drovana.Art;
 
 /// <summary>
 /// Synthesises declared sounds by key, each at its declared length: "click", "reel-stop", "coin", "chime",
-/// "win-fanfare", "spin-music" (a seamless loop of 4 s), "lose" and
-/// "wheel-tick". A key without a recipe gives silence, logged once per
+/// "win-fanfare", "spin-music" (a seamless loop of 4 s), "lose", "wheel-tick", "dice-roll", and the race's
+/// "race-bugle" and "hoofbeats" (a loop of 2 s). A key without a recipe gives silence, logged once per
 /// key. Safe to call from several threads at once.
 /// </summary>
 public sealed class SoundBook(Log log) : ISoundSynthesizer
@@ -20,6 +20,9 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
         ["spin-music"] = SpinMusic,
         ["lose"] = Lose,
         ["wheel-tick"] = WheelTick,
+        ["dice-roll"] = DiceSounds.Roll,
+        ["race-bugle"] = RaceSounds.Bugle,
+        ["hoofbeats"] = RaceSounds.Hoofbeats,
     };
 
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);

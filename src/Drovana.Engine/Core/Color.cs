@@ -30,6 +30,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             case "black": color = Black; return true;
             case "red": color = Red; return true;
             case "green": color = Green; return true;
+            case "lime": color = Green; return true;
             case "blue": color = Blue; return true;
             case "yellow": color = new Color(1, 1, 0); return true;
             case "orange": color = new Color(1, 0.65f, 0); return true;

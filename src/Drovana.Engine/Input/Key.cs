@@ -24,4 +24,6 @@ public enum Key
     A,
     T,
     F11,
+    Digit5,
+    Digit6,
 }

@@ -78,6 +78,10 @@ public sealed class Routine
                     if (s.Duration <= 0) { _framesLeft = 1; return; }
                     _secondsLeft = s.Duration;
                     return;
+                case SecondsWait s:
+                    if (s.Duration <= 0) { _framesLeft = 1; return; }
+                    _secondsLeft = s.Duration;
+                    return;
                 case Wait.ForOther o:
                     if (o.Routine.IsDone) continue;
                     _awaited = o.Routine;

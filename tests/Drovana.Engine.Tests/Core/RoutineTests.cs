@@ -135,4 +135,25 @@ public class RoutineTests
             }
         }
     }
+
+    [Fact]
+    public void A_kept_seconds_wait_yielded_again_waits_its_new_duration_each_time()
+    {
+        var (world, rec) = Setup();
+        var wait = new SecondsWait();
+        var ends = new List<long>();
+        rec.StartRoutine(Body());
+        for (int i = 0; i < 40; i++) world.Step(0.1f);
+        Assert.Equal([5L, 15L, 17L], ends);
+
+        IEnumerator Body()
+        {
+            foreach (float seconds in new[] { 0.5f, 1f, 0.2f })
+            {
+                wait.Duration = seconds;
+                yield return wait;
+                ends.Add(world.Time.FrameCount);
+            }
+        }
+    }
 }

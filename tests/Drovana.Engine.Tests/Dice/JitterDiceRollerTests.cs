@@ -34,7 +34,7 @@ public class JitterDiceRollerTests
     [InlineData(5UL)]
     public void Thrown_dice_come_to_rest_flat_on_the_table_and_the_value_is_their_upper_faces_times_1000(ulong seed)
     {
-        var roller = new JitterDiceRoller(seed);
+        var roller = new JitterDiceRoller(seed, new Log());
         Throw(roller);
         Assert.True(roller.Rolling);
 
@@ -61,8 +61,9 @@ public class JitterDiceRollerTests
         var place = new Xoshiro256(99);
         for (ulong seed = 1; seed <= 40; seed++)
         {
-            var roller = new JitterDiceRoller(seed);
-            var spawn = new Vector3(place.Value() * 16 - 8, place.Value() * 14 + 1, place.Value() * 16 - 8);
+            var roller = new JitterDiceRoller(seed, new Log());
+            float w = JitterDiceRoller.TableHalfWidth;
+            var spawn = new Vector3((place.Value() * 2 - 1) * w, place.Value() * 14 + 1, (place.Value() * 2 - 1) * w);
             var aim = spawn + new Vector3(0, 0.75f + 48 * place.Value(), -6 - 8 * place.Value());
             roller.Roll("2d6", "", spawn, Vector3.Normalize(aim) * (-90 - 70 * place.Value()));
 
@@ -80,8 +81,8 @@ public class JitterDiceRollerTests
     [Fact]
     public void The_same_seed_and_frames_give_the_same_dice_and_other_seeds_other_throws()
     {
-        var first = new JitterDiceRoller(42);
-        var second = new JitterDiceRoller(42);
+        var first = new JitterDiceRoller(42, new Log());
+        var second = new JitterDiceRoller(42, new Log());
         Throw(first);
         Throw(second);
         Settle(first);
@@ -91,7 +92,7 @@ public class JitterDiceRollerTests
         var totals = new HashSet<int>();
         for (ulong seed = 100; seed < 112; seed++)
         {
-            var roller = new JitterDiceRoller(seed);
+            var roller = new JitterDiceRoller(seed, new Log());
             Throw(roller);
             Settle(roller);
             totals.Add(roller.Value(""));
@@ -102,7 +103,7 @@ public class JitterDiceRollerTests
     [Fact]
     public void Clear_removes_the_dice_of_earlier_throws_and_a_spec_it_cannot_throw_adds_none()
     {
-        var roller = new JitterDiceRoller(7);
+        var roller = new JitterDiceRoller(7, new Log());
         Assert.True(roller.Rolling, "the roller reads rolling before its first step");
         Throw(roller);
         Settle(roller);
@@ -122,7 +123,7 @@ public class JitterDiceRollerTests
     {
         float FallenAfterAFifthOfASecond(Vector3 gravity)
         {
-            var world = new World(new SettingsStore(), HeadlessServices.Create() with { Dice = new JitterDiceRoller(1) }, new Log(), 1);
+            var world = new World(new SettingsStore(), HeadlessServices.Create() with { Dice = new JitterDiceRoller(1, new Log()) }, new Log(), 1);
             world.Physics.Gravity = gravity;
             world.Services.Dice.Roll("1d6", "", new Vector3(0, 12, 0), Vector3.Zero);
             for (int i = 0; i < 12; i++) world.Step(Frame);

@@ -36,6 +36,12 @@ public class RichTextTests
             runs);
     }
 
+    [Fact]
+    public void Lime_is_the_full_green_of_a_result_line()
+    {
+        Assert.Equal([new TextRun("1st Comet", Color.Green, null)], RichText.Parse("<color=lime>1st Comet</color>"));
+    }
+
     [Theory]
     [InlineData("<b>bold</b>")]
     [InlineData("<color=red>never closed")]

@@ -7,7 +7,7 @@ public class BonusTests
 {
     /// <summary>Makes the spin that has just started end as given: no line win, the bonus picks and free spins its
     /// evaluation found.</summary>
-    private static void Outcome(SlotScene scene, int picks = 0, int freeSpins = 0)
+    internal static void Outcome(SlotScene scene, int picks = 0, int freeSpins = 0)
     {
         var slots = scene.Slots;
         Assert.True(slots.spinning);
@@ -106,7 +106,10 @@ public class BonusTests
         scene.StepUntilStopped();
         Assert.True(slots.BonusSpinPanel.ActiveSelf);
         scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
-        Assert.Equal((0, 0), (profile.counterBonus, slots.tempBonusState));
+        Assert.Equal(0, profile.counterBonus);
+        // A new profile's first bonus is the horse race: its intro spends the offer's picks before the trip.
+        scene.Host.StepSeconds(3.2f);
+        Assert.Equal(0, slots.tempBonusState);
     }
 
     [Fact]

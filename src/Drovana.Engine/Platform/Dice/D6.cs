@@ -13,6 +13,9 @@ public static class D6
         Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY,
     ];
 
+    /// <summary>The outward normal of <paramref name="face"/> (1 to 6) in the die's own frame.</summary>
+    public static Vector3 Normal(int face) => Normals[face - 1];
+
     /// <summary>The face pointing most nearly up for a die turned by <paramref name="rotation"/>, and how nearly:
     /// the cosine of the angle between that face's normal and straight up (1 when it lies flat).</summary>
     public static int UpperFace(Quaternion rotation, out float flatness)

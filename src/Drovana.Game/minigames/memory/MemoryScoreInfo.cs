@@ -1,0 +1,24 @@
+using System.Globalization;
+using Drovana.Engine;
+
+namespace Drovana.Game.Minigames.Memory;
+
+/// <summary>The result display: the line shown while playing gives way to the prize at the end.</summary>
+public sealed class MemoryScoreInfo : Component
+{
+    public SceneObject? StartText;
+    public SceneObject? endtexton;
+    public UiText? youWinText;
+    public Logic? logic;
+
+    /// <summary>Reached by the referee's broadcast "GameFinished".</summary>
+    public void GameFinished()
+    {
+        GetComponent<AudioSource>()?.Play();
+        logic = World.Find("Main Camera")?.GetComponent<Logic>();
+        endtexton?.SetActive(true);
+        StartText?.SetActive(false);
+        if (youWinText is not null && logic is not null)
+            youWinText.Text = logic.winScore.ToString(CultureInfo.InvariantCulture) + " coins";
+    }
+}

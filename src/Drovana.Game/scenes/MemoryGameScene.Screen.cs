@@ -1,0 +1,97 @@
+using System.Globalization;
+using Drovana.Engine;
+using Drovana.Game.Flow;
+using Drovana.Game.Minigames.Memory;
+
+namespace Drovana.Game.Scenes;
+
+public sealed partial class MemoryGameScene
+{
+    /// <summary>The prize list stands in the margins beside the grid: the cheaper half on the left, the rest on the
+    /// right, a picture and its value each, in reference pixels.</summary>
+    private const float PrizeWidth = 92;
+    private const float PrizeTop = 250;
+    private const float PrizeStep = 240;
+
+    /// <summary>
+    /// "UI Root": the screen over the table, with the result display. The title; while playing the line that says
+    /// what to do ("StartText"), at the end the prize in its place ("EndText" with "YouWinText"); the kinds' prizes
+    /// beside the grid; and the back button, which always leads to "MoonGrove" (before the end with nothing won).
+    /// </summary>
+    private void BuildScreen(IReadOnlyList<MemoryKind> kinds)
+    {
+        var root = _world.CreateObject("UI Root");
+        root.AddComponent<Canvas>().ReferenceResolution = Reference;
+        var info = root.AddComponent<MemoryScoreInfo>();
+        var chime = root.AddComponent<AudioSource>();
+        chime.PlayOnAwake = false;
+        chime.Clip = _world.Assets.DeclareSound("win-fanfare", 1.8f);
+
+        var title = Element<UiImage>("Title", root.Transform, new Rect(30, 8, 540, 92));
+        title.Sprite = Art("memoryui/title", 1080, 184);
+        title.RaycastTarget = false;
+
+        var start = Element<UiText>("StartText", root.Transform, new Rect(40, 104, 520, 40));
+        start.Text = "Turn the cards: the first three alike pay";
+        start.FontSize = 22;
+        start.Color = Moonlight;
+        start.Alignment = TextAnchor.MiddleCenter;
+        info.StartText = start.SceneObject;
+
+        var end = Element<UiImage>("EndText", root.Transform, new Rect(110, 98, 380, 60));
+        end.Sprite = Art("memoryui/result", 760, 120);
+        end.RaycastTarget = false;
+        var label = Element<UiText>("You Win", end.Transform, new Rect(22, 4, 120, 52));
+        label.Text = "You win";
+        label.FontSize = 24;
+        label.Color = Moonlight;
+        label.Alignment = TextAnchor.MiddleLeft;
+        var won = Element<UiText>("YouWinText", end.Transform, new Rect(130, 4, 230, 52));
+        won.FontSize = 32;
+        won.Color = Gold;
+        won.Alignment = TextAnchor.MiddleCenter;
+        end.SceneObject.SetActive(false);
+        info.endtexton = end.SceneObject;
+        info.youWinText = won;
+
+        int half = (kinds.Count + 1) / 2;
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            float left = i < half ? 12 : Reference.X - 12 - PrizeWidth;
+            Prize(root.Transform, kinds[i], new Rect(left, PrizeTop + (i % half) * PrizeStep, PrizeWidth, PrizeWidth + 30));
+        }
+
+        var button = Element<UiButton>("Back Button", root.Transform, new Rect(200, 940, 200, 64));
+        button.Sprite = Art("slotuibutton/Back", 400, 128);
+        button.Shortcuts = [Key.Escape, Key.Enter];
+        var back = button.SceneObject.AddComponent<LoadLevelButton>();
+        back.LevelName = DefData.mainScene;
+        button.OnClick = back.Back;
+        var keys = Element<UiText>("Keys", root.Transform, new Rect(40, 1004, 520, 18));
+        keys.Text = "Click a card to turn it.  Esc or Enter: back to the grove";
+        keys.FontSize = 14;
+        keys.Color = Moonlight;
+        keys.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    /// <summary>A kind's face picture with the coins its triple pays under it.</summary>
+    private void Prize(Transform parent, MemoryKind kind, Rect rect)
+    {
+        var picture = Element<UiImage>("Prize " + kind.Name, parent, new Rect(rect.X, rect.Y, rect.Width, rect.Width));
+        picture.Sprite = Art("memory/face/" + kind.Name, FacePixels, FacePixels);
+        picture.RaycastTarget = false;
+        var value = Element<UiText>("Value", picture.Transform, new Rect(-10, rect.Width, rect.Width + 20, rect.Height - rect.Width));
+        value.Text = kind.Value.ToString(CultureInfo.InvariantCulture);
+        value.FontSize = 24;
+        value.Color = Gold;
+        value.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    /// <summary>A screen element at a rectangle of reference pixels from the top left of its parent.</summary>
+    private T Element<T>(string name, Transform parent, Rect rect) where T : UiElement, new()
+    {
+        var element = _world.CreateObject(name, parent).AddComponent<T>();
+        element.Rect = rect;
+        return element;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Drovana.Engine;
+using Drovana.Game.Flow;
+using Drovana.Game.Minigames.HorseRace;
+using Drovana.Game.Profile;
+using Drovana.Game.Slot;
+using Drovana.Game.Tests.Flow;
+using Drovana.Game.Tests.Slot;
+using RaceGame = Drovana.Game.Minigames.HorseRace.Game;
+
+namespace Drovana.Game.Tests.HorseRace;
+
+/// <summary>The trip from a spin of "MoonGrove" to the race and back.</summary>
+[Collection(nameof(HandOffHolders))]
+public class RaceTripTests
+{
+    private const float Balance = 5000;
+
+    /// <summary>A returning player whose rotation stands at the dice, so that the next bonus is the race.</summary>
+    private static SlotScene BeforeTheRace() => new(seed: 31, frameTime: 1f / 60f, beforeLoad: store =>
+    {
+        store.SetFloat(ProfileKeys.Coins, Balance);
+        store.SetInt(ProfileKeys.BonusGame, 4);
+    });
+
+    /// <summary>Spins until a spin loses, which brings the bonus offer, accepts it and waits out the intro; returns
+    /// the balance after the bets.</summary>
+    private static float SpinIntoTheRace(SlotScene scene)
+    {
+        var slots = scene.Slots;
+        for (int spin = 0; !slots.BonusSpinPanel!.ActiveSelf; spin++)
+        {
+            Assert.True(spin < 30, "thirty spins without a loss");
+            scene.Tap(ButtonInfo.FunctionType.Spin);
+            Assert.True(slots.spinning);
+            scene.Profile.counterBonus = scene.Profile.nextBonus;
+            scene.StepUntilStopped();
+            scene.Host.StepSeconds(1);
+        }
+        float afterBet = scene.Profile.coins;
+        scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
+        scene.Host.StepSeconds(4.2f);
+        Assert.Equal("HorseRaceGame", scene.World.ActiveScene);
+        return afterBet;
+    }
+
+    [Fact]
+    public void A_spin_leads_to_the_race_whose_prize_is_paid_on_return_and_counted_up_on_the_balance()
+    {
+        using var scene = BeforeTheRace();
+        BetScore.coins = 123;
+        var profile = scene.Profile;
+        float afterBet = SpinIntoTheRace(scene);
+        Assert.True(profile.isHorceRace);
+        Assert.Equal(0, BetScore.coins);
+        var race = scene.World.FindComponent<RaceGame>()!;
+        Assert.Equal(RacePrize.Stake, RaceGame.PlayerCredits);
+
+        scene.Host.Tap(UiPoint.Of(scene.World, scene.World.Find("Button Rose Petal")!.GetComponent<UiButton>()!));
+        Assert.Equal("Rose Petal", race.playerHorse!.Name);
+        for (int frame = 0; !race.buttoncollect!.ActiveSelf; frame++)
+        {
+            Assert.True(frame < 60 * 60, "the race did not end");
+            scene.Host.Step();
+        }
+        float prize = BetScore.coins;
+        Assert.Equal(RacePrize.Stake * RacePrize.Multiplier(race.playerHorse.Place, false), prize);
+        scene.Host.Tap(UiPoint.Of(scene.World, race.buttoncollect.GetComponent<UiButton>()!));
+        scene.Host.Step();
+
+        Assert.Equal("MoonGrove", scene.World.ActiveScene);
+        Assert.Equal(afterBet + prize, profile.coins);
+        Assert.True(profile.fluxCoins < profile.coins, "the balance counts up");
+        Assert.False(profile.isHorceRace || profile.inBonusGame || profile.inExternalBonusGame);
+        scene.Host.StepSeconds(20);
+        Assert.Equal((afterBet + prize).ToString("F0", CultureInfo.InvariantCulture), profile.coinText!.Text);
+        Assert.Equal(0, scene.World.FaultCount);
+    }
+
+    [Theory]
+    [InlineData("while choosing")]
+    [InlineData("mid-race")]
+    [InlineData("with the results showing")]
+    public void Closing_the_window_in_the_race_leaves_the_balance_as_the_spin_left_it_and_the_next_start_is_a_normal_one(string when)
+    {
+        var scene = BeforeTheRace();
+        float afterBet = SpinIntoTheRace(scene);
+        var race = scene.World.FindComponent<RaceGame>()!;
+        if (when != "while choosing") scene.Host.PressKey(Key.Digit2);
+        if (when == "mid-race") scene.Host.StepSeconds(6);
+        if (when == "with the results showing")
+            while (!race.buttoncollect!.ActiveSelf) scene.Host.Step();
+
+        scene.World.Quit();
+
+        using var next = scene.Game.Restart();
+        next.Host.LoadScene("MoonGrove");
+        next.Host.Step();
+        var slots = next.World.FindComponent<VantorSlots>()!;
+        var profile = slots.userData!;
+        Assert.Equal(afterBet, profile.coins);
+        Assert.False(profile.isHorceRace || profile.inBonusGame || profile.inExternalBonusGame);
+        Assert.True(profile.objCoinInfo!.ActiveSelf);
+        Assert.Equal(5, profile.bonusGame);
+        // The slot plays on: a spin is taken.
+        next.Host.PressKey(Key.Space);
+        Assert.True(slots.spinning);
+        scene.Dispose();
+    }
+}
