@@ -45,8 +45,9 @@ public class SoakTests(ITestOutputHelper output)
         Assert.Equal(SpinHistory.Capacity, history.Entries.Count);
         Assert.Equal(scene.Slots.reelInfo.Sum(r => r.slotOrder.Length), SlotScene.CountCells(scene.World));
         Assert.Equal(5, SlotScene.CountReels(scene.World));
-        // Every feature came up and was played.
+        // Every feature came up and was played, and every bonus game of the rotation was played to a prize.
         Assert.All(player.Seen.Values, n => Assert.True(n > 0, string.Join(", ", player.Seen)));
+        Assert.All(Trips.BonusGames, trip => Assert.True(player.Seen.ContainsKey(trip.Scene + " won"), string.Join(", ", player.Seen)));
     }
 
     /// <summary>
@@ -235,17 +236,22 @@ public class SoakTests(ITestOutputHelper output)
                 if (BetScore.coins == 0) Seen["double-up lost"]++;
                 _owed += BetScore.coins;
             }
-            else _owed += Trips.BonusGames.First(t => t.Scene == left).Holder();
+            else
+            {
+                float prize = Trips.BonusGames.First(t => t.Scene == left).Holder();
+                if (prize > 0) Seen[left + " won"] = Seen.GetValueOrDefault(left + " won") + 1;
+                _owed += prize;
+            }
             _returned = true;
             Bind();
         }
 
-        private static readonly Key[] BonusGameKeys = [Key.Digit1, Key.Digit3, Key.Enter, Key.C, Key.Space];
+        private static readonly Key[] BonusGameKeys = [Key.Digit1, Key.Digit3, Key.Digit6, Key.Enter, Key.C, Key.Space];
 
         /// <summary>
-        /// A bonus game of the rotation played as a player who does not know it would: its buttons, the keys games
-        /// answer to and presses anywhere on the screen, at random. It must bring the player back to the slot within
-        /// ten minutes.
+        /// A bonus game of the rotation played as a player who does not know it would: presses anywhere on the screen
+        /// and the keys games answer to, at random, and after a minute its buttons too. It must bring the player back
+        /// to the slot within ten minutes.
         /// </summary>
         private void PlayBonusGame()
         {
@@ -259,8 +265,8 @@ public class SoakTests(ITestOutputHelper output)
                 .Where(b => b.Interactable)
                 .ToList();
             double roll = random.NextDouble();
-            if (roll < 0.4 && buttons.Count > 0) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
-            else if (roll < 0.6) PressKey(BonusGameKeys[random.Next(BonusGameKeys.Length)]);
+            if (roll < 0.2) PressKey(BonusGameKeys[random.Next(BonusGameKeys.Length)]);
+            else if (roll < 0.6 && _away > 60 && buttons.Count > 0) Press(scene.PointOf(buttons[random.Next(buttons.Count)]));
             else Press(new Vector2(random.NextSingle() * scene.World.Screen.Width, random.NextSingle() * scene.World.Screen.Height));
         }
 
