@@ -49,30 +49,35 @@ public static class GameApp
                 Console.Error.WriteLine($"drovana: {e.Message}");
                 return 2;
             }
-            ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
-            var server = ServerSettings.Load(Path.Combine(data.Path, ServerSettings.FileName), log);
-            if (options.Server is { } serverHost)
+            // The world and its services are made on a worker thread while the window opens.
+            PaintedArtCache? painted = null;
+            RaylibHost Build()
             {
-                server = server with { Host = serverHost };
-                log.Info($"server: {serverHost} from the command line");
+                ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
+                var server = ServerSettings.Load(Path.Combine(data.Path, ServerSettings.FileName), log);
+                if (options.Server is { } serverHost)
+                {
+                    server = server with { Host = serverHost };
+                    log.Info($"server: {serverHost} from the command line");
+                }
+                var adScreen = new HouseAdScreen(log);
+                var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
+                bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
+                var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
+                var world = new World(store, services, log, seed);
+                GameScenes.Register(world.Scenes);
+                var art = new ArtBook(log);
+                // The art code's build identifies its pictures: a new build paints afresh.
+                painted = new PaintedArtCache(art, data.Path, typeof(ArtBook).Assembly.ManifestModule.ModuleVersionId.ToString(), log);
+                return new RaylibHost(world, new HostOptions
+                {
+                    Fullscreen = fullscreen,
+                    Frames = options.Frames,
+                    ScreenshotPath = options.Screenshot,
+                }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
             }
-            var adScreen = new HouseAdScreen(log);
-            var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
-            bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
-            var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
-            var world = new World(store, services, log, seed);
-            GameScenes.Register(world.Scenes);
-            var art = new ArtBook(log);
-            // The art code's build identifies its pictures: a new build paints afresh.
-            var painted = new PaintedArtCache(art, data.Path, typeof(ArtBook).Assembly.ManifestModule.ModuleVersionId.ToString(), log);
-            var host = new RaylibHost(world, new HostOptions
-            {
-                Fullscreen = fullscreen,
-                Frames = options.Frames,
-                ScreenshotPath = options.Screenshot,
-            }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
-            int code = host.Run(options.Scene ?? GameScenes.FirstScene);
-            painted.Save();
+            int code = RaylibHost.Run(Build, options.Scene ?? GameScenes.FirstScene);
+            painted?.Save();
             return code;
         }
     }

@@ -33,6 +33,8 @@ public sealed class RaylibHost
     private bool? _active;
     private bool _fullscreen;
     private bool _paused;
+    private TextureCache? _textures;
+    private Task<GlyphFont.Rasterized>? _font;
 
     public RaylibHost(World world, HostOptions options, HostArt art, HouseAdScreen? ads = null)
     {
@@ -43,46 +45,64 @@ public sealed class RaylibHost
         _log = world.Log;
     }
 
-    /// <summary>Opens the window and runs until it closes (or the frame count is reached); returns the exit code.</summary>
-    public int Run(string startScene)
+    /// <summary>
+    /// Opens the window and runs until it closes (or the frame count is reached); returns the exit code. Opening the
+    /// window takes the longest of the start, so everything that needs no window is done on worker threads meanwhile:
+    /// <paramref name="build"/> makes the host (the world and its services), the start scene is built (for the view of
+    /// the window as it first opens) and its art painted, and the font is rasterised. The world is not touched on
+    /// this thread until then.
+    /// </summary>
+    public static int Run(Func<RaylibHost> build, string startScene)
     {
         using var signals = new QuitSignals();
-        // What needs no window starts first and goes on while the window opens: the start scene is built (for the
-        // view of the window as it first opens), its art is painted on worker threads and the font is rasterised.
-        _world.Screen.Width = ReferenceWidth;
-        _world.Screen.Height = ReferenceHeight;
-        _world.LoadSceneNow(startScene);
-        var textures = new TextureCache(_art.Painter, _world.Assets, _log);
-        textures.BeginPainting();
-        var font = Task.Run(() => GlyphFont.Rasterize(_art.FontFile, FontSize));
+        var prepared = Task.Run(() =>
+        {
+            var host = build();
+            host.Prepare(startScene);
+            return host;
+        });
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
+        RaylibHost? started = null;
         try
         {
+            started = prepared.GetAwaiter().GetResult();
             if (!IsWindowReady())
             {
                 Console.Error.WriteLine("drovana: cannot open a window (is a display available?)");
                 return 1;
             }
-            SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(60);
-            if (_options.Fullscreen) ToggleBorderlessWindowed();
-            _fullscreen = _options.Fullscreen;
-            return RunOpen(signals, textures, font.GetAwaiter().GetResult());
+            return started.RunOpen(signals);
         }
         finally
         {
-            textures.Dispose();
+            started?._textures?.Dispose();
             CloseWindow();
         }
     }
 
-    private int RunOpen(QuitSignals signals, TextureCache textures, GlyphFont.Rasterized rasterizedFont)
+    /// <summary>The start's work that needs no window: the start scene at the reference size, its art begun, the font.</summary>
+    private void Prepare(string startScene)
     {
+        _font = Task.Run(() => GlyphFont.Rasterize(_art.FontFile, FontSize));
+        _world.Screen.Width = ReferenceWidth;
+        _world.Screen.Height = ReferenceHeight;
+        _world.LoadSceneNow(startScene);
+        _textures = new TextureCache(_art.Painter, _world.Assets, _log);
+        _textures.BeginPainting();
+    }
+
+    private int RunOpen(QuitSignals signals)
+    {
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        if (_options.Fullscreen) ToggleBorderlessWindowed();
+        _fullscreen = _options.Fullscreen;
+        var textures = _textures!;
         using var audio = OpenAudio();
-        using var font = GlyphFont.Load(rasterizedFont);
+        using var font = GlyphFont.Load(_font!.GetAwaiter().GetResult());
         var text = new TextDrawer();
         var worldRenderer = new WorldRenderer(_world.Assets, textures, font, text);
         var guiRenderer = new GuiRenderer(textures, font, text);

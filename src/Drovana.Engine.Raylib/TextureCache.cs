@@ -6,9 +6,10 @@ namespace Drovana.Engine.Raylib;
 
 /// <summary>
 /// Raylib textures of the world's declared sprites, painted by the app's painter. <see cref="PaintDeclared"/> paints
-/// every sprite declared so far at once (in parallel, uploaded on the main thread); <see cref="PaintInBackground"/>
-/// paints those declared since on worker threads while frames go on, and uploads what is ready. A sprite drawn
-/// before either has painted it is painted when it is first drawn.
+/// every sprite declared so far at once (in parallel); <see cref="PaintInBackground"/> paints those declared since on
+/// worker threads while frames go on. A painted sprite is uploaded when it is first drawn, so a scene's first frame
+/// waits only for what it shows, and the rest within a small time budget per frame; a sprite drawn before either has
+/// painted it is painted when it is first drawn.
 /// Pixels are premultiplied by alpha and mipmapped (on the painting thread) for clean downscaling.
 /// </summary>
 public sealed class TextureCache : IDisposable
@@ -16,11 +17,16 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Sprite, Texture2D> _textures = new();
     private readonly HashSet<Sprite> _painting = new();
     private readonly ConcurrentQueue<(Sprite Sprite, Painted Pixels)> _painted = new();
+    private readonly Dictionary<Sprite, Painted> _ready = new();
+    private readonly Stopwatch _uploading = new();
     private readonly List<Task> _jobs = new();
     private readonly ISpritePainter _painter;
     private readonly Assets _assets;
     private readonly Log _log;
     private int _lookedAt;
+
+    /// <summary>Upload time a frame spends on painted sprites it does not draw.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
 
     public TextureCache(ISpritePainter painter, Assets assets, Log log)
     {
@@ -38,20 +44,21 @@ public sealed class TextureCache : IDisposable
         var watch = Stopwatch.StartNew();
         Task.WaitAll(_jobs.ToArray());
         _jobs.Clear();
-        UploadPainted();
+        TakePainted();
         var pending = Unpainted();
         var pixels = new Painted[pending.Length];
         Parallel.For(0, pending.Length, i => pixels[i] = Paint(pending[i]));
-        for (int i = 0; i < pending.Length; i++) Upload(pending[i], pixels[i]);
+        for (int i = 0; i < pending.Length; i++) _ready[pending[i]] = pixels[i];
         _lookedAt = _assets.Sprites.Count;
         _log.Info($"art: painted {pending.Length} sprites in {watch.ElapsedMilliseconds} ms");
     }
 
-    /// <summary>Starts painting the sprites declared since the last look on worker threads, and uploads those that
-    /// are ready; true while any is still being painted.</summary>
+    /// <summary>Starts painting the sprites declared since the last look on worker threads, and uploads painted ones
+    /// within the frame's budget; true while any is still being painted.</summary>
     public bool PaintInBackground()
     {
-        UploadPainted();
+        TakePainted();
+        UploadReady();
         BeginPainting();
         return Painting;
     }
@@ -74,21 +81,35 @@ public sealed class TextureCache : IDisposable
         }));
     }
 
-    private Sprite[] Unpainted() => _assets.Sprites.Where(s => !_textures.ContainsKey(s) && !_painting.Contains(s)).ToArray();
+    private Sprite[] Unpainted() => _assets.Sprites
+        .Where(s => !_textures.ContainsKey(s) && !_ready.ContainsKey(s) && !_painting.Contains(s)).ToArray();
 
-    private void UploadPainted()
+    /// <summary>Moves what the background painted to the sprites ready for upload.</summary>
+    private void TakePainted()
     {
         while (_painted.TryDequeue(out var done))
         {
             _painting.Remove(done.Sprite);
             // A sprite drawn while it was being painted was painted for the draw already.
-            if (!_textures.ContainsKey(done.Sprite)) Upload(done.Sprite, done.Pixels);
+            if (!_textures.ContainsKey(done.Sprite)) _ready[done.Sprite] = done.Pixels;
+        }
+    }
+
+    private void UploadReady()
+    {
+        _uploading.Restart();
+        while (_ready.Count > 0 && _uploading.Elapsed < UploadBudget)
+        {
+            var (sprite, pixels) = _ready.First();
+            _ready.Remove(sprite);
+            Upload(sprite, pixels);
         }
     }
 
     public Texture2D Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture)) return texture;
+        if (_ready.Remove(sprite, out var painted)) return Upload(sprite, painted);
         return Upload(sprite, Paint(sprite));
     }
 

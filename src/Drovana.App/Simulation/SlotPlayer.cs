@@ -133,9 +133,15 @@ public sealed class SlotPlayer
         PayoutResult result = PayoutKernel.Evaluate(_face, _payLines, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
             _betPerLine, m.Multiplier, new LineResults(_values, _winners, _runs, _paying));
 
-        for (int l = 0; l < _lines; l++)
+        // The few winners are found by a vector search instead of a test of every line.
+        ReadOnlySpan<bool> winners = _winners.AsSpan(0, _lines);
+        for (int l = winners.IndexOf(true); l >= 0;)
+        {
             if (_runs[l] > 0)
                 t.SymbolRunWin[_paying[l] * 4 + _runs[l] - 2] += _values[l];
+            int next = winners[(l + 1)..].IndexOf(true);
+            l = next < 0 ? -1 : l + 1 + next;
+        }
         if (result.FiveOfKind)
             t.FiveOfKind++;
         float amount = result.LineWin;

@@ -40,9 +40,6 @@ public sealed class StripChain
     public int Symbols { get; }
     public int States { get; }
 
-    /// <summary>Probability of each symbol from a fresh draw (state 0); the upper wild pieces have none.</summary>
-    public ReadOnlySpan<double> Fresh => _fresh;
-
     /// <summary>P(state after <paramref name="cells"/> cells | state before), flattened as [before × states + after].</summary>
     public double[] Transition(int cells)
     {
@@ -54,6 +51,29 @@ public sealed class StripChain
             Advance(start, cells).CopyTo(matrix, s * States);
         }
         return matrix;
+    }
+
+    /// <summary>Every way <paramref name="cells"/> consecutive cells are filled from state <paramref name="state"/>:
+    /// their symbols in build order, the state after the last and the probability.</summary>
+    public List<(int[] Symbols, int After, double Probability)> Blocks(int state, int cells)
+    {
+        var blocks = new List<(int[], int, double)>();
+        var symbols = new int[cells];
+        void Fill(int cell, int s, double p)
+        {
+            if (cell == cells)
+            {
+                blocks.Add(((int[])symbols.Clone(), s, p));
+                return;
+            }
+            Emissions(s, (symbol, next, q) =>
+            {
+                symbols[cell] = symbol;
+                Fill(cell + 1, next, p * q);
+            });
+        }
+        Fill(0, state, 1);
+        return blocks;
     }
 
     /// <summary>Calls <paramref name="emit"/>(symbol, next state, probability) for each way a cell is filled in

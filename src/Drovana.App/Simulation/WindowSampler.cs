@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 
@@ -5,46 +8,62 @@ namespace Drovana.App.Simulation;
 
 /// <summary>
 /// Draws a build's window straight from the strip generator's chain instead of building the strips: only the 20 window
-/// cells and the wild pieces carried into them decide a spin. Per reel one draw takes the chain across the strip's
-/// hidden cells (their effect is only the state they leave), then each window cell is a continuation piece without a
-/// draw or one fresh symbol from an alias table, bottom row first as the strip is built. The window has the game's
-/// distribution; the previous window never matters, since the game discards the symbols drawn under it.
+/// cells and the wild pieces carried into them decide a spin. A reel's four window cells are two blocks of two cells,
+/// each drawn in one step from an alias table over every way the block can be filled (both symbols and the state
+/// left behind) given the state before it. The first block's table also takes the chain across the strip's hidden
+/// cells below the window, whose only effect is the state they leave. So a window is ten draws, bottom row first as
+/// the strip is built, and has the game's distribution; the previous window never matters, since the game discards
+/// the symbols drawn under it. Every table has the same power-of-two count of columns (those past its outcomes have
+/// none of the probability), so a draw's top bits pick the column without a multiplication or a table of sizes.
 /// </summary>
 public sealed class WindowSampler
 {
-    private const double Unit53 = 9007199254740992.0; // 2^53
+    private const int BlockCells = 2;
+    private const int BlocksPerReel = StripLayout.Rows / BlockCells;
     private const double Unit32 = 4294967296.0; // 2^32
 
-    private readonly WildGroup _wild;
+    /// <summary>A column of an alias table: kept when the draw's low 32 bits are at most <see cref="Keep"/>. A block
+    /// packs its two symbols in bits 0 to 7 and 8 to 15 and the state after it from bit 16.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Column(uint Keep, uint Own, uint Alias);
+
     private readonly int _states;
-    private readonly int _symbols;
-    private readonly ulong[] _keep; // alias table: keep the column when the low 32 bits are below this
-    private readonly int[] _alias;
-    private readonly ulong[][] _hidden; // per reel, P(state after the hidden cells | state before), cumulative over 2^53
+    /// <summary>Tables one after another: the first block of reel r from state s before its hidden cells at
+    /// r × states + s, then the second block from state s.</summary>
+    private readonly Column[] _columns;
+    /// <summary>log2 of the columns in a table.</summary>
+    private readonly int _bits;
 
     public WindowSampler(MachineModel model)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(model.Types.Length, 256, "symbols");
         var chain = new StripChain(model);
-        _wild = model.Wild;
         _states = chain.States;
-        _symbols = chain.Symbols;
-        (_keep, _alias) = AliasTable(chain.Fresh);
-        _hidden = new ulong[StripLayout.Reels][];
+        var blocks = new List<(int[] Symbols, int After, double Probability)>[_states];
+        for (int s = 0; s < _states; s++)
+            blocks[s] = chain.Blocks(s, BlockCells);
+
+        var tables = new List<List<(uint Block, double Probability)>>();
         for (int r = 0; r < StripLayout.Reels; r++)
         {
-            double[] transition = chain.Transition(model.Layout.Length(r) - StripLayout.Rows);
-            var cumulative = new ulong[_states * _states];
-            for (int from = 0; from < _states; from++)
+            double[] hidden = chain.Transition(model.Layout.Length(r) - StripLayout.Rows);
+            for (int before = 0; before < _states; before++)
             {
-                double sum = 0;
-                for (int to = 0; to < _states; to++)
+                var table = new List<(uint, double)>();
+                for (int entering = 0; entering < _states; entering++)
                 {
-                    sum += transition[from * _states + to];
-                    cumulative[from * _states + to] = to == _states - 1 ? ulong.MaxValue : (ulong)Math.Round(sum * Unit53);
+                    double reach = hidden[before * _states + entering];
+                    if (reach > 0)
+                        table.AddRange(blocks[entering].Select(b => (Pack(b.Symbols, b.After), reach * b.Probability)));
                 }
+                tables.Add(table);
             }
-            _hidden[r] = cumulative;
         }
+        for (int s = 0; s < _states; s++)
+            tables.Add(blocks[s].Select(b => (Pack(b.Symbols, b.After), b.Probability)).ToList());
+
+        _bits = Math.Max(1, BitOperations.Log2((uint)tables.Max(t => t.Count) - 1) + 1);
+        _columns = tables.SelectMany(t => AliasTable(t, 1 << _bits)).ToArray();
     }
 
     /// <summary>Fills <paramref name="faceIcons"/> (index reel × 4 + row, row 0 at the top) with a new window.</summary>
@@ -52,70 +71,68 @@ public sealed class WindowSampler
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(faceIcons.Length, StripLayout.WindowCells, nameof(faceIcons));
         Xoshiro256 local = random;
-        int first = _wild.FirstId, pieces = _wild.Pieces;
+        ref int face = ref MemoryMarshal.GetReference(faceIcons);
+        int second = StripLayout.Reels * _states;
         int state = 0;
         for (int r = 0; r < StripLayout.Reels; r++)
         {
-            if (_states > 1)
-            {
-                ulong u = local.NextUInt64() >> 11;
-                ReadOnlySpan<ulong> row = _hidden[r].AsSpan(state * _states, _states);
-                int next = 0;
-                while (u >= row[next])
-                    next++;
-                state = next;
-            }
-            for (int k = StripLayout.Rows - 1; k >= 0; k--)
-            {
-                int symbol;
-                if (state > 0)
-                {
-                    symbol = first + pieces - state;
-                    state--;
-                }
-                else
-                {
-                    ulong x = local.NextUInt64();
-                    int column = (int)(((x >> 32) * (ulong)_symbols) >> 32);
-                    symbol = (x & 0xFFFF_FFFF) < _keep[column] ? column : _alias[column];
-                    if (symbol == first && pieces > 1)
-                        state = pieces - 1;
-                }
-                faceIcons[r * StripLayout.Rows + k] = symbol;
-            }
+            uint low = Draw(ref local, r * _states + state);
+            uint high = Draw(ref local, second + (int)(low >> 16));
+            state = (int)(high >> 16);
+            ref int reel = ref Unsafe.Add(ref face, r * StripLayout.Rows);
+            Unsafe.Add(ref reel, 3) = (int)(low & 0xFF);
+            Unsafe.Add(ref reel, 2) = (int)((low >> 8) & 0xFF);
+            Unsafe.Add(ref reel, 1) = (int)(high & 0xFF);
+            reel = (int)((high >> 8) & 0xFF);
         }
         random = local;
     }
 
-    /// <summary>Vose's alias table over 2^32: column c is kept with probability keep / 2^32, else it gives alias[c].</summary>
-    private static (ulong[] Keep, int[] Alias) AliasTable(ReadOnlySpan<double> probabilities)
+    /// <summary>One block from table <paramref name="table"/>: the column from the top bits of one draw, kept or
+    /// aliased by the low 32.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint Draw(ref Xoshiro256 random, int table)
     {
-        int n = probabilities.Length;
-        var keep = new ulong[n];
-        var alias = new int[n];
+        ulong x = random.NextUInt64();
+        // In range by construction: table < 5 × states + states, and the top bits are below the table's columns.
+        Column c = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_columns), (table << _bits) + (int)(x >> (64 - _bits)));
+        // Selected by arithmetic: whether a column keeps its own block is a coin the processor cannot guess.
+        uint kept = (uint)x <= c.Keep ? 1u : 0u;
+        return c.Alias ^ ((c.Own ^ c.Alias) & (0u - kept));
+    }
+
+    private static uint Pack(int[] symbols, int after) => (uint)(symbols[0] | symbols[1] << 8 | after << 16);
+
+    /// <summary>Vose's alias table of <paramref name="n"/> columns over 2^32: column c keeps its own block with
+    /// probability (keep + 1) / 2^32, else gives its alias's; columns past the outcomes have no probability.</summary>
+    private static Column[] AliasTable(List<(uint Block, double Probability)> outcomes, int n)
+    {
+        outcomes = outcomes.Concat(Enumerable.Repeat((Block: 0u, Probability: 0.0), n - outcomes.Count)).ToList();
+        double total = outcomes.Sum(o => o.Probability);
+        var columns = new Column[n];
         var scaled = new double[n];
         var small = new Stack<int>();
         var large = new Stack<int>();
         for (int i = 0; i < n; i++)
         {
-            scaled[i] = probabilities[i] * n;
+            scaled[i] = outcomes[i].Probability / total * n;
             (scaled[i] < 1 ? small : large).Push(i);
         }
         while (small.Count > 0 && large.Count > 0)
         {
             int s = small.Pop(), l = large.Peek();
-            keep[s] = (ulong)Math.Round(scaled[s] * Unit32);
-            alias[s] = l;
+            double kept = Math.Round(scaled[s] * Unit32);
+            // A share that rounds to nothing always gives the alias.
+            columns[s] = kept < 1
+                ? new Column(uint.MaxValue, outcomes[l].Block, outcomes[l].Block)
+                : new Column((uint)(kept - 1), outcomes[s].Block, outcomes[l].Block);
             scaled[l] -= 1 - scaled[s];
             if (scaled[l] < 1)
                 small.Push(large.Pop());
         }
         // What is left is 1 up to rounding: always kept.
         foreach (int i in small.Concat(large))
-        {
-            keep[i] = (ulong)Unit32;
-            alias[i] = i;
-        }
-        return (keep, alias);
+            columns[i] = new Column(uint.MaxValue, outcomes[i].Block, outcomes[i].Block);
+        return columns;
     }
 }

@@ -8,8 +8,9 @@ namespace Drovana.Engine;
 /// Keeps painted sprites in one file of the data directory, so that a second start reads the pixels instead of
 /// painting them. The file is keyed by the art code's version: a file of another version, a damaged one (its SHA-256
 /// does not match) or a missing one is ignored and the sprites are painted again, silently apart from a log line.
-/// Paints on any thread like the painter it wraps; <see cref="Save"/> writes the file atomically when anything new was
-/// painted.
+/// The file is read on a worker thread from construction on, so that the start goes on meanwhile; the first paint waits
+/// for it. Paints on any thread like the painter it wraps; <see cref="Save"/> writes the file atomically when anything
+/// new was painted.
 /// </summary>
 public sealed class PaintedArtCache : ISpritePainter
 {
@@ -21,6 +22,7 @@ public sealed class PaintedArtCache : ISpritePainter
     private readonly byte[] _version;
     private readonly Log _log;
     private readonly ConcurrentDictionary<(string Key, int Width, int Height), byte[]> _pixels = new();
+    private readonly Task<int> _load;
     private volatile bool _changed;
 
     /// <param name="version">Identifies the art code; any change of it invalidates the file.</param>
@@ -30,14 +32,15 @@ public sealed class PaintedArtCache : ISpritePainter
         _path = Path.Combine(directory, FileName);
         _version = SHA256.HashData(Encoding.UTF8.GetBytes(version));
         _log = log;
-        Load();
+        _load = Task.Run(Load);
     }
 
-    /// <summary>Sprites read from the file at start.</summary>
-    public int Loaded { get; private set; }
+    /// <summary>Sprites read from the file at start (waits for the read).</summary>
+    public int Loaded => _load.GetAwaiter().GetResult();
 
     public byte[] Paint(Sprite sprite)
     {
+        _load.Wait();
         var key = (sprite.Key, sprite.PixelWidth, sprite.PixelHeight);
         if (_pixels.TryGetValue(key, out var pixels)) return pixels;
         pixels = _painter.Paint(sprite);
@@ -50,6 +53,7 @@ public sealed class PaintedArtCache : ISpritePainter
     /// nothing on disk.</summary>
     public void Save()
     {
+        _load.Wait();
         if (!_changed) return;
         _changed = false;
         using var body = new MemoryStream();
@@ -79,32 +83,33 @@ public sealed class PaintedArtCache : ISpritePainter
         }
     }
 
-    private void Load()
+    /// <summary>Reads the file into the pixels; returns the sprites read.</summary>
+    private int Load()
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(_path)) return;
+            if (!File.Exists(_path)) return 0;
             bytes = File.ReadAllBytes(_path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Info($"art: cannot read {_path}, painting afresh: {e.Message}");
-            return;
+            return 0;
         }
         const int hash = 32;
         if (bytes.Length < Magic.Length + hash * 2 + sizeof(int) ||
             !SHA256.HashData(bytes.AsSpan(0, bytes.Length - hash)).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - hash)))
         {
             _log.Info("art: the painted-art cache is damaged, painting afresh");
-            return;
+            return 0;
         }
         using var reader = new BinaryReader(new MemoryStream(bytes, 0, bytes.Length - hash), Encoding.UTF8);
         if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) ||
             !reader.ReadBytes(_version.Length).AsSpan().SequenceEqual(_version))
         {
             _log.Info("art: the painted-art cache is of other art, painting afresh");
-            return;
+            return 0;
         }
         try
         {
@@ -121,11 +126,12 @@ public sealed class PaintedArtCache : ISpritePainter
                 read.Add(((key, width, height), pixels));
             }
             foreach (var (key, pixels) in read) _pixels[key] = pixels;
-            Loaded = read.Count;
+            return read.Count;
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             _log.Info($"art: the painted-art cache is damaged ({e.Message}), painting afresh");
+            return 0;
         }
     }
 }

@@ -2,16 +2,19 @@ namespace Drovana.Game.Slot;
 
 /// <summary>
 /// A payline set in the two forms the payout evaluation reads: five window cells per line (reel 0 to 4) and, for the
-/// byte-lane evaluation, per reel the cell of every line as one byte, lines grouped in blocks of 32 lanes. Built
-/// once per payline set and refilled only when the lines change.
+/// byte-lane evaluation, per reel the cell of every line as two byte shuffles of the window, lines grouped in blocks
+/// of 32 lanes. Built once per payline set and refilled only when the lines change.
 /// </summary>
 public sealed class PayLines
 {
     /// <summary>Lines one lane block holds.</summary>
     public const int LanesPerBlock = 32;
 
+    /// <summary>A shuffle byte that picks nothing: an in-lane byte shuffle gives 0 where the high bit is set.</summary>
+    private const byte None = 0x80;
+
     private int[] _cells = [];
-    private byte[] _laneCells = [];
+    private byte[] _laneShuffles = [];
 
     public PayLines(ReadOnlySpan<int> lineCells) => Set(lineCells);
 
@@ -24,10 +27,14 @@ public sealed class PayLines
     /// <summary>Blocks of <see cref="LanesPerBlock"/> lines.</summary>
     public int Blocks => (Count + LanesPerBlock - 1) / LanesPerBlock;
 
-    /// <summary>The window cell on <paramref name="reel"/> of the 32 lines of <paramref name="block"/>; lanes past the
-    /// last line hold cell 0.</summary>
-    public ReadOnlySpan<byte> LaneCells(int block, int reel) =>
-        _laneCells.AsSpan((block * StripLayout.Reels + reel) * LanesPerBlock, LanesPerBlock);
+    /// <summary>
+    /// The window cell on <paramref name="reel"/> of the 32 lines of <paramref name="block"/> as two shuffles of 32
+    /// bytes: the first picks cells 0 to 15 from a table of those 16, the second cells 16 to 19 from a table of
+    /// those 4; each leaves the other's lanes at 0, so the two results or-ed give every lane its cell. Lanes past
+    /// the last line pick cell 0.
+    /// </summary>
+    public ReadOnlySpan<byte> LaneShuffles(int block, int reel) =>
+        _laneShuffles.AsSpan((block * StripLayout.Reels + reel) * 2 * LanesPerBlock, 2 * LanesPerBlock);
 
     /// <summary>Takes a new payline set (five window cells 0 to 19 per line); the same set again costs a comparison.</summary>
     public void Set(ReadOnlySpan<int> lineCells)
@@ -40,10 +47,16 @@ public sealed class PayLines
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)cell, (uint)StripLayout.WindowCells, nameof(lineCells));
         _cells = lineCells.ToArray();
         Count = lineCells.Length / StripLayout.Reels;
-        _laneCells = new byte[Blocks * StripLayout.Reels * LanesPerBlock];
-        for (int l = 0; l < Count; l++)
+        _laneShuffles = new byte[Blocks * StripLayout.Reels * 2 * LanesPerBlock];
+        for (int block = 0; block < Blocks; block++)
             for (int r = 0; r < StripLayout.Reels; r++)
-                _laneCells[((l / LanesPerBlock) * StripLayout.Reels + r) * LanesPerBlock + l % LanesPerBlock] =
-                    (byte)lineCells[l * StripLayout.Reels + r];
+                for (int lane = 0; lane < LanesPerBlock; lane++)
+                {
+                    int l = block * LanesPerBlock + lane;
+                    int cell = l < Count ? lineCells[l * StripLayout.Reels + r] : 0;
+                    int at = (block * StripLayout.Reels + r) * 2 * LanesPerBlock + lane;
+                    _laneShuffles[at] = cell < 16 ? (byte)cell : None;
+                    _laneShuffles[at + LanesPerBlock] = cell < 16 ? None : (byte)(cell - 16);
+                }
     }
 }

@@ -8,19 +8,33 @@ namespace Drovana.Game.Slot;
 
 public static partial class PayoutKernel
 {
-    // A cell's kind in a lane byte is its symbol's type value; a normal symbol's is 0.
-    private const byte WildKind = (byte)IconInfo.IconType.Wild;
-    private const byte BonusKind = (byte)IconInfo.IconType.Bonus;
-    private const byte ScatterKind = (byte)IconInfo.IconType.Scatter;
+    // A cell's lane byte holds its icon ID in the low five bits, whether its symbol pays for a run of two in bit 5 and
+    // its type value in the top two (a normal symbol's is 0): one shuffle gathers all, and equal bytes are equal
+    // symbols.
+    private const byte IdBits = 0x1F;
+    private const int PaysTwoShift = 5;
+    private const byte PaysTwoBit = 1 << PaysTwoShift;
+    private const int KindShift = 6;
+    private const byte KindBits = 0xC0;
+    private const byte WildCode = (byte)IconInfo.IconType.Wild << KindShift;
+    private const byte BonusCode = (byte)IconInfo.IconType.Bonus << KindShift;
+    private const byte ScatterCode = (byte)IconInfo.IconType.Scatter << KindShift;
 
-    /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit a byte.</summary>
-    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= 256;
+    /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit five bits.</summary>
+    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= IdBits + 1;
+
+    /// <summary>32 bytes on the stack: one block's lanes taken out of a vector.</summary>
+    [InlineArray(PayLines.LanesPerBlock)]
+    private struct LaneBytes
+    {
+        private byte _first;
+    }
 
     /// <summary>
     /// The byte-lane evaluation of <see cref="Evaluate"/>: 32 lines per block, one byte lane per line. Each reel's
-    /// symbols and kinds are gathered for all lanes by two in-lane shuffles of the window (cells 0 to 15 and 16 to 19);
-    /// the paying symbol, the run and the bonus count are lane arithmetic; only the lines that pay are then priced one
-    /// by one, in line order, so the sum is the scalar kernel's to the last bit.
+    /// cells are gathered for all lanes by two in-lane shuffles of the window's lane bytes (cells 0 to 15 and 16 to
+    /// 19); the paying symbol, the run and the bonus count are lane arithmetic; only the lines that pay are then
+    /// priced one by one, in line order, so the sum is the scalar kernel's to the last bit.
     /// </summary>
     [SkipLocalsInit]
     public static PayoutResult EvaluateLanes(
@@ -34,96 +48,100 @@ public static partial class PayoutKernel
         LineResults results)
     {
         if (!LanesSupported(symbols))
-            throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 256 symbols");
+            throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 32 symbols");
         Reset(window, lines, lineCount, results);
 
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
-        Span<byte> ids = stackalloc byte[2 * Vector128<byte>.Count];
-        Span<byte> kinds = stackalloc byte[2 * Vector128<byte>.Count];
-        // Bytes 20 to 31 are never picked: a cell of 16 to 19 reads bytes 0 to 3 of the upper table.
-        int scatters = 0;
-        for (int i = 0; i < StripLayout.WindowCells; i++)
+        ReadOnlySpan<float> pays = symbols.Pays;
+        // The window's lane bytes are put together in registers (cells 0 to 7, 8 to 15, 16 to 19), not stored byte by
+        // byte and read back as a vector. The upper table's bytes past cell 19 are 0 and never picked.
+        ulong cells0 = 0, cells1 = 0, cells2 = 0;
+        for (int i = 0; i < 8; i++)
         {
-            int id = window[i];
-            byte kind = (byte)types[id];
-            ids[i] = (byte)id;
-            kinds[i] = kind;
-            scatters += kind == ScatterKind ? 1 : 0;
+            cells0 |= (ulong)LaneByte(window[i], types, pays) << (8 * i);
+            cells1 |= (ulong)LaneByte(window[8 + i], types, pays) << (8 * i);
         }
-        Vector256<byte> idsLow = Broadcast(ids), idsHigh = Broadcast(ids[16..]);
-        Vector256<byte> kindsLow = Broadcast(kinds), kindsHigh = Broadcast(kinds[16..]);
+        for (int i = 0; i < StripLayout.WindowCells - 16; i++)
+            cells2 |= (ulong)LaneByte(window[16 + i], types, pays) << (8 * i);
+        Vector128<byte> cellsLow = Vector128.Create(cells0, cells1).AsByte(), cellsHigh = Vector128.CreateScalar(cells2).AsByte();
+        Vector256<byte> tableLow = Vector256.Create(cellsLow, cellsLow), tableHigh = Vector256.Create(cellsHigh, cellsHigh);
+        Vector256<byte> kindBits = Vector256.Create(KindBits);
+        int scatters = BitOperations.PopCount(Vector256.Equals(Vector256.Create(cellsLow, cellsHigh) & kindBits,
+            Vector256.Create(ScatterCode)).ExtractMostSignificantBits());
 
         int first = order == PayoutOrder.fromLeft ? 0 : StripLayout.Reels - 1;
         int step = order == PayoutOrder.fromLeft ? 1 : -1;
-        Span<byte> paying = stackalloc byte[PayLines.LanesPerBlock];
-        Span<byte> runs = stackalloc byte[PayLines.LanesPerBlock];
-        Span<byte> bonuses = stackalloc byte[PayLines.LanesPerBlock];
-        ReadOnlySpan<float> pays = symbols.Pays;
+        Unsafe.SkipInit(out LaneBytes paying);
+        Unsafe.SkipInit(out LaneBytes runs);
+        Unsafe.SkipInit(out LaneBytes bonuses);
         int bonusPicks = 0;
         bool fiveOfKind = false;
         float lineWin = 0f;
-        Vector256<byte> wild = Vector256.Create(WildKind), bonus = Vector256.Create(BonusKind);
+        Vector256<byte> wild = Vector256.Create(WildCode), bonus = Vector256.Create(BonusCode);
+        Vector256<byte> one = Vector256.Create((byte)1);
 
         for (int block = 0; block * PayLines.LanesPerBlock < lineCount; block++)
         {
             int inBlock = Math.Min(PayLines.LanesPerBlock, lineCount - block * PayLines.LanesPerBlock);
             uint active = inBlock == 32 ? uint.MaxValue : (1u << inBlock) - 1;
 
-            // Reel `first` of the reading direction: the paying symbol starts as its symbol, and a wild there starts
-            // the search for the first normal symbol behind a row of wilds. The reels are held in registers.
-            var (s0, k0) = Gather(lines.LaneCells(block, first), idsLow, idsHigh, kindsLow, kindsHigh);
-            var (s1, k1) = Gather(lines.LaneCells(block, first + step), idsLow, idsHigh, kindsLow, kindsHigh);
-            var (s2, k2) = Gather(lines.LaneCells(block, first + 2 * step), idsLow, idsHigh, kindsLow, kindsHigh);
-            var (s3, k3) = Gather(lines.LaneCells(block, first + 3 * step), idsLow, idsHigh, kindsLow, kindsHigh);
-            var (s4, k4) = Gather(lines.LaneCells(block, first + 4 * step), idsLow, idsHigh, kindsLow, kindsHigh);
-            var scan = (Pay: s0, Kind: k0, Searching: Vector256.Equals(k0, wild));
-            scan = Scan(scan, s1, k1, wild);
-            scan = Scan(scan, s2, k2, wild);
-            scan = Scan(scan, s3, k3, wild);
-            scan = Scan(scan, s4, k4, wild);
-            Vector256<byte> pay = scan.Pay, payKind = scan.Kind;
+            // The five reels in reading order, held in registers.
+            Vector256<byte> c0 = Gather(lines.LaneShuffles(block, first), tableLow, tableHigh);
+            Vector256<byte> c1 = Gather(lines.LaneShuffles(block, first + step), tableLow, tableHigh);
+            Vector256<byte> c2 = Gather(lines.LaneShuffles(block, first + 2 * step), tableLow, tableHigh);
+            Vector256<byte> c3 = Gather(lines.LaneShuffles(block, first + 3 * step), tableLow, tableHigh);
+            Vector256<byte> c4 = Gather(lines.LaneShuffles(block, first + 4 * step), tableLow, tableHigh);
+            Vector256<byte> k0 = c0 & kindBits, k1 = c1 & kindBits, k2 = c2 & kindBits, k3 = c3 & kindBits, k4 = c4 & kindBits;
+
+            // The paying symbol starts as the first reel's, and a wild there starts the search for the first normal
+            // symbol behind a row of wilds.
+            var scan = (Pay: c0, Searching: Vector256.Equals(k0, wild));
+            scan = Scan(scan, c1, k1, wild);
+            scan = Scan(scan, c2, k2, wild);
+            scan = Scan(scan, c3, k3, wild);
+            scan = Scan(scan, c4, k4, wild);
+            Vector256<byte> pay = scan.Pay, payKind = pay & kindBits;
             Vector256<byte> bonusCount = Vector256<byte>.Zero - Vector256.Equals(k0, bonus) - Vector256.Equals(k1, bonus)
                 - Vector256.Equals(k2, bonus) - Vector256.Equals(k3, bonus) - Vector256.Equals(k4, bonus);
 
             // The run from the first reel: cells that show the paying symbol or a wild.
-            Vector256<byte> alive = Vector256.Equals(s1, pay) | Vector256.Equals(k1, wild);
-            Vector256<byte> run = Vector256.Create((byte)1) - alive;
-            alive &= Vector256.Equals(s2, pay) | Vector256.Equals(k2, wild);
+            Vector256<byte> alive = Vector256.Equals(c1, pay) | Vector256.Equals(k1, wild);
+            Vector256<byte> run = one - alive;
+            alive &= Vector256.Equals(c2, pay) | Vector256.Equals(k2, wild);
             run -= alive;
-            alive &= Vector256.Equals(s3, pay) | Vector256.Equals(k3, wild);
+            alive &= Vector256.Equals(c3, pay) | Vector256.Equals(k3, wild);
             run -= alive;
-            alive &= Vector256.Equals(s4, pay) | Vector256.Equals(k4, wild);
+            alive &= Vector256.Equals(c4, pay) | Vector256.Equals(k4, wild);
             run -= alive;
 
-            // Only normal and wild symbols pay on a line.
+            // Only normal and wild symbols pay on a line, a run of two only where that symbol has a pay for it. Runs and
+            // counts are at most 5: signed compares do.
             Vector256<byte> payable = (Vector256.Equals(payKind, Vector256<byte>.Zero) | Vector256.Equals(payKind, wild))
-                & Vector256.GreaterThan(run, Vector256.Create((byte)1));
+                & (Vector256.GreaterThan(run.AsSByte(), Vector256.Create((sbyte)2)).AsByte()
+                    | (Vector256.Equals(run, Vector256.Create((byte)2)) & Vector256.Equals(pay & Vector256.Create(PaysTwoBit), Vector256.Create(PaysTwoBit))));
             uint payMask = payable.ExtractMostSignificantBits() & active;
-            uint bonusMask = Vector256.GreaterThan(bonusCount, Vector256.Create((byte)2)).ExtractMostSignificantBits() & active;
+            uint bonusMask = Vector256.GreaterThan(bonusCount.AsSByte(), Vector256.Create((sbyte)2)).ExtractMostSignificantBits() & active;
             if ((Vector256.Equals(run, Vector256.Create((byte)StripLayout.Reels)).ExtractMostSignificantBits() & active) != 0)
                 fiveOfKind = true;
 
             int lineBase = block * PayLines.LanesPerBlock;
             if (bonusMask != 0)
             {
-                bonusCount.CopyTo(bonuses);
+                bonusCount.StoreUnsafe(ref bonuses[0]);
                 bonusPicks = bonuses[31 - BitOperations.LeadingZeroCount(bonusMask)];
                 for (uint m = bonusMask; m != 0; m &= m - 1)
                     results.Winner[lineBase + BitOperations.TrailingZeroCount(m)] = true;
             }
             if (payMask == 0)
                 continue;
-            pay.CopyTo(paying);
-            run.CopyTo(runs);
+            pay.StoreUnsafe(ref paying[0]);
+            run.StoreUnsafe(ref runs[0]);
             for (uint m = payMask; m != 0; m &= m - 1)
             {
                 int lane = BitOperations.TrailingZeroCount(m);
-                int id = paying[lane], length = runs[lane];
-                float tier = pays[id * 4 + length - 2];
-                if (length == 2 && !(tier > 0f))
-                    continue;
+                int id = paying[lane] & IdBits, length = runs[lane];
                 int l = lineBase + lane;
-                float value = tier * betPerLine * multiplier;
+                float value = pays[id * 4 + length - 2] * betPerLine * multiplier;
                 results.WinningValue[l] = value;
                 results.Winner[l] = true;
                 results.PayRun[l] = length;
@@ -136,36 +154,36 @@ public static partial class PayoutKernel
         return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
     }
 
-    /// <summary>Sixteen bytes repeated in both 128-bit halves, as an in-lane shuffle reads its table.</summary>
+    /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<byte> Broadcast(ReadOnlySpan<byte> sixteen)
-    {
-        Vector128<byte> half = Vector128.LoadUnsafe(ref MemoryMarshal.GetReference(sixteen));
-        return Vector256.Create(half, half);
-    }
+    private static byte LaneByte(int id, ReadOnlySpan<IconInfo.IconType> types, ReadOnlySpan<float> pays) =>
+        (byte)(id | Positive(pays[id * 4]) << PaysTwoShift | (int)types[id] << KindShift);
+
+    /// <summary>1 where <paramref name="value"/> &gt; 0 (so not for 0, −0, negatives or NaN), else 0: from the bits,
+    /// without a branch the processor would have to guess per cell. Exactly the positive floats, +∞ included, have
+    /// bits from 1 to 0x7F800000.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Positive(float value) =>
+        (int)(((ulong)(BitConverter.SingleToUInt32Bits(value) - 1u) - 0x7F80_0000UL) >> 63);
 
     /// <summary>One reel further along the search for the paying symbol: a normal symbol behind a row of wilds
     /// becomes it; anything but a wild ends the search.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<byte> Pay, Vector256<byte> Kind, Vector256<byte> Searching) Scan(
-        (Vector256<byte> Pay, Vector256<byte> Kind, Vector256<byte> Searching) scan, Vector256<byte> id,
-        Vector256<byte> kind, Vector256<byte> wild)
+    private static (Vector256<byte> Pay, Vector256<byte> Searching) Scan(
+        (Vector256<byte> Pay, Vector256<byte> Searching) scan, Vector256<byte> cell, Vector256<byte> kind,
+        Vector256<byte> wild)
     {
         Vector256<byte> take = scan.Searching & Vector256.Equals(kind, Vector256<byte>.Zero);
-        return (Vector256.ConditionalSelect(take, id, scan.Pay), Vector256.ConditionalSelect(take, kind, scan.Kind),
-            scan.Searching & Vector256.Equals(kind, wild));
+        return (Vector256.ConditionalSelect(take, cell, scan.Pay), scan.Searching & Vector256.Equals(kind, wild));
     }
 
-    /// <summary>The symbol and kind of every lane's cell: shuffles pick cells 0 to 15 and 16 to 19 by the low four
-    /// bits of the cell, and the cell's own range chooses between them.</summary>
+    /// <summary>Every lane's cell: the two shuffles of <see cref="PayLines.LaneShuffles"/> over the tables of cells
+    /// 0 to 15 and 16 to 19, or-ed.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<byte> Id, Vector256<byte> Kind) Gather(ReadOnlySpan<byte> laneCells,
-        Vector256<byte> idsLow, Vector256<byte> idsHigh, Vector256<byte> kindsLow, Vector256<byte> kindsHigh)
+    private static Vector256<byte> Gather(ReadOnlySpan<byte> shuffles, Vector256<byte> tableLow, Vector256<byte> tableHigh)
     {
-        Vector256<byte> cells = Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(laneCells));
-        Vector256<byte> low = cells & Vector256.Create((byte)15);
-        Vector256<byte> high = Vector256.GreaterThan(cells, Vector256.Create((byte)15));
-        return (Vector256.ConditionalSelect(high, Avx2.Shuffle(idsHigh, low), Avx2.Shuffle(idsLow, low)),
-            Vector256.ConditionalSelect(high, Avx2.Shuffle(kindsHigh, low), Avx2.Shuffle(kindsLow, low)));
+        ref byte at = ref MemoryMarshal.GetReference(shuffles);
+        return Avx2.Shuffle(tableLow, Vector256.LoadUnsafe(ref at)) |
+            Avx2.Shuffle(tableHigh, Vector256.LoadUnsafe(ref at, (nuint)PayLines.LanesPerBlock));
     }
 }

@@ -155,6 +155,35 @@ public class PayoutKernelTests
     }
 
     [Theory]
+    [InlineData(0x0000_0000u, false)] // 0
+    [InlineData(0x8000_0000u, false)] // -0
+    [InlineData(0xBF80_0000u, false)] // -1
+    [InlineData(0x7FC0_0000u, false)] // NaN
+    [InlineData(0x0000_0001u, true)] // the smallest positive float
+    [InlineData(0x7F80_0000u, true)] // +infinity
+    public void A_run_of_two_pays_only_where_its_tier_is_above_zero(uint tierBits, bool pays)
+    {
+        // Both kernels read the tier of A's run of two; the lanes carry "above zero" in each cell's lane byte.
+        float[] table = (float[])Pays.Clone();
+        table[0] = BitConverter.UInt32BitsToSingle(tierBits);
+        var symbols = new PaySymbols(Types, table);
+        var window = Window(1, "A A B B B");
+        var scalar = new Outcome();
+        var lanes = new Outcome();
+        scalar.Result = PayoutKernel.EvaluateScalar(window, Lines, 40, symbols, PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
+        Assert.Equal(pays, scalar.Winners[1]);
+        if (!PayoutKernel.LanesSupported(symbols))
+            return;
+        lanes.Result = PayoutKernel.EvaluateLanes(window, Lines, 40, symbols, PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(lanes.Values, lanes.Winners, lanes.Runs));
+        Assert.Equal(scalar.Result, lanes.Result);
+        Assert.Equal(scalar.Values, lanes.Values);
+        Assert.Equal(scalar.Winners, lanes.Winners);
+        Assert.Equal(scalar.Runs, lanes.Runs);
+    }
+
+    [Theory]
     [InlineData("W W A A B", 'A')]
     [InlineData("W W W W W", 'W')]
     [InlineData("A A W B B", 'A')]
