@@ -63,12 +63,12 @@ public sealed partial class MemoryGameScene
 
         var button = _world.Element<UiButton>("Back Button", root.Transform, new Rect(200, 940, 200, 64));
         button.Sprite = Art("slotuibutton/Back", 400, 128);
-        button.Shortcuts = [Key.Escape, Key.Enter];
+        button.Shortcuts = [Key.Escape];
         var back = button.SceneObject.AddComponent<LoadLevelButton>();
         back.LevelName = DefData.mainScene;
         button.OnClick = back.Back;
         var keys = _world.Element<UiText>("Keys", root.Transform, new Rect(40, 1004, 520, 18));
-        keys.Text = "Click a card to turn it.  Esc or Enter: back to the grove";
+        keys.Text = "Click a card to turn it.  Esc: back to the grove";
         keys.FontSize = 14;
         keys.Color = Moonlight;
         keys.Alignment = TextAnchor.MiddleCenter;

@@ -125,7 +125,7 @@ public class DiceRollTests
         int showing = visit.Roller.Value("");
         MemoryScore.coins = -1;
 
-        if (collect) visit.Host.PressKey(Key.Escape);
+        if (collect) visit.Dice.Back();
         else visit.World.LoadScene("MoonGrove");
         visit.Host.Step();
 
@@ -136,5 +136,30 @@ public class DiceRollTests
         // Collecting hands back the faces showing then, 0 before the throw; another way out leaves the holder alone.
         Assert.Equal(collect ? showing : -1, MemoryScore.coins);
         if (when == "before the throw") Assert.Equal(0, showing);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.C)]
+    public void The_collect_keys_take_the_prize_only_once_it_shows(Key key)
+    {
+        using var visit = new DiceVisit(new JitterDiceRoller(9, new Log()));
+        visit.Host.PressKey(key);
+        visit.Host.Step();
+        Assert.Equal("demoDice", visit.World.ActiveScene);
+        visit.TapTable();
+        visit.Host.Step(10);
+        Assert.True(visit.Dice.Rolling);
+        visit.Host.PressKey(key);
+        visit.Host.Step();
+        Assert.Equal("demoDice", visit.World.ActiveScene);
+
+        visit.StepUntilRested();
+        int prize = visit.Roller.Value("");
+        visit.Host.PressKey(key);
+        visit.Host.Step();
+        Assert.Equal("MoonGrove", visit.World.ActiveScene);
+        Assert.True(prize >= 2000);
+        Assert.Equal(prize, MemoryScore.coins);
     }
 }

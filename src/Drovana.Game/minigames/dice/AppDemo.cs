@@ -42,6 +42,9 @@ public sealed class AppDemo : Component
     /// <summary>The dice are thrown and still moving (and, before the roller's first step, not yet known still).</summary>
     public bool Rolling => Roller.Rolling;
 
+    /// <summary>The dice were thrown and rest: the prize and the collect button show.</summary>
+    private bool PrizeShown => diceRolledFlag && !Rolling;
+
     /// <summary>What the dice's upper faces are worth now; 0 before the throw.</summary>
     public int Prize => Roller.Value("");
 
@@ -64,7 +67,9 @@ public sealed class AppDemo : Component
             TapHereText?.SetActive(false);
         }
         var input = World.Input;
-        if (input.GetKeyDown(Key.C) || input.GetKeyDown(Key.Escape))
+        // The keys collect what the collect button shows, once it shows: a habitual Escape before or during the
+        // throw must not give the bonus away.
+        if (PrizeShown && (input.GetKeyDown(Key.C) || input.GetKeyDown(Key.Escape)))
         {
             Back();
             return;
@@ -97,7 +102,7 @@ public sealed class AppDemo : Component
             if (!Rolling && !diceRolledFlag && MainGUISkin.FindStyle("startBtn") is { } start)
                 gui.Box(new Rect(x, native_height - native_height * 0.5f - start.FixedHeight / 2, width, 0), "", start);
         }
-        if (diceRolledFlag && !Rolling)
+        if (PrizeShown)
         {
             if (scoreText is not null) scoreText.Text = Prize.ToString(CultureInfo.InvariantCulture);
             endText?.SetActive(true);
