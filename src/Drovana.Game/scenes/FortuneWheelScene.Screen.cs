@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.Game.Scenes;
@@ -31,6 +32,11 @@ public sealed partial class FortuneWheelScene
         counter.Background = Art("wheel/counter", 352, 92);
         _ui.coinsText = counter;
         var pop = Text(screen, "AnimCost", new Rect(16, 132, 176, 30), 20, TextAnchor.MiddleRight, Cream);
+        var fade = pop.SceneObject.AddComponent<Animation>();
+        fade.AddClip(new AnimationClip(UIManager.CostPopClip, 1.5f)
+            .AnimateAlpha((0, 1), (0.9f, 1), (1.5f, 0))
+            .AddEvent(1.5f, nameof(AnimExit.OnAnimEnd)));
+        pop.SceneObject.AddComponent<AnimExit>();
         pop.SceneObject.SetActive(false);
         _ui.animTextCost = pop;
         _ui._animCost = pop.SceneObject;

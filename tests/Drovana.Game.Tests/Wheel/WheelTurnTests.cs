@@ -56,6 +56,9 @@ public class WheelTurnTests
         visit.Ui.ManipulateCoins(change);
         Assert.Equal((popUp, prizeText, (float)change, 3000 + change), (visit.Ui.animTextCost!.Text, visit.Ui.collectText!.Text, WheelScore.coins, visit.Ui.Coins));
         Assert.True(visit.Ui._animCost!.ActiveSelf);
+        // The pop-up holds, fades and is gone a moment later.
+        visit.Host.StepSeconds(1.6f);
+        Assert.False(visit.Ui._animCost.ActiveSelf);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class UIManager : Component
     public TurnType spinTurnType;
     public UiText? coinsText;
     public UiText? paidTurnCostText;
+    /// <summary>The pop-up's clip, played on every change: it holds, fades and hides itself.</summary>
+    public const string CostPopClip = "AnimCost";
+
     public UiText? animTextCost;
     public SceneObject? _animCost;
     public Sprite[] chunkSp = [];
@@ -133,6 +136,7 @@ public sealed class UIManager : Component
         if (animTextCost is not null) animTextCost.Text = (val > 0 ? "+" : "") + " " + amount;
         if (collectText is not null) collectText.Text = " " + amount + " COINS";
         _animCost?.SetActive(true);
+        _animCost?.GetComponent<Animation>()?.Play(CostPopClip);
         wheelScore.setCoins(val);
         Coins = _coins + val;
     }
