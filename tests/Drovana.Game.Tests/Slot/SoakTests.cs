@@ -167,7 +167,8 @@ public class SoakTests(ITestOutputHelper output)
             int frames = 0;
             while (_spins < spins || !Settled())
             {
-                Assert.True(++frames < 2_000_000, "the soak stalled");
+                Assert.True(++frames < 2_000_000, $"the soak stalled: {_spins} paid spins in {scene.World.Time.Time / 3600:F1} h, " +
+                                                  $"in {_scene}, reels turning {_slots.spinning}, panel {OpenPanel()?.Name}");
                 if (_release is not null || _key is not null) Release();
                 else if (_inCardGame) PlayCards();
                 else if (InBonusGame) PlayBonusGame();
