@@ -16,7 +16,8 @@ public sealed partial class MemoryGameScene
     /// <summary>
     /// "UI Root": the screen over the table, with the result display. The title; while playing the line that says
     /// what to do ("StartText"), at the end the prize in its place ("EndText" with "YouWinText"); the kinds' prizes
-    /// beside the grid; and the back button, which always leads to "MoonGrove" (before the end with nothing won).
+    /// beside the grid; and the back button, which always leads to "MoonGrove" (before the end with nothing won), and
+    /// at the end gives way to a collect button that does the same with the prize won.
     /// </summary>
     private void BuildScreen(IReadOnlyList<MemoryKind> kinds)
     {
@@ -67,6 +68,14 @@ public sealed partial class MemoryGameScene
         var back = button.SceneObject.AddComponent<LoadLevelButton>();
         back.LevelName = DefData.mainScene;
         button.OnClick = back.Back;
+        info.backButton = button.SceneObject;
+        // At the end the way back takes the prize, and says so.
+        var collect = _world.Element<UiButton>("Collect Button", root.Transform, new Rect(200, 940, 200, 64));
+        collect.Sprite = Art("slotuibutton/Collect", 400, 128);
+        collect.Shortcuts = [Key.Escape, Key.Enter, Key.C];
+        collect.OnClick = back.Back;
+        collect.SceneObject.SetActive(false);
+        info.collectButton = collect.SceneObject;
         var keys = _world.Element<UiText>("Keys", root.Transform, new Rect(40, 1004, 520, 18));
         keys.Text = "Click a card to turn it.  Esc: back to the grove";
         keys.FontSize = 14;

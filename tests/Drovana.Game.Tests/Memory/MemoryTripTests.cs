@@ -58,7 +58,8 @@ public class MemoryTripTests
         Assert.Contains(prize, Minigames.Memory.MemoryKind.Shipped.Select(k => k.Value));
         Assert.Equal(prize, MemoryScore.coins);
         scene.Host.StepSeconds(2);
-        scene.Host.Tap(table.PointOf(table.Element<UiButton>("Back Button")));
+        Assert.False(table.Element<UiButton>("Back Button").SceneObject.ActiveSelf);
+        scene.Host.Tap(table.PointOf(table.Element<UiButton>("Collect Button")));
         scene.Host.Step();
 
         Assert.Equal("MoonGrove", scene.World.ActiveScene);

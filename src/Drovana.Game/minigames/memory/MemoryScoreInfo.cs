@@ -3,13 +3,16 @@ using Drovana.Engine;
 
 namespace Drovana.Game.Minigames.Memory;
 
-/// <summary>The result display: the line shown while playing gives way to the prize at the end.</summary>
+/// <summary>The result display: the line shown while playing gives way to the prize at the end, and the back button
+/// to the collect button.</summary>
 public sealed class MemoryScoreInfo : Component
 {
     public SceneObject? StartText;
     public SceneObject? endtexton;
     public UiText? youWinText;
     public Logic? logic;
+    public SceneObject? backButton;
+    public SceneObject? collectButton;
 
     /// <summary>Reached by the referee's broadcast "GameFinished".</summary>
     public void GameFinished()
@@ -18,6 +21,8 @@ public sealed class MemoryScoreInfo : Component
         logic = World.Find("Main Camera")?.GetComponent<Logic>();
         endtexton?.SetActive(true);
         StartText?.SetActive(false);
+        backButton?.SetActive(false);
+        collectButton?.SetActive(true);
         if (youWinText is not null && logic is not null)
             youWinText.Text = logic.winScore.ToString(CultureInfo.InvariantCulture) + " coins";
     }
