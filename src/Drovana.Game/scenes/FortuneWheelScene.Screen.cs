@@ -28,10 +28,10 @@ public sealed partial class FortuneWheelScene
     /// <summary>The wheel's own coins at the top left, with the last change floating under them.</summary>
     private void BuildCounter(Transform screen)
     {
-        var counter = Text(screen, "CoinsText", new Rect(16, 84, 176, 46), 24, TextAnchor.MiddleRight, Gold);
+        var counter = _world.Text("CoinsText", screen, new Rect(16, 84, 176, 46), "", 24, Gold, TextAnchor.MiddleRight);
         counter.Background = Art("wheel/counter", 352, 92);
         _ui.coinsText = counter;
-        var pop = Text(screen, "AnimCost", new Rect(16, 132, 176, 30), 20, TextAnchor.MiddleRight, Cream);
+        var pop = _world.Text("AnimCost", screen, new Rect(16, 132, 176, 30), "", 20, Cream, TextAnchor.MiddleRight);
         var fade = pop.SceneObject.AddComponent<Animation>();
         fade.AddClip(new AnimationClip(UIManager.CostPopClip, 1.5f)
             .AnimateAlpha((0, 1), (0.9f, 1), (1.5f, 0))
@@ -44,8 +44,7 @@ public sealed partial class FortuneWheelScene
 
     private void BuildThemes(Transform screen)
     {
-        var label = Text(screen, "ThemeLabel", new Rect(300, 70, 164, 18), 13, TextAnchor.MiddleLeft, Cream);
-        label.Text = "WHEEL THEME";
+        _world.Text("ThemeLabel", screen, new Rect(300, 70, 164, 18), "WHEEL THEME", 13, Cream, TextAnchor.MiddleLeft);
         var dropDown = _world.Element<UiDropdown>("Theme", screen, new Rect(300, 90, 164, 36));
         dropDown.Options.AddRange(ThemeNames);
         dropDown.Sprite = Art("wheel/dropdown", 328, 72);
@@ -57,8 +56,7 @@ public sealed partial class FortuneWheelScene
     /// <summary>The start prompt, and after the spin the prize banner over the foot of the wheel and the way out.</summary>
     private void BuildPrize(Transform screen)
     {
-        var start = Text(screen, "StartText", new Rect(20, 628, 440, 30), 20, TextAnchor.MiddleCenter, Cream);
-        start.Text = "SPIN THE WHEEL FOR COINS!";
+        var start = _world.Text("StartText", screen, new Rect(20, 628, 440, 30), "SPIN THE WHEEL FOR COINS!", 20, Cream);
         _wheel.starttext = start;
 
         var plate = _world.Element<UiImage>("ScoreImage", screen, new Rect(70, 536, 340, 92));
@@ -66,15 +64,13 @@ public sealed partial class FortuneWheelScene
         plate.RaycastTarget = false;
         plate.SceneObject.SetActive(false);
         _wheel.scoreimage = plate.SceneObject;
-        var won = Text(screen, "ScoreText", new Rect(70, 546, 340, 28), 20, TextAnchor.MiddleCenter, Cream);
-        won.Text = "YOU WIN";
+        var won = _world.Text("ScoreText", screen, new Rect(70, 546, 340, 28), "YOU WIN", 20, Cream);
         won.SceneObject.SetActive(false);
         _wheel.scoretext = won.SceneObject;
-        var amount = Text(plate.Transform, "CollectText", new Rect(0, 38, 340, 44), 34, TextAnchor.MiddleCenter, Gold);
+        var amount = _world.Text("CollectText", plate.Transform, new Rect(0, 38, 340, 44), "", 34, Gold);
         _ui.collectText = amount;
 
-        var exit = Text(screen, "ExitText", new Rect(20, 760, 440, 26), 16, TextAnchor.MiddleCenter, Cream);
-        exit.Text = "COLLECT takes the prize back to MoonGrove";
+        var exit = _world.Text("ExitText", screen, new Rect(20, 760, 440, 26), "COLLECT takes the prize back to MoonGrove", 16, Cream);
         exit.SceneObject.SetActive(false);
         _wheel.ExitText = exit.SceneObject;
     }
@@ -84,12 +80,12 @@ public sealed partial class FortuneWheelScene
     private void BuildButtons(Transform screen)
     {
         var paid = Button(screen, "SpinPaid", "wheel/button-paid", new Rect(28, 680, 206, 70), Key.Space);
-        var price = Text(paid.Transform, "Price", new Rect(124, 14, 80, 42), 22, TextAnchor.MiddleCenter, Cream);
+        var price = _world.Text("Price", paid.Transform, new Rect(124, 14, 80, 42), "", 22, Cream);
         _ui.paidTurnCostText = price;
         _ui.spinBtnPaid = paid;
         _ui.spinBtnFree = Button(screen, "SpinFree", "wheel/button-free", new Rect(28, 680, 206, 70), Key.Space);
 
-        var timer = Text(screen, "SpinTimer", new Rect(20, 660, 440, 20), 15, TextAnchor.MiddleCenter, Cream);
+        var timer = _world.Text("SpinTimer", screen, new Rect(20, 660, 440, 20), "", 15, Cream);
         _ui.spinTimer = timer.SceneObject.AddComponent<SpinTurnTimer>();
         _ui.spinTimer.timerText = timer;
 
@@ -105,15 +101,6 @@ public sealed partial class FortuneWheelScene
         button.Sprite = Art(art, (int)rect.Width * 2, (int)rect.Height * 2);
         button.Shortcuts = keys;
         return button;
-    }
-
-    private UiText Text(Transform parent, string name, Rect rect, int size, TextAnchor alignment, Color color)
-    {
-        var text = _world.Element<UiText>(name, parent, rect);
-        text.FontSize = size;
-        text.Alignment = alignment;
-        text.Color = color;
-        return text;
     }
 
 }

@@ -15,7 +15,7 @@ public sealed partial class HorseRaceScene
     {
         var board = _world.Element<UiImage>("ButtonHorseOff", screen, new Rect(24, 72, 432, 360));
         board.Sprite = Art("choiceboard", 864, 720);
-        Text("Choice Title", board.Transform, new Rect(16, 14, 400, 44), "Pick your horse", 30, Gold);
+        _world.Text("Choice Title", board.Transform, new Rect(16, 14, 400, 44), "Pick your horse", 30, Gold);
         Action[] choose = [_game.ButtonHorseBlue, _game.ButtonHorseCyan, _game.ButtonHorseGreen, _game.ButtonHorsePink,
             _game.ButtonHorseRed, _game.ButtonHorseYellow];
         for (int i = 0; i < Runners.Length; i++)
@@ -29,16 +29,16 @@ public sealed partial class HorseRaceScene
             button.NormalColor = button.PressedColor = Color.White;
             button.OnClick = choose[i];
             button.Shortcuts = [key];
-            Text("Label", button.Transform, new Rect(76, 8, 84, 56), name, 17, Moonlight, TextAnchor.MiddleLeft);
+            _world.Text("Label", button.Transform, new Rect(76, 8, 84, 56), name, 17, Moonlight, TextAnchor.MiddleLeft);
         }
-        Text("Choice Keys", board.Transform, new Rect(16, 304, 400, 22), "Keys 1-6 choose  ·  1000 coins at stake", 15, Moonlight);
+        _world.Text("Choice Keys", board.Transform, new Rect(16, 304, 400, 22), "Keys 1-6 choose  ·  1000 coins at stake", 15, Moonlight);
         _game.ButtonHorseOff = board.SceneObject;
     }
 
     /// <summary>The strip under the track while the race runs, and the banner shown when the first horse is home.</summary>
     private void BuildRaceTexts(Transform screen)
     {
-        var strip = Text("Horse", screen, new Rect(20, 744, 440, 44), "1st pays 10000  ·  2nd 5000  ·  3rd 2000  ·  others 1000", 16, Gold);
+        var strip = _world.Text("Horse", screen, new Rect(20, 744, 440, 44), "1st pays 10000  ·  2nd 5000  ·  3rd 2000  ·  others 1000", 16, Gold);
         strip.Background = Art("strip", 880, 88);
         strip.SceneObject.SetActive(false);
         _game.Horse = strip.SceneObject;
@@ -56,12 +56,12 @@ public sealed partial class HorseRaceScene
     {
         var board = _world.Element<UiImage>("youWinText", screen, new Rect(40, 96, 400, 470));
         board.Sprite = Art("results", 800, 940);
-        Text("Results Title", board.Transform, new Rect(20, 18, 360, 50), "Results", 34, Gold);
+        _world.Text("Results Title", board.Transform, new Rect(20, 18, 360, 50), "Results", 34, Gold);
         for (int place = 0; place < Runners.Length; place++)
-            _game.FinishText[place] = Text("Place " + (place + 1), board.Transform, new Rect(56, 84 + place * 46, 300, 40), "", 24, Moonlight,
+            _game.FinishText[place] = _world.Text("Place " + (place + 1), board.Transform, new Rect(56, 84 + place * 46, 300, 40), "", 24, Moonlight,
                 TextAnchor.MiddleLeft);
-        Text("Prize Title", board.Transform, new Rect(20, 366, 360, 28), "Your prize", 20, Moonlight);
-        _game.FinishText[6] = Text("Prize", board.Transform, new Rect(20, 396, 360, 52), "0 COINS ", 36, Gold);
+        _world.Text("Prize Title", board.Transform, new Rect(20, 366, 360, 28), "Your prize", 20, Moonlight);
+        _game.FinishText[6] = _world.Text("Prize", board.Transform, new Rect(20, 396, 360, 52), "0 COINS ", 36, Gold);
         board.SceneObject.SetActive(false);
         _game.youWinText = board.SceneObject;
 

@@ -88,16 +88,6 @@ public sealed partial class HorseRaceScene
     }
 
 
-    private UiText Text(string name, Transform parent, Rect rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = _world.Element<UiText>(name, parent, rect);
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        return label;
-    }
-
     private static readonly Color Gold = new(1f, 0.86f, 0.42f);
     private static readonly Color Moonlight = new(0.9f, 0.93f, 1f);
 }

@@ -72,11 +72,11 @@ public sealed class LeaderBoardScene
     /// <summary>Column names under the board's title, and the keys at its foot.</summary>
     private void BuildHeadings(Transform board)
     {
-        Text("Rank Heading", board, new Rect(RowLeft - 20, 104, 56, 24), "#", 15, Gold, TextAnchor.MiddleCenter);
-        Text("Name Heading", board, new Rect(RowLeft + 42, 104, 200, 24), "PLAYER", 15, Gold, TextAnchor.MiddleLeft);
-        Text("Score Heading", board, new Rect(RowLeft + 216, 104, 120, 24), "COINS", 15, Gold, TextAnchor.MiddleRight);
-        Text("Keys", board, new Rect(20, 614, 400, 26), "Esc or ✕: back to the grove", 15, Moonlight, TextAnchor.MiddleCenter);
-        _board.emptyText = Text("No Scores", board, new Rect(20, 260, 400, 40), "No scores yet", 20, Moonlight, TextAnchor.MiddleCenter)
+        _world.Text("Rank Heading", board, new Rect(RowLeft - 20, 104, 56, 24), "#", 15, Gold, TextAnchor.MiddleCenter);
+        _world.Text("Name Heading", board, new Rect(RowLeft + 42, 104, 200, 24), "PLAYER", 15, Gold, TextAnchor.MiddleLeft);
+        _world.Text("Score Heading", board, new Rect(RowLeft + 216, 104, 120, 24), "COINS", 15, Gold, TextAnchor.MiddleRight);
+        _world.Text("Keys", board, new Rect(20, 614, 400, 26), "Esc or ✕: back to the grove", 15, Moonlight, TextAnchor.MiddleCenter);
+        _board.emptyText = _world.Text("No Scores", board, new Rect(20, 260, 400, 40), "No scores yet", 20, Moonlight, TextAnchor.MiddleCenter)
             .SceneObject;
     }
 
@@ -98,9 +98,9 @@ public sealed class LeaderBoardScene
         var row = new LeaderboardRow
         {
             Plate = plate,
-            Rank = Text("Rank", plate.Transform, new Rect(0, 0, 56, RowHeight), "", 18, Gold, TextAnchor.MiddleCenter),
-            Name = Text("Name", plate.Transform, new Rect(62, 0, 200, RowHeight), "", 18, Moonlight, TextAnchor.MiddleLeft),
-            Score = Text("Score", plate.Transform, new Rect(236, 0, 120, RowHeight), "", 18, Gold, TextAnchor.MiddleRight),
+            Rank = _world.Text("Rank", plate.Transform, new Rect(0, 0, 56, RowHeight), "", 18, Gold, TextAnchor.MiddleCenter),
+            Name = _world.Text("Name", plate.Transform, new Rect(62, 0, 200, RowHeight), "", 18, Moonlight, TextAnchor.MiddleLeft),
+            Score = _world.Text("Score", plate.Transform, new Rect(236, 0, 120, RowHeight), "", 18, Gold, TextAnchor.MiddleRight),
             Normal = normal,
             Own = own,
         };
@@ -115,9 +115,9 @@ public sealed class LeaderBoardScene
         cover.Color = new Color(0.02f, 0.01f, 0.06f, 0.7f);
         var panel = _world.Element<UiImage>("Name Board", cover.Transform, new Rect(440, 640, 400, 300));
         panel.Sprite = Art("leaderboard/namepanel", 400, 300);
-        Text("Hint", panel.Transform, new Rect(30, 92, 340, 44), "The name the leaderboard shows, up to 20 characters.", 16,
+        _world.Text("Hint", panel.Transform, new Rect(30, 92, 340, 44), "The name the leaderboard shows, up to 20 characters.", 16,
             Moonlight, TextAnchor.MiddleCenter);
-        var field = Text("Name Field", panel.Transform, new Rect(50, 142, 300, 56), "", 24, Moonlight, TextAnchor.MiddleCenter);
+        var field = _world.Text("Name Field", panel.Transform, new Rect(50, 142, 300, 56), "", 24, Moonlight, TextAnchor.MiddleCenter);
         field.Background = Art("leaderboard/field", 600, 112);
         var typing = cover.SceneObject.AddComponent<NameField>();
         typing.Display = field;
@@ -133,14 +133,4 @@ public sealed class LeaderBoardScene
     private Sprite Art(string key, float width, float height, float pixelsPerUnit = 100f) =>
         _world.Assets.DeclareSprite(key, (int)width, (int)height, pixelsPerUnit);
 
-
-    private UiText Text(string name, Transform parent, Rect rect, string text, int size, Color color, TextAnchor alignment)
-    {
-        var label = _world.Element<UiText>(name, parent, rect);
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        return label;
-    }
 }

@@ -23,4 +23,16 @@ internal static class SceneParts
         element.Rect = rect;
         return element;
     }
+
+    /// <summary>A screen text at a rectangle of reference pixels from the top left of its parent.</summary>
+    public static UiText Text(this World world, string name, Transform parent, Rect rect, string text, int size, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = world.Element<UiText>(name, parent, rect);
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        return label;
+    }
 }
