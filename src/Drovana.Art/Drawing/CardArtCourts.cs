@@ -1,3 +1,4 @@
+using Drovana.Game.Minigames.Cards;
 using SkiaSharp;
 
 namespace Drovana.Art;
@@ -74,7 +75,7 @@ public static partial class CardArtCourts
     {
         string prefix = id[..2];
         string rank = id[2..];
-        string suit = CardPieces.Suits[Array.IndexOf(CardPieces.SuitPrefixes, prefix)];
+        string suit = CardPieceIds.Suits[Array.IndexOf(CardPieceIds.SuitPrefixes, prefix)];
         var dress = Dresses[prefix];
         var person = People[id];
 
@@ -87,15 +88,15 @@ public static partial class CardArtCourts
         Backdrop(canvas, frame, dress);
         var figure = rank switch
         {
-            CardPieces.King => new Figure(HeadY: 130, dress, person),
-            CardPieces.Queen => new Figure(HeadY: 124, dress, person),
-            CardPieces.Jack => new Figure(HeadY: 124, dress, person),
+            CardPieceIds.King => new Figure(HeadY: 130, dress, person),
+            CardPieceIds.Queen => new Figure(HeadY: 124, dress, person),
+            CardPieceIds.Jack => new Figure(HeadY: 124, dress, person),
             _ => throw new ArgumentException($"unknown court {id}"),
         };
         switch (rank)
         {
-            case CardPieces.King: King(canvas, figure, suit); break;
-            case CardPieces.Queen: Queen(canvas, figure, suit); break;
+            case CardPieceIds.King: King(canvas, figure, suit); break;
+            case CardPieceIds.Queen: Queen(canvas, figure, suit); break;
             default: Jack(canvas, figure); break;
         }
         canvas.Restore();
@@ -143,7 +144,7 @@ public static partial class CardArtCourts
 
     private static void King(SKCanvas canvas, Figure f, string suit)
     {
-        bool sword = suit is CardPieces.Heart or CardPieces.Diamond;
+        bool sword = suit is CardPieceIds.Heart or CardPieceIds.Diamond;
         using (f.InHead(canvas)) Hair(canvas, f, long_: false, back: true);
         Robe(canvas, f);
         using (f.OnBody(canvas))

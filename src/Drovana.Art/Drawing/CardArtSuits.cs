@@ -1,3 +1,4 @@
+using Drovana.Game.Minigames.Cards;
 using SkiaSharp;
 
 namespace Drovana.Art;
@@ -9,15 +10,15 @@ public static class CardArtSuits
     private static readonly SKColor Red = new(0xD8, 0x16, 0x30);
     private static readonly SKColor Black = new(0x22, 0x25, 0x36);
 
-    private static bool IsRed(string suit) => suit is CardPieces.Heart or CardPieces.Diamond;
+    private static bool IsRed(string suit) => suit is CardPieceIds.Heart or CardPieceIds.Diamond;
 
     /// <summary>The suit's outline in the 100-unit square.</summary>
     public static SKPath Outline(string suit) => suit switch
     {
-        CardPieces.Heart => SlotArtInk.Svg("M50 90 C34 76 6 56 6 32 C6 16 18 7 31 7 C40 7 47 12 50 21 C53 12 60 7 69 7 C82 7 94 16 94 32 C94 56 66 76 50 90 Z"),
-        CardPieces.Diamond => SlotArtInk.Svg("M50 4 C58 20 72 37 86 50 C72 63 58 80 50 96 C42 80 28 63 14 50 C28 37 42 20 50 4 Z"),
-        CardPieces.Spade => SlotArtInk.Svg("M50 5 C60 22 92 40 92 62 C92 76 81 84 69 84 C61 84 55 79 52 72 C53 82 57 89 65 95 L35 95 C43 89 47 82 48 72 C45 79 39 84 31 84 C19 84 8 76 8 62 C8 40 40 22 50 5 Z"),
-        CardPieces.Club => Club(),
+        CardPieceIds.Heart => SlotArtInk.Svg("M50 90 C34 76 6 56 6 32 C6 16 18 7 31 7 C40 7 47 12 50 21 C53 12 60 7 69 7 C82 7 94 16 94 32 C94 56 66 76 50 90 Z"),
+        CardPieceIds.Diamond => SlotArtInk.Svg("M50 4 C58 20 72 37 86 50 C72 63 58 80 50 96 C42 80 28 63 14 50 C28 37 42 20 50 4 Z"),
+        CardPieceIds.Spade => SlotArtInk.Svg("M50 5 C60 22 92 40 92 62 C92 76 81 84 69 84 C61 84 55 79 52 72 C53 82 57 89 65 95 L35 95 C43 89 47 82 48 72 C45 79 39 84 31 84 C19 84 8 76 8 62 C8 40 40 22 50 5 Z"),
+        CardPieceIds.Club => Club(),
         _ => throw new ArgumentException($"unknown suit {suit}"),
     };
 

@@ -1,10 +1,11 @@
 using Drovana.Engine;
+using Drovana.Game.Minigames.Cards;
 using SkiaSharp;
 
 namespace Drovana.Art;
 
 /// <summary>"cards/faces" and "cards/courts": the card sheets, every region the sheet declares painted into its
-/// rectangle (and its bleed) as the card piece of the region's id (see <see cref="CardPieces"/>).</summary>
+/// rectangle (and its bleed) as the card piece of the region's id (see <see cref="CardPieceIds"/>).</summary>
 public sealed class CardPainter : IPainter
 {
     public string Prefix => "cards";
@@ -26,10 +27,10 @@ public sealed class CardPainter : IPainter
     private static void PaintPiece(SKCanvas canvas, SpriteRegion piece, ArtFonts fonts)
     {
         float w = piece.Rect.Width, h = piece.Rect.Height;
-        if (piece.Id == CardPieces.Paper) CardArtFace.Paper(canvas, w, h, piece.Bleed);
-        else if (piece.Id == CardPieces.Back) CardArtFace.Back(canvas, w, h, piece.Bleed);
-        else if (CardPieces.Suits.Contains(piece.Id)) CardArtSuits.Pip(canvas, piece.Id, w);
-        else if (CardPieces.Ranks.Contains(piece.Id)) CardArtFace.Rank(canvas, piece.Id, w, fonts);
+        if (piece.Id == CardPieceIds.Paper) CardArtFace.Paper(canvas, w, h, piece.Bleed);
+        else if (piece.Id == CardPieceIds.Back) CardArtFace.Back(canvas, w, h, piece.Bleed);
+        else if (CardPieceIds.Suits.Contains(piece.Id)) CardArtSuits.Pip(canvas, piece.Id, w);
+        else if (CardPieceIds.Ranks.Contains(piece.Id)) CardArtFace.Rank(canvas, piece.Id, w, fonts);
         else CardArtCourts.Draw(canvas, piece.Id, w, h, piece.Bleed);
     }
 }
