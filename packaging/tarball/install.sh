@@ -5,6 +5,9 @@
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 . "$here/paths.sh"
+case "$lib" in
+  *[\\\"\`\$]*) echo "install.sh: $lib holds a character a menu entry cannot quote (\\ \" \` \$); choose another PREFIX" >&2; exit 2 ;;
+esac
 
 rm -rf "$lib"
 mkdir -p "$lib" "$bin" "$share/applications"
@@ -16,9 +19,12 @@ for icon in "$here"/icons/*/apps/"$app_id".png; do
   mkdir -p "$share/icons/hicolor/$size/apps"
   cp "$icon" "$share/icons/hicolor/$size/apps/"
 done
-# The menu starts the game by its full path: ~/.local/bin is not on every desktop session's PATH.
-exec_path=$(printf '%s' "$lib/drovana" | sed 's/[\\"`$]/\\\\&/g')
-sed "s|^Exec=drovana$|Exec=\"$exec_path\"|" "$here/$app_id.desktop" > "$share/applications/$app_id.desktop"
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$share/icons/hicolor" 2>/dev/null || true
+# The menu starts the game by its full path (quoted, so spaces are fine): ~/.local/bin is not on every desktop
+# session's PATH.
+while IFS= read -r line; do
+  case "$line" in
+    Exec=drovana) printf 'Exec="%s"\n' "$lib/drovana" ;;
+    *) printf '%s\n' "$line" ;;
+  esac
+done <"$here/$app_id.desktop" >"$share/applications/$app_id.desktop"
 echo "Drovana Slots installed in $lib; start it from the menu or with $bin/drovana"

@@ -11,6 +11,4 @@ for icon in "$share"/icons/hicolor/*/apps/"$app_id".png; do
   rm -f "$icon"
 done
 rm -rf "$lib"
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$share/icons/hicolor" 2>/dev/null || true
 echo "Drovana Slots removed; the player's data is kept in ${XDG_DATA_HOME:-$HOME/.local/share}/drovana-slots"
