@@ -15,7 +15,7 @@ public static class DesktopServices
         var clock = new DesktopClock();
         return new PlatformServices
         {
-            Http = new DesktopHttpClient(),
+            Http = new DesktopHttpClient(HttpTimeouts.Default),
             Browser = new DesktopUrlOpener(log),
             Network = new DesktopNetworkStatus(),
             App = new DesktopAppLifetime(log),

@@ -31,12 +31,13 @@ internal sealed class NetworkedGame : IDisposable
         Sdks = sdks;
     }
 
-    /// <summary>A first run; <paramref name="server"/> null means none is configured.</summary>
-    public static NetworkedGame Start(GameServer? server, Action<ISettingsStore>? beforeLoad = null)
+    /// <summary>A first run; <paramref name="server"/> null means none is configured. The HTTP client waits as the
+    /// game's does, or as long as <paramref name="timeouts"/> say.</summary>
+    public static NetworkedGame Start(GameServer? server, Action<ISettingsStore>? beforeLoad = null, HttpTimeouts? timeouts = null)
     {
         var sdks = new RecordingAds();
         var settings = server is null ? Keys : Keys with { Host = server.Host };
-        var game = new GameWorld(services: s => sdks.Into(s) with { Http = new DesktopHttpClient(), Server = settings });
+        var game = new GameWorld(services: s => sdks.Into(s) with { Http = new DesktopHttpClient(timeouts ?? HttpTimeouts.Default), Server = settings });
         beforeLoad?.Invoke(game.Store);
         return new NetworkedGame(game, sdks);
     }
