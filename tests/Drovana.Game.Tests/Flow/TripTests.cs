@@ -54,12 +54,13 @@ public class TripTests
     /// <summary>Spins until a spin wins, so that the double-up is offered; returns the win.</summary>
     internal static float WinASpin(SlotScene scene)
     {
+        var steps = new Steps(scene.Host);
         for (int spin = 0; spin < 50; spin++)
         {
-            scene.Tap(ButtonInfo.FunctionType.Spin);
             // Free spins the spin brings run by themselves, and the double-up waits for the end of the series.
-            while (scene.Slots.spinning || scene.Profile.scatterSpinning) scene.Host.Step();
-            Assert.False(scene.Profile.inBonusGame || scene.Slots.BonusSpinPanel!.ActiveSelf, "a bonus came first");
+            steps.Step("spin", () => scene.Tap(ButtonInfo.FunctionType.Spin))
+                .Until("the spin and its free spins end", () => !scene.Slots.spinning && !scene.Profile.scatterSpinning, 60_000)
+                .Check("no bonus came first", () => !scene.Profile.inBonusGame && !scene.Slots.BonusSpinPanel!.ActiveSelf);
             if (scene.Profile.winDoubleBet) return scene.Slots.totalPayout;
         }
         throw new InvalidOperationException("fifty spins without a win");
