@@ -1,4 +1,5 @@
 using System.Threading.RateLimiting;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Drovana.Server.Game;
 using Drovana.Server.Leaderboard;
 using Drovana.Server.Storage;
@@ -22,7 +23,7 @@ public static class ServerApp
         var countries = GameEndpoints.Countries(configuration, builder.Environment.ContentRootPath);
         var leaderboard = configuration.GetSection("Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
 
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.TryAddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(_ => OpenStore(configuration, builder.Environment.ContentRootPath));
         builder.Services.AddRateLimiter(limits =>
         {
