@@ -1,0 +1,280 @@
+using System.Globalization;
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using Drovana.Protocol;
+
+namespace Drovana.Engine;
+
+/// <summary>
+/// The leaderboard on the game's server. The install registers once and keeps its player id and secret in
+/// <see cref="PlayerFile"/> (owner-only, never logged); a score is queued durably in <see cref="PendingFile"/>,
+/// sent signed with the secret in the background and dropped from the queue once the server has it (or refuses it
+/// for good). The board fetched last is kept in the local leaderboard file, so without an answer the screen shows
+/// it marked offline, with the player's own queued score in it. Retries wait 2 s and longer, up to a minute.
+/// Submit, Refresh and View are for the main thread; the talking is done on a worker.
+/// </summary>
+public sealed class OnlineLeaderboard : ILeaderboard
+{
+    public const string PlayerFile = "leaderboard-player.txt";
+    public const string PendingFile = "leaderboard-pending.txt";
+    private const string PlayerHeader = "drovana-leaderboard-player 1";
+    private const string PendingHeader = "drovana-leaderboard-pending 1";
+    private static readonly TimeSpan[] RetryAfter = [TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(15),
+        TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(60)];
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
+
+    private readonly object _gate = new();
+    private readonly string _host;
+    private readonly string _playerPath;
+    private readonly string _pendingPath;
+    private readonly Log _log;
+    private readonly DesktopLeaderboard _cache;
+    private readonly HttpClient _http = new(new SocketsHttpHandler { ConnectTimeout = DesktopHttpClient.ConnectTimeout, AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+    private readonly SemaphoreSlim _wake = new(0);
+    private Registration? _player;
+    private ScoreSubmission? _pending;
+    private BoardReply? _board;
+    private LeaderboardSource _source = LeaderboardSource.Connecting;
+    private int _version;
+
+    /// <summary>Talks to the server at <paramref name="host"/> (scheme, host, port, no trailing '/'), keeping its
+    /// files in <paramref name="dataDirectory"/>.</summary>
+    public OnlineLeaderboard(string dataDirectory, string host, Log log)
+    {
+        var directory = Path.GetFullPath(dataDirectory);
+        _host = host;
+        _log = log;
+        _playerPath = Path.Combine(directory, PlayerFile);
+        _pendingPath = Path.Combine(directory, PendingFile);
+        _cache = new DesktopLeaderboard(directory, log);
+        _player = ReadPlayer();
+        _pending = ReadPending();
+        _ = Task.Run(Run);
+    }
+
+    public int Version
+    {
+        get
+        {
+            lock (_gate) return _version + _cache.Version;
+        }
+    }
+
+    public bool Submit(string name, int score)
+    {
+        var valid = LeaderboardName.Valid(name);
+        lock (_gate)
+        {
+            if (valid is null || !_cache.Submit(valid, score)) return false;
+            _pending = new ScoreSubmission(valid, Math.Max(score, _pending?.Score ?? 0));
+            Save(_pendingPath, $"{PendingHeader}\n{_pending.Score.ToString(CultureInfo.InvariantCulture)}\t{_pending.Name}\n", ownerOnly: false);
+        }
+        _wake.Release();
+        return true;
+    }
+
+    public void Refresh() => _wake.Release();
+
+    public IReadOnlyList<LeaderboardEntry> Top(int count)
+    {
+        lock (_gate) return _cache.Top(count);
+    }
+
+    public LeaderboardView View(string playerName)
+    {
+        lock (_gate)
+        {
+            if (_source == LeaderboardSource.Online && _board is not null) return new LeaderboardView(_board.Top, _board.Own, _source);
+            return _cache.View(playerName) with { Source = _source };
+        }
+    }
+
+    /// <summary>The score waiting for the server, if any.</summary>
+    public ScoreSubmission? Pending
+    {
+        get
+        {
+            lock (_gate) return _pending;
+        }
+    }
+
+    private async Task Run()
+    {
+        int failures = 0;
+        while (true)
+        {
+            if (await Sync()) failures = 0;
+            else failures++;
+            if (failures == 0) await _wake.WaitAsync();
+            else await _wake.WaitAsync(RetryAfter[Math.Min(failures, RetryAfter.Length) - 1]);
+            while (_wake.CurrentCount > 0) await _wake.WaitAsync(); // one round serves every wake-up so far
+        }
+    }
+
+    /// <summary>One round: register if needed, send the queued score, fetch the board. False when it is to be
+    /// tried again.</summary>
+    private async Task<bool> Sync()
+    {
+        try
+        {
+            var player = _player ?? await Register();
+            ScoreSubmission? pending;
+            lock (_gate) pending = _pending;
+            if (pending is not null && !await Send(player, pending)) return false;
+            var board = await Get<BoardReply>(LeaderboardApi.Board + "?player=" + player.PlayerId);
+            lock (_gate)
+            {
+                if (_source != LeaderboardSource.Online) _log.Info($"leaderboard: online at {_host}");
+                _board = board;
+                _source = LeaderboardSource.Online;
+                _cache.Replace(board.Top.Select(r => new LeaderboardEntry(r.Name, (int)Math.Min(r.Score, int.MaxValue))));
+                _version++;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or JsonException or InvalidDataException)
+        {
+            lock (_gate)
+            {
+                if (_source != LeaderboardSource.Offline) _log.Warn($"leaderboard: the server at {_host} does not answer ({e.Message}); offline");
+                _source = LeaderboardSource.Offline;
+                _version++;
+            }
+            return false;
+        }
+    }
+
+    private async Task<Registration> Register()
+    {
+        using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
+        using var reply = await _http.PostAsync(_host + LeaderboardApi.Players, null, deadline.Token);
+        string body = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
+        if (reply.StatusCode != HttpStatusCode.Created) throw new HttpRequestException($"registration: HTTP {(int)reply.StatusCode}");
+        var player = JsonSerializer.Deserialize<Registration>(body, Json);
+        if (player is null || !IsPlayer(player)) throw new InvalidDataException("registration: not a player id and secret");
+        lock (_gate)
+        {
+            Save(_playerPath, $"{PlayerHeader}\n{player.PlayerId}\n{player.Secret}\n", ownerOnly: true);
+            _player = player;
+        }
+        _log.Info($"leaderboard: registered as player {player.PlayerId}");
+        return player;
+    }
+
+    /// <summary>Sends the queued score; true when it is off the queue (taken, or refused for good).</summary>
+    private async Task<bool> Send(Registration player, ScoreSubmission score)
+    {
+        var body = JsonSerializer.SerializeToUtf8Bytes(score, Json);
+        long timestamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        string nonce = RequestSignature.NewNonce();
+        using var request = new HttpRequestMessage(HttpMethod.Post, _host + LeaderboardApi.Scores) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new("application/json");
+        request.Headers.Add(LeaderboardApi.PlayerHeader, player.PlayerId);
+        request.Headers.Add(LeaderboardApi.TimestampHeader, timestamp.ToString(CultureInfo.InvariantCulture));
+        request.Headers.Add(LeaderboardApi.NonceHeader, nonce);
+        request.Headers.Add(LeaderboardApi.SignatureHeader,
+            RequestSignature.Compute(player.Secret, "POST", LeaderboardApi.Scores, timestamp, nonce, body));
+        using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
+        using var reply = await _http.SendAsync(request, deadline.Token);
+        string text = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
+        switch ((int)reply.StatusCode)
+        {
+            case 200:
+                Dequeue(score);
+                return true;
+            case 400 or 413 or 422:
+                _log.Warn($"leaderboard: the server refused the score {score.Score} for good (HTTP {(int)reply.StatusCode}: {Printable(text)})");
+                Dequeue(score);
+                return true;
+            case 401:
+                // The server does not know this install (its database was reset): register anew at the next round.
+                _log.Warn("leaderboard: the server does not know this player; registering anew");
+                lock (_gate) _player = null;
+                return false;
+            default:
+                _log.Info($"leaderboard: score not taken yet (HTTP {(int)reply.StatusCode}); trying again");
+                return false;
+        }
+    }
+
+    private void Dequeue(ScoreSubmission sent)
+    {
+        lock (_gate)
+        {
+            if (_pending != sent) return; // a newer score came in meanwhile; it stays queued
+            _pending = null;
+            try
+            {
+                File.Delete(_pendingPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Warn($"leaderboard: cannot remove {_pendingPath} ({e.Message}); its score is sent again");
+            }
+        }
+    }
+
+    private async Task<T> Get<T>(string pathAndQuery)
+    {
+        using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
+        using var reply = await _http.GetAsync(_host + pathAndQuery, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+        string body = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
+        if (!reply.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)reply.StatusCode}");
+        return JsonSerializer.Deserialize<T>(body, Json) ?? throw new InvalidDataException("an empty reply");
+    }
+
+    private static bool IsPlayer(Registration p) =>
+        p.PlayerId is { Length: 32 } && p.PlayerId.All(char.IsAsciiHexDigitLower)
+        && p.Secret is { Length: >= 32 and <= 128 } && p.Secret.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    private Registration? ReadPlayer()
+    {
+        var lines = ReadLines(_playerPath, PlayerHeader);
+        if (lines is not { Length: 2 }) return null;
+        var player = new Registration(lines[0], lines[1]);
+        return IsPlayer(player) ? player : null;
+    }
+
+    private ScoreSubmission? ReadPending()
+    {
+        var lines = ReadLines(_pendingPath, PendingHeader);
+        if (lines is not { Length: 1 } || lines[0].Split('\t', 2) is not [var score, var name]) return null;
+        if (!int.TryParse(score, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || LeaderboardName.Valid(name) != name) return null;
+        return new ScoreSubmission(name, value);
+    }
+
+    /// <summary>The lines after the header of a small file of ours; null when it is missing or not ours.</summary>
+    private string[]? ReadLines(string path, string header)
+    {
+        try
+        {
+            if (BoundedFile.Read(path, 4096, out var bytes) != FileFound.Read) return null;
+            var lines = Encoding.UTF8.GetString(bytes).Split('\n');
+            if (lines.Length < 2 || lines[0] != header || lines[^1] != "") return null;
+            return lines[1..^1];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"leaderboard: cannot read {path} ({e.Message})");
+            return null;
+        }
+    }
+
+    private void Save(string path, string text, bool ownerOnly)
+    {
+        try
+        {
+            AtomicFile.Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"leaderboard: cannot write {path} ({e.Message})");
+        }
+    }
+
+    private static string Printable(string text) => text.Length <= 120 ? text.ReplaceLineEndings(" ") : text[..120].ReplaceLineEndings(" ") + "…";
+}
