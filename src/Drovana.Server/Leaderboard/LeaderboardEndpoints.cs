@@ -68,7 +68,7 @@ public static class LeaderboardEndpoints
             long? value = score.TryGetInt64(out long whole) && whole is >= 0 and <= LeaderboardApi.MaxScore ? whole : null;
             return (name.GetString()!, value);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException) // not JSON; a text that is not UTF-8
         {
             return null;
         }
