@@ -14,7 +14,7 @@ namespace Drovana.Engine;
 /// it marked offline, with the player's own queued score in it. Retries wait 2 s and longer, up to a minute.
 /// Submit, Refresh and View are for the main thread; the talking is done on a worker.
 /// </summary>
-public sealed class OnlineLeaderboard : ILeaderboard
+public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
 {
     public const string PlayerFile = "leaderboard-player.txt";
     public const string PendingFile = "leaderboard-pending.txt";
@@ -35,6 +35,7 @@ public sealed class OnlineLeaderboard : ILeaderboard
         Timeout = Timeout.InfiniteTimeSpan,
     };
     private readonly SemaphoreSlim _wake = new(0);
+    private readonly CancellationTokenSource _stop = new();
     private Registration? _player;
     private ScoreSubmission? _pending;
     private BoardReply? _board;
@@ -102,16 +103,26 @@ public sealed class OnlineLeaderboard : ILeaderboard
         }
     }
 
+    /// <summary>Stops the worker; a queued score stays on disk for the next run.</summary>
+    public void Dispose() => _stop.Cancel();
+
     private async Task Run()
     {
+        var stop = _stop.Token;
         int failures = 0;
-        while (true)
+        try
         {
-            if (await Sync()) failures = 0;
-            else failures++;
-            if (failures == 0) await _wake.WaitAsync();
-            else await _wake.WaitAsync(RetryAfter[Math.Min(failures, RetryAfter.Length) - 1]);
-            while (_wake.CurrentCount > 0) await _wake.WaitAsync(); // one round serves every wake-up so far
+            while (!stop.IsCancellationRequested)
+            {
+                if (await Sync()) failures = 0;
+                else failures++;
+                if (failures == 0) await _wake.WaitAsync(stop);
+                else await _wake.WaitAsync(RetryAfter[Math.Min(failures, RetryAfter.Length) - 1], stop);
+                while (_wake.CurrentCount > 0) await _wake.WaitAsync(stop); // one round serves every wake-up so far
+            }
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
         }
     }
 

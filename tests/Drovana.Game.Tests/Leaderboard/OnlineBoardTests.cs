@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Drovana.Engine;
+using Drovana.Game.Leaderboard;
+using Drovana.Game.Profile;
+using Drovana.Game.Slot;
+using Drovana.Game.Tests.Flow;
+using Drovana.Game.Tests.Slot;
+using Drovana.Server.Tests;
+
+namespace Drovana.Game.Tests.Leaderboard;
+
+/// <summary>The leaderboard scene with the game's server on loopback: online, offline, and back online.</summary>
+[Collection(nameof(HandOffHolders))]
+public class OnlineBoardTests
+{
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        socket.Start();
+        return ((System.Net.IPEndPoint)socket.LocalEndpoint).Port;
+    }
+
+    private static void StepUntil(SlotScene scene, Func<bool> done, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"not {what}:\n" + string.Join("\n", scene.World.Log.Lines.TakeLast(10)));
+            scene.Host.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    [Fact]
+    public async Task The_board_is_the_servers_with_the_own_rank_marked_offline_the_last_one_and_a_queued_score_goes_out_later()
+    {
+        int port = FreePort();
+        var store = Path.Combine(Directory.CreateTempSubdirectory("drovana-server-").FullName, "board.db");
+        string[] settings = [$"--Urls=http://127.0.0.1:{port}", $"--Storage:SqliteFile={store}"];
+        string host = $"http://127.0.0.1:{port}";
+        var server = await RunningServer.Start(settings: settings);
+        for (int i = 1; i <= 12; i++) await server.Submit(await server.Register(), $"Owl {i}", 10_000 * i);
+
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        var log = new Log();
+        var online = new OnlineLeaderboard(dir, host, log);
+        using var scene = new SlotScene(dataDir: dir, services: s => s with { Leaderboard = online }, beforeLoad: s =>
+        {
+            s.SetFloat(ProfileKeys.Coins, 55_000);
+            s.SetString(PlayerName.StoreKey, "Mira");
+        });
+        scene.Tap(ButtonInfo.FunctionType.LeaderBoard);
+        scene.Host.Step();
+        var board = scene.World.FindComponent<LeaderBoardSample>()!;
+        StepUntil(scene, () => board.statusText!.Text == "online" && board.rows.Any(r => r.IsOwn), "online with the player's score");
+
+        // Seven owls above 55,000: the player is 8th, its row marked, and the board is the server's.
+        Assert.Equal(("8", "Mira", "55,000"), (board.rows[7].Rank.Text, board.rows[7].Name.Text, board.rows[7].Score.Text));
+        Assert.True(board.rows[7].IsOwn);
+        Assert.Equal(1, board.rows.Count(r => r.IsOwn));
+        Assert.Equal("Owl 12", board.rows[0].Name.Text);
+        Assert.Equal(new Drovana.Protocol.RankedScore(8, "Mira", 55_000, true), (await server.Board()).Top[7] with { Own = true });
+        var credentials = Path.Combine(dir, OnlineLeaderboard.PlayerFile);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(credentials));
+        string secret = File.ReadAllLines(credentials)[2];
+        Assert.DoesNotContain(log.Lines.Concat(scene.World.Log.Lines), line => line.Contains(secret));
+
+        // The server goes away; a better balance is shown from the last board, marked offline, and queued on disk.
+        await server.DisposeAsync();
+        scene.Host.PressKey(Key.Escape);
+        scene.Host.Step();
+        scene.Profile.coins = 150_000;
+        scene.Tap(ButtonInfo.FunctionType.LeaderBoard);
+        scene.Host.Step();
+        board = scene.World.FindComponent<LeaderBoardSample>()!;
+        StepUntil(scene, () => board.statusText!.Text == "offline", "offline");
+        Assert.Equal(("1", "Mira", "150,000"), (board.rows[0].Rank.Text, board.rows[0].Name.Text, board.rows[0].Score.Text));
+        Assert.True(board.rows[0].IsOwn);
+        Assert.Equal(("2", "Owl 12"), (board.rows[1].Rank.Text, board.rows[1].Name.Text));
+        Assert.Equal(new Drovana.Protocol.ScoreSubmission("Mira", 150_000), online.Pending);
+        Assert.Contains("150000\tMira", File.ReadAllText(Path.Combine(dir, OnlineLeaderboard.PendingFile)));
+
+        // A new run of the game finds the queue on disk; the server is back and takes it.
+        online.Dispose();
+        await using var again = await RunningServer.Start(settings: settings);
+        again.Clock.Advance(TimeSpan.FromSeconds(2)); // past the first submission's second, whatever the real time
+        using var next = new OnlineLeaderboard(dir, host, new Log());
+        Assert.Equal(new Drovana.Protocol.ScoreSubmission("Mira", 150_000), next.Pending);
+        var watch = Stopwatch.StartNew();
+        while (next.Pending is not null || next.View("Mira").Source != LeaderboardSource.Online)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the queued score was not sent");
+            Thread.Sleep(20);
+        }
+        Assert.False(File.Exists(Path.Combine(dir, OnlineLeaderboard.PendingFile)));
+        Assert.Equal(new Drovana.Protocol.RankedScore(1, "Mira", 150_000, true), next.View("Mira").Own);
+        Assert.Equal(13, (await again.Board()).Top.Count);
+    }
+}
