@@ -85,7 +85,8 @@ public class OnlineBoardTests
         online.Dispose();
         await using var again = await RunningServer.Start(settings: settings);
         again.Clock.Advance(TimeSpan.FromSeconds(2)); // past the first submission's second, whatever the real time
-        using var next = new OnlineLeaderboard(dir, host, new Log());
+        var nextLog = new Log();
+        using var next = new OnlineLeaderboard(dir, host, nextLog);
         Assert.Equal(new Drovana.Protocol.ScoreSubmission("Mira", 150_000), next.Pending);
         var watch = Stopwatch.StartNew();
         while (next.Pending is not null || next.View("Mira").Source != LeaderboardSource.Online)
@@ -96,5 +97,6 @@ public class OnlineBoardTests
         Assert.False(File.Exists(Path.Combine(dir, OnlineLeaderboard.PendingFile)));
         Assert.Equal(new Drovana.Protocol.RankedScore(1, "Mira", 150_000, true), next.View("Mira").Own);
         Assert.Equal(13, (await again.Board()).Top.Count);
+        Assert.DoesNotContain(nextLog.Lines, line => line.Contains("registered")); // the install registered once
     }
 }

@@ -11,7 +11,8 @@ namespace Drovana.Engine;
 /// <see cref="PlayerFile"/> (owner-only, never logged); a score is queued durably in <see cref="PendingFile"/>,
 /// sent signed with the secret in the background and dropped from the queue once the server has it (or refuses it
 /// for good). The board fetched last is kept in the local leaderboard file, so without an answer the screen shows
-/// it marked offline, with the player's own queued score in it. Retries wait 2 s and longer, up to a minute.
+/// it marked offline, with the player's own queued score in it. Nothing is sent before the board is first asked for
+/// or submitted to, unless a score is still queued from an earlier run. Retries wait 2 s and longer, up to a minute.
 /// Submit, Refresh and View are for the main thread; the talking is done on a worker.
 /// </summary>
 public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
@@ -112,6 +113,8 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
         int failures = 0;
         try
         {
+            // Nothing goes out before the board is asked for, unless a score of an earlier run is still queued.
+            if (Pending is null) await _wake.WaitAsync(stop);
             while (!stop.IsCancellationRequested)
             {
                 if (await Sync()) failures = 0;
