@@ -74,13 +74,7 @@ public static class LoadCommand
     private static async Task<bool> Submit(HttpClient http, Registration player, long score)
     {
         var body = Encoding.UTF8.GetBytes($"{{\"name\":\"Load {player.PlayerId[..6]}\",\"score\":{score}}}");
-        long at = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        string nonce = RequestSignature.NewNonce();
-        using var request = new HttpRequestMessage(HttpMethod.Post, LeaderboardApi.Scores) { Content = new ByteArrayContent(body) };
-        request.Headers.Add(LeaderboardApi.PlayerHeader, player.PlayerId);
-        request.Headers.Add(LeaderboardApi.TimestampHeader, at.ToString(CultureInfo.InvariantCulture));
-        request.Headers.Add(LeaderboardApi.NonceHeader, nonce);
-        request.Headers.Add(LeaderboardApi.SignatureHeader, RequestSignature.Compute(player.Secret, "POST", LeaderboardApi.Scores, at, nonce, body));
+        using var request = RequestSignature.Post("", LeaderboardApi.Scores, player, body);
         using var reply = await http.SendAsync(request);
         return reply.StatusCode == HttpStatusCode.OK;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -30,4 +32,21 @@ public static class RequestSignature
         var given = Encoding.UTF8.GetBytes(signature);
         return CryptographicOperations.FixedTimeEquals(expected, given);
     }
+
+    /// <summary>A POST of <paramref name="body"/> (JSON) to <paramref name="path"/> on <paramref name="host"/> ("" for the
+    /// client's base address), signed for the player with the given timestamp and nonce.</summary>
+    public static HttpRequestMessage Post(string host, string path, Registration player, byte[] body, long timestamp, string nonce)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, host + path) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        request.Headers.Add(LeaderboardApi.PlayerHeader, player.PlayerId);
+        request.Headers.Add(LeaderboardApi.TimestampHeader, timestamp.ToString(CultureInfo.InvariantCulture));
+        request.Headers.Add(LeaderboardApi.NonceHeader, nonce);
+        request.Headers.Add(LeaderboardApi.SignatureHeader, Compute(player.Secret, "POST", path, timestamp, nonce, body));
+        return request;
+    }
+
+    /// <summary>The same, signed now with a fresh nonce.</summary>
+    public static HttpRequestMessage Post(string host, string path, Registration player, byte[] body) =>
+        Post(host, path, player, body, DateTimeOffset.UtcNow.ToUnixTimeSeconds(), NewNonce());
 }

@@ -36,12 +36,7 @@ public class KillTests(ITestOutputHelper output)
                 {
                     var body = System.Text.Encoding.UTF8.GetBytes($"{{\"name\":\"P{player.PlayerId[..6]}\",\"score\":{score}}}");
                     var nonce = RequestSignature.NewNonce();
-                    long at = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-                    using var request = new HttpRequestMessage(HttpMethod.Post, LeaderboardApi.Scores) { Content = new ByteArrayContent(body) };
-                    request.Headers.Add(LeaderboardApi.PlayerHeader, player.PlayerId);
-                    request.Headers.Add(LeaderboardApi.TimestampHeader, at.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                    request.Headers.Add(LeaderboardApi.NonceHeader, nonce);
-                    request.Headers.Add(LeaderboardApi.SignatureHeader, RequestSignature.Compute(player.Secret, "POST", LeaderboardApi.Scores, at, nonce, body));
+                    using var request = RequestSignature.Post("", LeaderboardApi.Scores, player, body, DateTimeOffset.UtcNow.ToUnixTimeSeconds(), nonce);
                     Interlocked.Increment(ref sent);
                     try
                     {

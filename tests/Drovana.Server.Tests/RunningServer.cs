@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Net;
 using System.Net.Http.Json;
 using System.Text;
@@ -55,14 +54,8 @@ public sealed class RunningServer : IAsyncDisposable
     /// timestamp may be given.</summary>
     public HttpRequestMessage Signed(Registration player, byte[] body, string? nonce = null, long? timestamp = null)
     {
-        long at = timestamp ?? Clock.GetUtcNow().ToUnixTimeSeconds();
-        nonce ??= RequestSignature.NewNonce();
-        var request = new HttpRequestMessage(HttpMethod.Post, LeaderboardApi.Scores) { Content = new ByteArrayContent(body) };
-        request.Headers.Add(LeaderboardApi.PlayerHeader, player.PlayerId);
-        request.Headers.Add(LeaderboardApi.TimestampHeader, at.ToString(CultureInfo.InvariantCulture));
-        request.Headers.Add(LeaderboardApi.NonceHeader, nonce);
-        request.Headers.Add(LeaderboardApi.SignatureHeader, RequestSignature.Compute(player.Secret, "POST", LeaderboardApi.Scores, at, nonce, body));
-        return request;
+        return RequestSignature.Post("", LeaderboardApi.Scores, player, body, timestamp ?? Clock.GetUtcNow().ToUnixTimeSeconds(),
+            nonce ?? RequestSignature.NewNonce());
     }
 
     public static byte[] Score(string name, long score) => Encoding.UTF8.GetBytes($$"""{"name":{{System.Text.Json.JsonSerializer.Serialize(name)}},"score":{{score}}}""");

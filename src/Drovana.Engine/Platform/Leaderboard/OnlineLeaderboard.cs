@@ -182,16 +182,7 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
     /// <summary>Sends the queued score; true when it is off the queue (taken, or refused for good).</summary>
     private async Task<bool> Send(Registration player, ScoreSubmission score)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(score, Json);
-        long timestamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        string nonce = RequestSignature.NewNonce();
-        using var request = new HttpRequestMessage(HttpMethod.Post, _host + LeaderboardApi.Scores) { Content = new ByteArrayContent(body) };
-        request.Content.Headers.ContentType = new("application/json");
-        request.Headers.Add(LeaderboardApi.PlayerHeader, player.PlayerId);
-        request.Headers.Add(LeaderboardApi.TimestampHeader, timestamp.ToString(CultureInfo.InvariantCulture));
-        request.Headers.Add(LeaderboardApi.NonceHeader, nonce);
-        request.Headers.Add(LeaderboardApi.SignatureHeader,
-            RequestSignature.Compute(player.Secret, "POST", LeaderboardApi.Scores, timestamp, nonce, body));
+        using var request = RequestSignature.Post(_host, LeaderboardApi.Scores, player, JsonSerializer.SerializeToUtf8Bytes(score, Json));
         using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
         using var reply = await _http.SendAsync(request, deadline.Token);
         string text = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
