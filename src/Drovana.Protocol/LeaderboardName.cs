@@ -14,8 +14,9 @@ public static class LeaderboardName
     public const int MaxLength = 20;
 
     /// <summary>Whether the character may stand in a name: not a control, format (zero-width, direction marks),
-    /// private-use, unassigned or line/paragraph separator, and of the spaces only the plain one.</summary>
-    public static bool Accepts(Rune c) => Rune.GetUnicodeCategory(c) switch
+    /// private-use, unassigned or line/paragraph separator, of the spaces only the plain one, and not '&lt;' or '&gt;',
+    /// which would open the game's colour and size tags on every board that lists the name.</summary>
+    public static bool Accepts(Rune c) => c.Value is not ('<' or '>') && Rune.GetUnicodeCategory(c) switch
     {
         UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
             or UnicodeCategory.Surrogate or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => false,

@@ -50,7 +50,8 @@ public class KillTests(ITestOutputHelper output)
                     }
                 }
             })).ToArray();
-            while (acknowledged.Count < 2000) await Task.Delay(5);
+            while (acknowledged.Count < 2000 && !load.All(t => t.IsCompleted)) await Task.Delay(5);
+            Assert.True(acknowledged.Count >= 2000, "the load ended before the kill");
             server.Kill();
             stop.Cancel();
             await Task.WhenAll(load);

@@ -99,4 +99,31 @@ public class OnlineBoardTests
         Assert.Equal(13, (await again.Board()).Top.Count);
         Assert.DoesNotContain(nextLog.Lines, line => line.Contains("registered")); // the install registered once
     }
+
+    [Fact]
+    public void A_board_the_game_cannot_show_is_not_shown_and_the_last_good_one_stays()
+    {
+        const string player = "{\"playerId\":\"0123456789abcdef0123456789abcdef\",\"secret\":\"s3cr3t-s3cr3t-s3cr3t-s3cr3t-s3cr3t-s3cr3t-xx\"}";
+        using var server = new Advertising.GameServer()
+            .On(Drovana.Protocol.LeaderboardApi.Players, async (stream, token) =>
+                await Drovana.Engine.Tests.Platform.LoopbackServer.Send(stream, $"HTTP/1.1 201 Created\r\nContent-Length: {player.Length}\r\nConnection: close\r\n\r\n{player}", token))
+            .On(Drovana.Protocol.LeaderboardApi.Board,
+                "{\"top\":[{\"rank\":1,\"name\":\"<size=90>Big\",\"score\":5,\"own\":false}],\"own\":null,\"around\":[]}");
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        var cache = new DesktopLeaderboard(dir, new Log());
+        cache.Submit("Owl", 700);
+        var log = new Log();
+        using var board = new OnlineLeaderboard(dir, server.Host, log);
+        board.Refresh();
+
+        var watch = Stopwatch.StartNew();
+        while (!log.Lines.Any(l => l.Contains("the board is not one the game can show", StringComparison.Ordinal)))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), string.Join("\n", log.Lines));
+            Thread.Sleep(10);
+        }
+        var view = board.View("Mira");
+        Assert.Equal(LeaderboardSource.Offline, view.Source);
+        Assert.Equal([new Drovana.Protocol.RankedScore(1, "Owl", 700, false)], view.Top);
+    }
 }

@@ -139,7 +139,7 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
             ScoreSubmission? pending;
             lock (_gate) pending = _pending;
             if (pending is not null && !await Send(player, pending)) return false;
-            var board = await Get<BoardReply>(LeaderboardApi.Board + "?player=" + player.PlayerId);
+            var board = Checked(await Get<BoardReply>(LeaderboardApi.Board + "?player=" + player.PlayerId));
             lock (_gate)
             {
                 if (_source != LeaderboardSource.Online) _log.Info($"leaderboard: online at {_host}");
@@ -154,7 +154,7 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
         {
             lock (_gate)
             {
-                if (_source != LeaderboardSource.Offline) _log.Warn($"leaderboard: the server at {_host} does not answer ({e.Message}); offline");
+                if (_source != LeaderboardSource.Offline) _log.Warn($"leaderboard: no usable answer from the server at {_host} ({e.Message}); offline");
                 _source = LeaderboardSource.Offline;
                 _version++;
             }
@@ -230,6 +230,17 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
         string body = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
         if (!reply.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)reply.StatusCode}");
         return JsonSerializer.Deserialize<T>(body, Json) ?? throw new InvalidDataException("an empty reply");
+    }
+
+    /// <summary>The board as the server must send it: lists present, ranks from 1, scores the game can hold and
+    /// names by the name rule (a name with markup would restyle the screen). Throws <see cref="InvalidDataException"/>.</summary>
+    private static BoardReply Checked(BoardReply board)
+    {
+        static bool Fine(RankedScore? r) =>
+            r is { Rank: > 0, Score: >= 0 and <= LeaderboardApi.MaxScore } && LeaderboardName.Valid(r.Name) == r.Name;
+        if (board.Top is null || board.Around is null || !board.Top.All(Fine) || !board.Around.All(Fine) || (board.Own is not null && !Fine(board.Own)))
+            throw new InvalidDataException("the board is not one the game can show");
+        return board;
     }
 
     private static bool IsPlayer(Registration p) =>
