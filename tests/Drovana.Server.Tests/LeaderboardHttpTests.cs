@@ -211,4 +211,23 @@ public class LeaderboardHttpTests
         Assert.Equal(HttpStatusCode.TooManyRequests, await server.Submit(player, "Mira", 1));
         Assert.Equal(0, await server.Store.Submissions());
     }
+
+    [PostgresFact]
+    public async Task Two_instances_on_one_PostgreSQL_database_share_the_board_and_the_one_second_rule()
+    {
+        var store = TestStores.Settings(TestStores.Postgres);
+        await using var first = await RunningServer.Start(TestStores.Sqlite, store);
+        await using var second = await RunningServer.Start(TestStores.Sqlite, store);
+        second.Clock.Advance(first.Clock.GetUtcNow() - second.Clock.GetUtcNow()); // one time on both
+
+        var player = await first.Register();
+        // The same player at both instances at once: one submission is taken, the other is too soon.
+        var statuses = await Task.WhenAll(first.Submit(player, "Mira", 100), second.Submit(player, "Mira", 200));
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.TooManyRequests], statuses.Order());
+        Assert.Equal(1, await first.Store.Submissions());
+
+        var other = await second.Register();
+        Assert.Equal(HttpStatusCode.OK, await first.Submit(other, "Owl", 900));
+        Assert.Equal(["Owl", "Mira"], (await second.Board()).Top.Select(r => r.Name));
+    }
 }
