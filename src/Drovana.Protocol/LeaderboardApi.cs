@@ -21,6 +21,16 @@ public static class LeaderboardApi
     public const string NonceHeader = "X-Drovana-Nonce";
     public const string SignatureHeader = "X-Drovana-Signature";
 
+    /// <summary>A refused signature (401) says why in "WWW-Authenticate: Drovana error=\"…\"", one of the four below,
+    /// and gives the server's clock (Unix seconds) in <see cref="ServerTimeHeader"/>, so that a client whose clock is
+    /// off can sign by the server's.</summary>
+    public const string AuthScheme = "Drovana";
+    public const string NotSigned = "not_signed";
+    public const string StaleTimestamp = "stale_timestamp";
+    public const string UnknownPlayer = "unknown_player";
+    public const string BadSignature = "bad_signature";
+    public const string ServerTimeHeader = "X-Drovana-Server-Time";
+
     /// <summary>How many of the best the board lists, and how many players above and below the player's own.</summary>
     public const int TopCount = 50;
     public const int Neighbours = 2;

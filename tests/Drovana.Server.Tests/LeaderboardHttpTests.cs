@@ -37,36 +37,36 @@ public class LeaderboardHttpTests
         Assert.Equal(new RankedScore(1, "Barn Owl", 100_000, true), (await server.Board(players[3])).Top[0]);
     }
 
-    /// <summary>Every way a submission can be wrong, with the status it gets.</summary>
-    public static TheoryData<string, int> BadSubmissions => new()
+    /// <summary>Every way a submission can be wrong, with the status it gets (and for a 401 the reason it gives).</summary>
+    public static TheoryData<string, int, string?> BadSubmissions => new()
     {
-        { "unsigned", 401 },
-        { "signature of another body", 401 },
-        { "signature with another secret", 401 },
-        { "unknown player", 401 },
-        { "player id not hex", 401 },
-        { "timestamp ten minutes old", 401 },
-        { "timestamp not a number", 401 },
-        { "nonce too short", 401 },
-        { "body of 1 MB", 413 },
-        { "not JSON", 400 },
-        { "not UTF-8", 400 },
-        { "JSON array", 400 },
-        { "score missing", 400 },
-        { "score as text", 400 },
-        { "name missing", 400 },
-        { "name of spaces", 400 },
-        { "name of 21 characters", 400 },
-        { "name with a control character", 400 },
-        { "name with a zero-width space", 400 },
-        { "name with a direction override", 400 },
-        { "name with a lone surrogate", 400 },
-        { "name with the game's markup", 400 },
-        { "negative score", 422 },
-        { "score above what the game holds", 422 },
-        { "score of 20 digits", 422 },
-        { "score of 1e400", 422 },
-        { "fractional score", 422 },
+        { "unsigned", 401, "not_signed" },
+        { "signature of another body", 401, "bad_signature" },
+        { "signature with another secret", 401, "bad_signature" },
+        { "unknown player", 401, "unknown_player" },
+        { "player id not hex", 401, "not_signed" },
+        { "timestamp ten minutes old", 401, "stale_timestamp" },
+        { "timestamp not a number", 401, "not_signed" },
+        { "nonce too short", 401, "not_signed" },
+        { "body of 1 MB", 413, null },
+        { "not JSON", 400, null },
+        { "not UTF-8", 400, null },
+        { "JSON array", 400, null },
+        { "score missing", 400, null },
+        { "score as text", 400, null },
+        { "name missing", 400, null },
+        { "name of spaces", 400, null },
+        { "name of 21 characters", 400, null },
+        { "name with a control character", 400, null },
+        { "name with a zero-width space", 400, null },
+        { "name with a direction override", 400, null },
+        { "name with a lone surrogate", 400, null },
+        { "name with the game's markup", 400, null },
+        { "negative score", 422, null },
+        { "score above what the game holds", 422, null },
+        { "score of 20 digits", 422, null },
+        { "score of 1e400", 422, null },
+        { "fractional score", 422, null },
     };
 
     private static HttpRequestMessage Bad(RunningServer server, Registration player, string kind)
@@ -121,7 +121,7 @@ public class LeaderboardHttpTests
 
     [Theory]
     [MemberData(nameof(BadSubmissions))]
-    public async Task A_bad_submission_gets_its_status_and_stores_nothing(string kind, int status)
+    public async Task A_bad_submission_gets_its_status_and_stores_nothing(string kind, int status, string? reason)
     {
         await using var server = await RunningServer.Start();
         var player = await server.Register();
@@ -129,6 +129,11 @@ public class LeaderboardHttpTests
         using var reply = await server.Http.SendAsync(request);
 
         Assert.Equal(status, (int)reply.StatusCode);
+        if (reason is not null)
+        {
+            Assert.Equal($"Drovana error=\"{reason}\"", reply.Headers.WwwAuthenticate.ToString());
+            Assert.Equal(server.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(), reply.Headers.GetValues(LeaderboardApi.ServerTimeHeader).Single());
+        }
         Assert.NotEmpty(await reply.Content.ReadAsStringAsync());
         Assert.Equal(0, await server.Store.Submissions());
         Assert.Empty((await server.Board()).Top);

@@ -40,7 +40,7 @@ public static class LeaderboardEndpoints
                 SubmitOutcome.Stored => Results.Text("stored", "text/plain; charset=utf-8"),
                 SubmitOutcome.Replayed => SignedRequest.Refuse(StatusCodes.Status409Conflict, "this nonce was used before"),
                 SubmitOutcome.TooSoon => SignedRequest.Refuse(StatusCodes.Status429TooManyRequests, "at most one submission a second"),
-                _ => SignedRequest.Refuse(StatusCodes.Status401Unauthorized, "unknown player"),
+                _ => SignedRequest.Unauthorized(context, clock, LeaderboardApi.UnknownPlayer, "unknown player"),
             };
         });
 

@@ -26,13 +26,23 @@ public sealed record SignedRequest(string PlayerId, string Nonce, byte[] Body)
         string? signature = request.Headers[LeaderboardApi.SignatureHeader];
         if (!PlayerIds.IsValid(player) || !RequestSignature.IsNonce(nonce) || string.IsNullOrEmpty(signature)
             || !long.TryParse(timestamp, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
-            return (null, Refuse(StatusCodes.Status401Unauthorized, "not signed: player, timestamp, nonce and signature headers are needed"));
+            return (null, Unauthorized(context, clock, LeaderboardApi.NotSigned, "not signed: player, timestamp, nonce and signature headers are needed"));
         var skew = TimeSpan.FromSeconds(Math.Abs((double)seconds - clock.GetUtcNow().ToUnixTimeSeconds()));
-        if (skew > LeaderboardApi.ClockSkew) return (null, Refuse(StatusCodes.Status401Unauthorized, "the timestamp is too far from the server's clock"));
+        if (skew > LeaderboardApi.ClockSkew)
+            return (null, Unauthorized(context, clock, LeaderboardApi.StaleTimestamp, "the timestamp is too far from the server's clock"));
         var secret = await store.Secret(player!, context.RequestAborted);
-        if (secret is null || !RequestSignature.Verify(signature, secret, request.Method, request.Path.Value ?? "", seconds, nonce!, body))
-            return (null, Refuse(StatusCodes.Status401Unauthorized, "bad signature"));
+        if (secret is null) return (null, Unauthorized(context, clock, LeaderboardApi.UnknownPlayer, "unknown player"));
+        if (!RequestSignature.Verify(signature, secret, request.Method, request.Path.Value ?? "", seconds, nonce!, body))
+            return (null, Unauthorized(context, clock, LeaderboardApi.BadSignature, "bad signature"));
         return (new SignedRequest(player!, nonce!, body), null);
+    }
+
+    /// <summary>A 401 that says why and what time the server has.</summary>
+    public static IResult Unauthorized(HttpContext context, TimeProvider clock, string error, string why)
+    {
+        context.Response.Headers.WWWAuthenticate = $"{LeaderboardApi.AuthScheme} error=\"{error}\"";
+        context.Response.Headers[LeaderboardApi.ServerTimeHeader] = clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        return Refuse(StatusCodes.Status401Unauthorized, why);
     }
 
     public static IResult Refuse(int status, string why) => Results.Text(why, "text/plain; charset=utf-8", statusCode: status);

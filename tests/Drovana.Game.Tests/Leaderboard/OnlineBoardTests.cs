@@ -126,4 +126,52 @@ public class OnlineBoardTests
         Assert.Equal(LeaderboardSource.Offline, view.Source);
         Assert.Equal([new Drovana.Protocol.RankedScore(1, "Owl", 700, false)], view.Top);
     }
+
+    private static void WaitFor(Func<bool> done, Log log)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), string.Join("\n", log.Lines));
+            Thread.Sleep(10);
+        }
+    }
+
+    [Fact]
+    public async Task A_machine_whose_clock_is_an_hour_off_signs_by_the_servers_and_stays_the_same_player()
+    {
+        await using var server = await RunningServer.Start();
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        var log = new Log();
+        using var board = new OnlineLeaderboard(dir, server.Url.TrimEnd('/'), log);
+        board.Submit("Mira", 4200);
+
+        WaitFor(() => board.Pending is null && board.View("Mira").Own is not null, log);
+        Assert.Equal(new Drovana.Protocol.RankedScore(1, "Mira", 4200, true), board.View("Mira").Own);
+        Assert.Contains(log.Lines, l => l.Contains("s off the server's; signing by the server's", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Contains("registered as player", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_player_the_server_has_forgotten_registers_anew_and_its_score_goes_in()
+    {
+        var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
+        var log = new Log();
+        string first;
+        await using (var old = await RunningServer.Start())
+        using (var board = new OnlineLeaderboard(dir, old.Url.TrimEnd('/'), log))
+        {
+            board.Refresh();
+            WaitFor(() => File.Exists(Path.Combine(dir, OnlineLeaderboard.PlayerFile)), log);
+            first = File.ReadAllLines(Path.Combine(dir, OnlineLeaderboard.PlayerFile))[1];
+        }
+
+        await using var reset = await RunningServer.Start(); // a new, empty database
+        using var again = new OnlineLeaderboard(dir, reset.Url.TrimEnd('/'), log);
+        again.Submit("Mira", 300);
+        WaitFor(() => again.Pending is null && again.View("Mira").Own is not null, log);
+        Assert.NotEqual(first, File.ReadAllLines(Path.Combine(dir, OnlineLeaderboard.PlayerFile))[1]);
+        Assert.Equal("Mira", (await reset.Board()).Top.Single().Name);
+    }
 }

@@ -42,6 +42,8 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
     private BoardReply? _board;
     private LeaderboardSource _source = LeaderboardSource.Connecting;
     private int _version;
+    /// <summary>The server's clock less this machine's, in seconds, once a refusal has shown them apart.</summary>
+    private long _clockOffset;
 
     /// <summary>Talks to the server at <paramref name="host"/> (scheme, host, port, no trailing '/'), keeping its
     /// files in <paramref name="dataDirectory"/>.</summary>
@@ -182,7 +184,8 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
     /// <summary>Sends the queued score; true when it is off the queue (taken, or refused for good).</summary>
     private async Task<bool> Send(Registration player, ScoreSubmission score)
     {
-        using var request = RequestSignature.Post(_host, LeaderboardApi.Scores, player, JsonSerializer.SerializeToUtf8Bytes(score, Json));
+        using var request = RequestSignature.Post(_host, LeaderboardApi.Scores, player, JsonSerializer.SerializeToUtf8Bytes(score, Json),
+            DateTimeOffset.UtcNow.ToUnixTimeSeconds() + _clockOffset, RequestSignature.NewNonce());
         using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
         using var reply = await _http.SendAsync(request, deadline.Token);
         string text = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
@@ -196,14 +199,32 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
                 Dequeue(score);
                 return true;
             case 401:
-                // The server does not know this install (its database was reset): register anew at the next round.
-                _log.Warn("leaderboard: the server does not know this player; registering anew");
-                lock (_gate) _player = null;
+                Refused(reply);
                 return false;
             default:
                 _log.Info($"leaderboard: score not taken yet (HTTP {(int)reply.StatusCode}); trying again");
                 return false;
         }
+    }
+
+    /// <summary>After a refused signature: an unknown player (the server's database was reset) registers anew at
+    /// the next round; a timestamp too far off signs by the server's clock from then on.</summary>
+    private void Refused(HttpResponseMessage reply)
+    {
+        string? error = reply.Headers.WwwAuthenticate.Where(h => h.Scheme == LeaderboardApi.AuthScheme)
+            .Select(h => h.Parameter).FirstOrDefault();
+        if (error == $"error=\"{LeaderboardApi.UnknownPlayer}\"")
+        {
+            _log.Warn("leaderboard: the server does not know this player; registering anew");
+            lock (_gate) _player = null;
+        }
+        else if (error == $"error=\"{LeaderboardApi.StaleTimestamp}\"" && reply.Headers.TryGetValues(LeaderboardApi.ServerTimeHeader, out var times)
+                 && long.TryParse(times.FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out long serverTime))
+        {
+            _clockOffset = serverTime - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            _log.Warn($"leaderboard: this machine's clock is {_clockOffset} s off the server's; signing by the server's");
+        }
+        else _log.Warn($"leaderboard: the server refused the signature ({error ?? "no reason given"}); trying again");
     }
 
     private void Dequeue(ScoreSubmission sent)
