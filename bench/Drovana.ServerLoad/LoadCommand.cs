@@ -14,28 +14,30 @@ namespace Drovana.ServerLoad;
 /// latencies, at 1, 16 and 256 concurrent clients (each its own player) over HTTP on loopback, with the server in
 /// this process on a fresh SQLite file and, given a PostgreSQL connection string, a fresh database there. The
 /// one-second rule per player and the address rate limit are off, so the figures are what the store and the
-/// service can carry.
+/// service can carry. "--sqlite FILE" keeps the SQLite board where a server can be started on it afterwards.
 /// </summary>
 public static class LoadCommand
 {
-    private const string Usage = "usage: drovana-server-load [--seconds N] [--postgres CONNECTION-STRING]";
+    private const string Usage = "usage: drovana-server-load [--seconds N] [--sqlite FILE] [--postgres CONNECTION-STRING]";
     private static readonly int[] Clients = [1, 16, 256];
 
     public static int Run(string[] args)
     {
         double seconds = 5;
         string? postgres = Environment.GetEnvironmentVariable("DROVANA_TEST_POSTGRES");
+        string? sqlite = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--seconds" && i + 1 < args.Length && double.TryParse(args[++i], CultureInfo.InvariantCulture, out seconds) && seconds > 0) continue;
             if (args[i] == "--postgres" && i + 1 < args.Length) { postgres = args[++i]; continue; }
+            if (args[i] == "--sqlite" && i + 1 < args.Length) { sqlite = args[++i]; continue; }
             Console.Error.WriteLine(Usage);
             return 2;
         }
         Console.WriteLine($"{Environment.ProcessorCount} cores, {seconds:0.#} s a run");
         Console.WriteLine("| store | clients | submissions/s | p50 ms | p99 ms | board reads/s | p50 ms | p99 ms |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
-        var sqlite = Path.Combine(Directory.CreateTempSubdirectory("drovana-load-").FullName, "board.db");
+        sqlite ??= Path.Combine(Directory.CreateTempSubdirectory("drovana-load-").FullName, "board.db");
         Measure("SQLite", $"--Storage:SqliteFile={sqlite}", seconds).GetAwaiter().GetResult();
         if (postgres is not null) Measure("PostgreSQL", $"--ConnectionStrings:Postgres={NewDatabase(postgres)}", seconds).GetAwaiter().GetResult();
         else Console.WriteLine("PostgreSQL: not measured (give --postgres or set DROVANA_TEST_POSTGRES)");
