@@ -27,6 +27,8 @@ public class GameEndpointTests
             await Get(server, $"/slots/sourceads.php?bundle={Bundle}"));
         Assert.Equal((HttpStatusCode.OK, "ad|1|1|3|2|keyFromServer|no"), await Get(server, "/slots/sourceads.php?bundle=other.app"));
         Assert.Equal(HttpStatusCode.NotFound, (await Get(server, "/slots/sourceads.php?bundle=com.unknown")).Item1);
+        Assert.Equal(HttpStatusCode.NotFound, (await Get(server, "/slots/sourceads.php?bundle=%27%20OR%201%3D1%20--")).Item1);
+        Assert.Equal(HttpStatusCode.NotFound, (await Get(server, "/slots/sourceads.php?bundle=%FF%FE")).Item1);
         Assert.Equal(HttpStatusCode.BadRequest, (await Get(server, "/slots/sourceads.php")).Item1);
         Assert.Equal(HttpStatusCode.BadRequest, (await Get(server, $"/slots/sourceads.php?bundle={Bundle}&bundle=x")).Item1);
     }
