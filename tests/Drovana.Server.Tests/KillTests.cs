@@ -21,7 +21,7 @@ public class KillTests(ITestOutputHelper output)
         var storeSettings = TestStores.Settings(kind);
         string[] settings = [.. storeSettings, "--Leaderboard:RequestsPerMinute=100000000", "--Leaderboard:RegistrationsPerHour=100000000",
             "--Leaderboard:MinSubmitIntervalMs=0"];
-        int port = ServerProcess.FreePort();
+        int port = RunningServer.FreePort();
         var acknowledged = new ConcurrentBag<(string Player, string Nonce, long Score)>();
         int sent = 0;
         using (var server = await ServerProcess.Start(port, settings))
@@ -64,7 +64,7 @@ public class KillTests(ITestOutputHelper output)
         Assert.InRange(stored.Count, acknowledged.Count, sent);
 
         // The server starts again on what the kill left, and every player's best is the highest acknowledged or later.
-        using var again = await ServerProcess.Start(ServerProcess.FreePort(), settings);
+        using var again = await ServerProcess.Start(RunningServer.FreePort(), settings);
         using var client = new HttpClient { BaseAddress = new Uri(again.Url) };
         var board = (await client.GetFromJsonAsync<BoardReply>(LeaderboardApi.Board))!;
         var best = acknowledged.GroupBy(a => a.Player).ToDictionary(g => g.Key, g => g.Max(a => a.Score));

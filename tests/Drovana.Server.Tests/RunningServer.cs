@@ -29,6 +29,14 @@ public sealed class RunningServer : IAsyncDisposable
     public ManualTime Clock { get; }
     public ILeaderboardStore Store => _app.Services.GetRequiredService<ILeaderboardStore>();
 
+    /// <summary>A loopback port free just now, for a server that must come back at the same address.</summary>
+    public static int FreePort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
     /// <summary>Starts the server with extra settings as command-line options ("--Key=value"), which win.</summary>
     public static async Task<RunningServer> Start(string kind = TestStores.Sqlite, params string[] settings)
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 
 namespace Drovana.Server.Tests;
 
@@ -16,13 +15,6 @@ public sealed class ServerProcess : IDisposable
     }
 
     public string Url { get; }
-
-    public static int FreePort()
-    {
-        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-    }
 
     /// <summary>Starts the server with the settings as command-line options and waits until "/health" answers.</summary>
     public static async Task<ServerProcess> Start(int port, params string[] settings)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 using Drovana.Engine;
 using Drovana.Game.Leaderboard;
 using Drovana.Game.Profile;
@@ -14,28 +13,23 @@ namespace Drovana.Game.Tests.Leaderboard;
 [Collection(nameof(HandOffHolders))]
 public class OnlineBoardTests
 {
-    private static int FreePort()
-    {
-        using var socket = new TcpListener(System.Net.IPAddress.Loopback, 0);
-        socket.Start();
-        return ((System.Net.IPEndPoint)socket.LocalEndpoint).Port;
-    }
-
-    private static void StepUntil(SlotScene scene, Func<bool> done, string what)
+    /// <summary>Waits, stepping the scene if one is given, until <paramref name="done"/>; fails after 20 s of real time
+    /// with the log's last lines.</summary>
+    private static void WaitFor(Func<bool> done, Log log, Action? step = null)
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"not {what}:\n" + string.Join("\n", scene.World.Log.Lines.TakeLast(10)));
-            scene.Host.Step();
-            Thread.Sleep(2);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), string.Join("\n", log.Lines.TakeLast(10)));
+            step?.Invoke();
+            Thread.Sleep(5);
         }
     }
 
     [Fact]
     public async Task The_board_is_the_servers_with_the_own_rank_marked_offline_the_last_one_and_a_queued_score_goes_out_later()
     {
-        int port = FreePort();
+        int port = RunningServer.FreePort();
         var store = Path.Combine(Directory.CreateTempSubdirectory("drovana-server-").FullName, "board.db");
         string[] settings = [$"--Urls=http://127.0.0.1:{port}", $"--Storage:SqliteFile={store}"];
         string host = $"http://127.0.0.1:{port}";
@@ -53,7 +47,7 @@ public class OnlineBoardTests
         scene.Tap(ButtonInfo.FunctionType.LeaderBoard);
         scene.Host.Step();
         var board = scene.World.FindComponent<LeaderBoardSample>()!;
-        StepUntil(scene, () => board.statusText!.Text == "online" && board.rows.Any(r => r.IsOwn), "online with the player's score");
+        WaitFor(() => board.statusText!.Text == "online" && board.rows.Any(r => r.IsOwn), scene.World.Log, () => scene.Host.Step());
 
         // Seven owls above 55,000: the player is 8th, its row marked, and the board is the server's.
         Assert.Equal(("8", "Mira", "55,000"), (board.rows[7].Rank.Text, board.rows[7].Name.Text, board.rows[7].Score.Text));
@@ -74,7 +68,7 @@ public class OnlineBoardTests
         scene.Tap(ButtonInfo.FunctionType.LeaderBoard);
         scene.Host.Step();
         board = scene.World.FindComponent<LeaderBoardSample>()!;
-        StepUntil(scene, () => board.statusText!.Text == "offline", "offline");
+        WaitFor(() => board.statusText!.Text == "offline", scene.World.Log, () => scene.Host.Step());
         Assert.Equal(("1", "Mira", "150,000"), (board.rows[0].Rank.Text, board.rows[0].Name.Text, board.rows[0].Score.Text));
         Assert.True(board.rows[0].IsOwn);
         Assert.Equal(("2", "Owl 12"), (board.rows[1].Rank.Text, board.rows[1].Name.Text));
@@ -88,12 +82,7 @@ public class OnlineBoardTests
         var nextLog = new Log();
         using var next = new OnlineLeaderboard(dir, host, nextLog);
         Assert.Equal(new Drovana.Protocol.ScoreSubmission("Mira", 150_000), next.Pending);
-        var watch = Stopwatch.StartNew();
-        while (next.Pending is not null || next.View("Mira").Source != LeaderboardSource.Online)
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the queued score was not sent");
-            Thread.Sleep(20);
-        }
+        WaitFor(() => next.Pending is null && next.View("Mira").Source == LeaderboardSource.Online, nextLog);
         Assert.False(File.Exists(Path.Combine(dir, OnlineLeaderboard.PendingFile)));
         Assert.Equal(new Drovana.Protocol.RankedScore(1, "Mira", 150_000, true), next.View("Mira").Own);
         Assert.Equal(13, (await again.Board()).Top.Count);
@@ -116,25 +105,10 @@ public class OnlineBoardTests
         using var board = new OnlineLeaderboard(dir, server.Host, log);
         board.Refresh();
 
-        var watch = Stopwatch.StartNew();
-        while (!log.Lines.Any(l => l.Contains("the board is not one the game can show", StringComparison.Ordinal)))
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), string.Join("\n", log.Lines));
-            Thread.Sleep(10);
-        }
+        WaitFor(() => log.Lines.Any(l => l.Contains("the board is not one the game can show", StringComparison.Ordinal)), log);
         var view = board.View("Mira");
         Assert.Equal(LeaderboardSource.Offline, view.Source);
         Assert.Equal([new Drovana.Protocol.RankedScore(1, "Owl", 700, false)], view.Top);
-    }
-
-    private static void WaitFor(Func<bool> done, Log log)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), string.Join("\n", log.Lines));
-            Thread.Sleep(10);
-        }
     }
 
     [Fact]
