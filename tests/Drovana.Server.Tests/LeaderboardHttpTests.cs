@@ -173,6 +173,15 @@ public class LeaderboardHttpTests
         Assert.Equal(1, await server.Store.Submissions());
     }
 
+    [Fact]
+    public async Task A_registration_with_a_body_registers_no_one()
+    {
+        await using var server = await RunningServer.Start();
+        using var reply = await server.Http.PostAsync(LeaderboardApi.Players, new ByteArrayContent(new byte[1 << 20]));
+        Assert.Equal(HttpStatusCode.BadRequest, reply.StatusCode);
+        Assert.Equal(0, await server.Store.Players());
+    }
+
     [Theory]
     [InlineData("?player=../../etc/passwd")]
     [InlineData("?player=%27%20OR%201%3D1%20--")]
@@ -196,7 +205,7 @@ public class LeaderboardHttpTests
         await using var server = await RunningServer.Start();
         using var reply = await server.Http.SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
         Assert.Equal(HttpStatusCode.MethodNotAllowed, reply.StatusCode);
-        Assert.Empty((await server.Board()).Top);
+        Assert.Equal(0, await server.Store.Players());
     }
 
     [Fact]
@@ -207,6 +216,7 @@ public class LeaderboardHttpTests
         await server.Register();
         using (var third = await server.Http.PostAsync(LeaderboardApi.Players, null))
             Assert.Equal(HttpStatusCode.TooManyRequests, third.StatusCode);
+        Assert.Equal(2, await server.Store.Players());
         // Five requests a minute in all: once past them, every request of the address gets 429.
         var statuses = new List<HttpStatusCode>();
         for (int i = 0; i < 5; i++) statuses.Add((await server.Http.GetAsync(LeaderboardApi.Board)).StatusCode);

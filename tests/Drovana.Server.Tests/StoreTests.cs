@@ -33,6 +33,7 @@ public class StoreTests
         using var store = await Fresh(kind, Id(1));
         await store.Migrate(); // a second start changes nothing and loses nothing
         Assert.Equal(Migrations.Latest, await store.SchemaVersion());
+        Assert.Equal(1, await store.Players());
         Assert.Equal("secret-" + Id(1), await store.Secret(Id(1)));
         Assert.Null(await store.Secret(Id(2)));
     }

@@ -15,8 +15,10 @@ public static class LeaderboardEndpoints
 
     public static void Map(WebApplication app, LeaderboardOptions options)
     {
-        app.MapPost(LeaderboardApi.Players, async (ILeaderboardStore store, TimeProvider clock, CancellationToken token) =>
+        app.MapPost(LeaderboardApi.Players, async (HttpRequest request, ILeaderboardStore store, TimeProvider clock, CancellationToken token) =>
         {
+            if (request.ContentLength is not (null or 0) || request.Headers.TransferEncoding.Count > 0)
+                return SignedRequest.Refuse(StatusCodes.Status400BadRequest, "a registration has no body");
             var registration = new Registration(PlayerIds.NewId(), PlayerIds.NewSecret());
             await store.Register(registration.PlayerId, registration.Secret, clock.GetUtcNow().ToUnixTimeMilliseconds(), token);
             return Results.Json(registration, statusCode: StatusCodes.Status201Created);

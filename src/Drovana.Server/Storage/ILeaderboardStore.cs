@@ -30,6 +30,9 @@ public interface ILeaderboardStore : IDisposable
 
     /// <summary>How many submissions are stored, all players together.</summary>
     Task<long> Submissions(CancellationToken token = default);
+
+    /// <summary>How many players are registered.</summary>
+    Task<long> Players(CancellationToken token = default);
 }
 
 public enum SubmitOutcome

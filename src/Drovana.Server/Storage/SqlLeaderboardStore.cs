@@ -130,10 +130,14 @@ public abstract class SqlLeaderboardStore : ILeaderboardStore
         return new BoardReply(best, self[0], [.. above, self[0], .. below]);
     }
 
-    public async Task<long> Submissions(CancellationToken token = default)
+    public Task<long> Submissions(CancellationToken token = default) => Count("submissions", token);
+
+    public Task<long> Players(CancellationToken token = default) => Count("players", token);
+
+    private async Task<long> Count(string table, CancellationToken token)
     {
         await using var connection = await Open(token);
-        return Convert.ToInt64(await Scalar(connection, null, "SELECT COUNT(*) FROM submissions", token));
+        return Convert.ToInt64(await Scalar(connection, null, "SELECT COUNT(*) FROM " + table, token));
     }
 
     /// <summary>The rows as ranked scores, ranks counted from <paramref name="firstRank"/> by <paramref name="step"/>.</summary>
