@@ -8,7 +8,7 @@ namespace Drovana.Engine;
 /// file of the data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
 /// that cannot be read, is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is
 /// moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
-/// tried again at the next submission. Main thread only.
+/// tried again at the next submission. One thread at a time (the online board calls it under its own lock).
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
 {
