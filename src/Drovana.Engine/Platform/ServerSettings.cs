@@ -39,8 +39,17 @@ public sealed record ServerSettings
 
     public string InterstitialUnitId { get; init; } = "";
 
-    /// <summary>The mediation service's privacy-policy page.</summary>
-    public string MediationPrivacyUrl { get; init; } = "";
+    /// <summary>The page shipped with the game in its resources: its own privacy policy.</summary>
+    public const string PrivacyPolicyPage = "privacy-policy.html";
+
+    /// <summary>The shipped privacy policy's address ("" when the resources are missing).</summary>
+    public static string ShippedPrivacyPolicy => ResourceFolder.Shipped.PageAddress(PrivacyPolicyPage) ?? "";
+
+    /// <summary>The game's privacy-policy page: the shipped one unless the build sets its own.</summary>
+    public string PrivacyPolicyUrl { get; init; } = ShippedPrivacyPolicy;
+
+    /// <summary>The mediation service's privacy-policy page: the game's shipped one until a studio sets its own.</summary>
+    public string MediationPrivacyUrl { get; init; } = ShippedPrivacyPolicy;
 
     /// <summary>The app's page on the store's web site, where the rating prompt sends a player who accepts it.</summary>
     public string StorePage { get; init; } = DefaultStorePage;
@@ -62,8 +71,8 @@ public sealed record ServerSettings
 
     /// <summary>
     /// The settings in <paramref name="path"/>: a JSON object whose text fields "host", "bundle", "mediationAppKey",
-    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId", "mediationPrivacyUrl" and "storePage"
-    /// replace the defaults. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
+    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId", "privacyPolicyUrl", "mediationPrivacyUrl"
+    /// and "storePage" replace the defaults. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
     /// <see cref="None"/> too, and so does a host or a store page that is not an http or https address. Keys are logged shortened.
     /// </summary>
     public static ServerSettings Load(string path, Log log)
@@ -113,9 +122,13 @@ public sealed record ServerSettings
         string? host = Text("host");
         var parsedHost = ParseHost(host);
         if (host is not null && parsedHost is null) throw new FormatException("\"host\" is not an http or https address");
-        string? storePage = Text("storePage");
-        if (storePage is not null && !DesktopUrlOpener.IsOpenable(storePage))
-            throw new FormatException("\"storePage\" is not an http or https address");
+        string? Address(string name)
+        {
+            string? address = Text(name);
+            if (address is not null && !DesktopUrlOpener.IsOpenable(address))
+                throw new FormatException($"\"{name}\" is not an http or https address");
+            return address;
+        }
         return new ServerSettings
         {
             Host = parsedHost,
@@ -125,8 +138,9 @@ public sealed record ServerSettings
             BannerAppId = Text("bannerAppId") ?? "",
             BannerUnitId = Text("bannerUnitId") ?? "",
             InterstitialUnitId = Text("interstitialUnitId") ?? "",
-            MediationPrivacyUrl = Text("mediationPrivacyUrl") ?? "",
-            StorePage = storePage ?? DefaultStorePage,
+            PrivacyPolicyUrl = Address("privacyPolicyUrl") ?? ShippedPrivacyPolicy,
+            MediationPrivacyUrl = Address("mediationPrivacyUrl") ?? ShippedPrivacyPolicy,
+            StorePage = Address("storePage") ?? DefaultStorePage,
         };
     }
 

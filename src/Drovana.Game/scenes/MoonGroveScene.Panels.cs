@@ -71,7 +71,8 @@ public sealed partial class MoonGroveScene
         PanelText(info, "Three moons anywhere bring free spins.", -40);
         PanelText(info, "Three chests on a line open a pick game.", 15);
         PanelText(info, "Every new level pays 100 coins per level.", 70);
-        PanelButton(info, "Close", 0, () => _slots.InfoQuit());
+        PanelButton(info, "Privacy", -90, () => _slots.PrivacyPolicy());
+        PanelButton(info, "Close", 90, () => _slots.InfoQuit());
         _slots.InfoPanel = info;
         var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
         PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);

@@ -36,6 +36,13 @@ public partial class VantorSlots
         if (!World.Services.Browser.Open(World.Services.Server.StorePage)) Log.Warn("cannot open the store page");
     }
 
+    /// <summary>Opens the game's privacy policy in the browser: the page shipped with the game unless the build sets
+    /// another address.</summary>
+    public void PrivacyPolicy()
+    {
+        if (!World.Services.Browser.Open(World.Services.Server.PrivacyPolicyUrl)) Log.Warn("cannot open the privacy policy");
+    }
+
     /// <summary>Declines the rating prompt: it comes again five starts later, not after every trip.</summary>
     public void rateusoff()
     {

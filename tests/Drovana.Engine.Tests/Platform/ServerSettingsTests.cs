@@ -19,6 +19,7 @@ public class ServerSettingsTests
               "bannerAppId": "ca-app-pub-1111222233334444~5555666677",
               "bannerUnitId": "ca-app-pub-1111222233334444/1000000001",
               "interstitialUnitId": "ca-app-pub-1111222233334444/1000000002",
+              "privacyPolicyUrl": "https://studio.example.com/privacy",
               "mediationPrivacyUrl": "https://mediation.example.com/privacy",
               "storePage": "https://store.example.com/app/com.kelmora.drovanaslots"
             }
@@ -35,6 +36,7 @@ public class ServerSettingsTests
             BannerAppId = "ca-app-pub-1111222233334444~5555666677",
             BannerUnitId = "ca-app-pub-1111222233334444/1000000001",
             InterstitialUnitId = "ca-app-pub-1111222233334444/1000000002",
+            PrivacyPolicyUrl = "https://studio.example.com/privacy",
             MediationPrivacyUrl = "https://mediation.example.com/privacy",
             StorePage = "https://store.example.com/app/com.kelmora.drovanaslots",
         }, s);
@@ -60,6 +62,8 @@ public class ServerSettingsTests
     [InlineData("{\"host\": \"slots.example.net\"}", true)]
     [InlineData("{\"storePage\": \"javascript:alert(1)\"}", true)]
     [InlineData("{\"storePage\": \"file:///etc/passwd\"}", true)]
+    [InlineData("{\"privacyPolicyUrl\": \"file:///etc/passwd\"}", true)]
+    [InlineData("{\"mediationPrivacyUrl\": \"javascript:alert(1)\"}", true)]
     public void Without_a_usable_host_there_is_none_and_every_endpoint_is_empty(string? content, bool warned)
     {
         using var dir = new TempDirectory();
@@ -72,6 +76,17 @@ public class ServerSettingsTests
         Assert.Equal("", s.Endpoint("/slots/country-code.php"));
         Assert.Equal(warned, log.Lines.Any(l => l.StartsWith("warning: server:", StringComparison.Ordinal)));
         if (warned) Assert.Equal(ServerSettings.None, s);
+    }
+
+    [Fact]
+    public void Both_privacy_pages_are_the_shipped_policy_until_server_json_sets_them()
+    {
+        using var dir = new TempDirectory();
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), new Log());
+        var page = new Uri(s.PrivacyPolicyUrl);
+        Assert.True(page.IsFile && File.Exists(page.LocalPath), s.PrivacyPolicyUrl);
+        Assert.EndsWith("/assets/resources/" + ServerSettings.PrivacyPolicyPage, s.PrivacyPolicyUrl);
+        Assert.Equal(s.PrivacyPolicyUrl, s.MediationPrivacyUrl);
     }
 
     [Fact]
