@@ -33,6 +33,7 @@ public sealed class RaylibHost
     private bool? _active;
     private bool _fullscreen;
     private bool _paused;
+    private bool _pausedForAd;
     private TextureCache? _textures;
     private Task<GlyphFont.Rasterized>? _font;
 
@@ -265,10 +266,12 @@ public sealed class RaylibHost
         {
             _active = focused;
         }
-        bool paused = _active == false || _ads?.FullScreen is not null;
-        if (paused == _paused) return;
+        bool forAd = _active != false && _ads?.FullScreen is not null;
+        bool paused = _active == false || forAd;
+        if (paused == _paused && forAd == _pausedForAd) return;
         _paused = paused;
-        _world.Pause(paused);
+        _pausedForAd = forAd;
+        _world.Pause(paused, forAd);
     }
 
     private RaylibAudio? OpenAudio()

@@ -130,6 +130,7 @@ public partial class VantorSlots
     public void IncreaseLines()
     {
         if (Busy) return;
+        ClearInfoNote();
         lineCount = lineCount >= linesInfo.lineInfo.Length ? 1 : lineCount + 1;
         UpdateText();
         SetVisuals();
@@ -138,6 +139,7 @@ public partial class VantorSlots
     public void DecreaseLines()
     {
         if (Busy) return;
+        ClearInfoNote();
         lineCount = lineCount <= 1 ? linesInfo.lineInfo.Length : lineCount - 1;
         UpdateText();
         SetVisuals();
@@ -146,6 +148,7 @@ public partial class VantorSlots
     public void IncreaseBet()
     {
         if (Busy || userData is null) return;
+        ClearInfoNote();
         userData.currentBet = userData.currentBet == maxBet ? 0 : userData.currentBet + 1;
         UpdateText();
     }
@@ -153,6 +156,7 @@ public partial class VantorSlots
     public void DecreaseBet()
     {
         if (Busy || userData is null) return;
+        ClearInfoNote();
         userData.currentBet = userData.currentBet == 0 ? maxBet : userData.currentBet - 1;
         UpdateText();
     }
@@ -163,9 +167,12 @@ public partial class VantorSlots
         if (Busy || userData is null) return;
         lineCount = linesInfo.lineInfo.Length;
         userData.currentBet = maxBet;
+        ClearInfoNote();
         // The counters show the new bet even when the balance refuses the spin.
         UpdateText();
-        Spin(linesInfo.lineInfo.Length * betAmounts[maxBet]);
+        float bet = linesInfo.lineInfo.Length * betAmounts[maxBet];
+        Spin(bet);
+        ExplainRefusal(bet, maxBet: true);
     }
 
     /// <summary>Shows the active paylines after a line-count change.</summary>
@@ -205,16 +212,8 @@ public partial class VantorSlots
     public void UpdateTotalWin(BitmapText text)
     {
         var info = infoWord?.GetComponent<BitmapText>();
-        if (totalPayout != 0)
-        {
-            text.Text = Amount(totalPayout);
-            if (info is not null) info.Text = infoWordWin + " " + Amount(totalPayout);
-        }
-        else
-        {
-            text.Text = "";
-            if (info is not null) info.Text = infoWordDefault;
-        }
+        text.Text = totalPayout != 0 ? Amount(totalPayout) : "";
+        if (info is not null) info.Text = _infoNote ?? (totalPayout != 0 ? infoWordWin + " " + Amount(totalPayout) : infoWordDefault);
     }
 
     /// <summary>The default short form of a single-precision amount: up to 7 significant digits, no grouping.</summary>

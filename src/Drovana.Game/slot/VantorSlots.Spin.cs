@@ -114,6 +114,7 @@ public partial class VantorSlots
         DarkenButtons();
         HideSquares();
         bigWin?.SetActive(false);
+        ClearInfoNote();
         UpdateText();
 
         isBackGroundAudioFadeOut = false;

@@ -61,7 +61,11 @@ public partial class VantorSlots
     private void PressSpin()
     {
         bool turning = spinning;
-        if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 }) Spin(GetTotalBet());
+        if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 })
+        {
+            Spin(GetTotalBet());
+            ExplainRefusal(GetTotalBet(), maxBet: false);
+        }
         if (turning) SlamStop();
     }
 

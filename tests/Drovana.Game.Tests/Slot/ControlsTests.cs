@@ -50,20 +50,48 @@ public class ControlsTests
         Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.currentBet));
     }
 
-    [Fact]
-    public void Max_bet_refused_for_want_of_coins_still_shows_the_bet_it_set()
+    [Theory]
+    [InlineData(2109f, "Not enough coins for 20,000 — bet now 2,000, the most you can pay", "40", "50", "2000")]
+    [InlineData(150f, "Not enough coins for 20,000 — bet now 80, the most you can pay", "40", "2", "80")]
+    [InlineData(39f, "Not enough coins for 20,000 — lower the lines", "40", "500", "20000")]
+    public void Max_bet_refused_for_want_of_coins_says_so_and_offers_the_highest_bet_the_balance_pays(
+        float coins, string note, string lines, string perLine, string total)
     {
         using var scene = new SlotScene();
         var slots = scene.Slots;
         string Counter(DisplayInfo.FunctionType type) => slots.displayInfo.Single(d => d.functionType == type).textObject!.Text;
-        scene.Profile.coins = 2109;
+        scene.Profile.coins = coins;
         scene.Tap(ButtonInfo.FunctionType.MaxBet);
         Assert.False(slots.spinning);
-        Assert.Equal(2109, scene.Profile.coins);
-        Assert.Equal(("40", "500", "20000"), (Counter(DisplayInfo.FunctionType.LineCount),
+        Assert.Equal(coins, scene.Profile.coins);
+        Assert.Equal((lines, perLine, total), (Counter(DisplayInfo.FunctionType.LineCount),
             Counter(DisplayInfo.FunctionType.BetAmount), Counter(DisplayInfo.FunctionType.TotalBet)));
-        scene.Tap(ButtonInfo.FunctionType.DecreaseBet);
-        Assert.Equal("200", Counter(DisplayInfo.FunctionType.BetAmount));
+        Assert.Equal(note, slots.infoWord!.GetComponent<BitmapText>()!.Text);
+
+        // The offered bet spins at the next press, and the note goes with the spin.
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.Equal(coins >= 100, slots.spinning);
+        Assert.Equal(coins >= 100, slots.InfoNote is null);
+    }
+
+    [Fact]
+    public void A_spin_press_the_balance_refuses_says_why_until_the_bet_changes_while_Spin_itself_stays_silent()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var info = slots.infoWord!.GetComponent<BitmapText>()!;
+        for (int i = 0; i < 3; i++) slots.IncreaseBet();
+        scene.Profile.coins = 150;
+        slots.Spin(slots.GetTotalBet());
+        Assert.Equal((false, null, "Playing 40 lines.Good Luck!"), (slots.spinning, slots.InfoNote, info.Text));
+
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.False(slots.spinning);
+        Assert.Equal("Not enough coins for 400 — lower the bet", info.Text);
+        slots.UpdateText();
+        Assert.Equal("Not enough coins for 400 — lower the bet", info.Text);
+        slots.DecreaseBet();
+        Assert.Equal("Playing 40 lines.Good Luck!", info.Text);
     }
 
     [Theory]
