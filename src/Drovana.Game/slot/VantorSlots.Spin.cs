@@ -79,6 +79,7 @@ public partial class VantorSlots
         HandleBackKey();
         UpdateBoosts();
         UpdateBigWinCounter();
+        ShowWaitingInterstitial();
     }
 
     /// <summary>Starts a spin that costs <paramref name="Deduction"/> coins (0 for a free spin). Refusals are silent.</summary>

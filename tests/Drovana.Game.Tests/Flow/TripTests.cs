@@ -97,6 +97,15 @@ public class TripTests
         Assert.False(flag(profile));
         Assert.False(profile.inBonusGame || profile.inExternalBonusGame);
         Assert.True(profile.objCoinInfo!.ActiveSelf && profile.objExpInfo!.ActiveSelf && profile.objLevelInfo!.ActiveSelf);
+        // The interstitial waits for the prize to be counted into the balance shown.
+        Assert.True(profile.fluxCoins < profile.coins);
+        for (int i = 0; i < 1200 && profile.fluxCoins < profile.coins; i++)
+        {
+            Assert.Equal(ads, Interstitials());
+            scene.Host.Step();
+        }
+        Assert.Equal(profile.coins, profile.fluxCoins);
+        scene.Host.Step();
         Assert.Equal(ads + 1, Interstitials());
     }
 
@@ -126,6 +135,8 @@ public class TripTests
             Assert.Equal(VantorSlots.Amount(2 * win),
                 scene.Slots.displayInfo.Single(d => d.functionType == DisplayInfo.FunctionType.TotalWin).textObject!.Text);
             Assert.False(profile.isDoubleWinScene || profile.winDoubleBet);
+            Assert.Equal(ads, Interstitials()); // a third return's ad waits for the count-up
+            scene.Host.StepSeconds(20);
             Assert.Equal(ads + trip / 3, Interstitials());
         }
     }

@@ -72,9 +72,10 @@ public class WheelTripTests
         Assert.Equal(balance + prize, profile.coins);
         Assert.True(profile.fluxCoins < profile.coins, "the balance counts up");
         Assert.False(profile.isWheelScene || profile.inBonusGame || profile.inExternalBonusGame);
-        Assert.Equal(ads + 1, Interstitials());
+        Assert.Equal(ads, Interstitials());
         scene.Host.StepSeconds(20);
         Assert.Equal(profile.coins, profile.fluxCoins);
+        Assert.Equal(ads + 1, Interstitials());
         Assert.Equal(0, world.FaultCount);
     }
 
