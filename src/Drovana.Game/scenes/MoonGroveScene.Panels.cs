@@ -11,6 +11,16 @@ public sealed partial class MoonGroveScene
     private const float ButtonRow = 64;
     private static readonly Color Dim = new(0.02f, 0.01f, 0.06f, 0.6f);
 
+    /// <summary>The offer for each game of the rotation, in its order: the message and the picture.</summary>
+    private static readonly (string Message, string Picture)[] BonusOffers =
+    [
+        ("Three free picks are waiting: open the chests for coins.", "pick"),
+        ("The fortune wheel is waiting: spin it for coins.", "wheel"),
+        ("The memory match is waiting: find three alike for coins.", "memory"),
+        ("The dice roll is waiting: 1000 coins for every pip.", "dice"),
+        ("The horse race is waiting: pick a horse, win up to 10,000.", "horse"),
+    ];
+
     /// <summary>
     /// The screen-space panels, all hidden at first; each dims the screen behind it and keeps presses from the
     /// buttons beneath. Every button runs the controller's handler of its panel.
@@ -34,8 +44,15 @@ public sealed partial class MoonGroveScene
         PanelButton(broke, "Collect 1000", 0, () => _slots.GetCoin());
         _slots.isOutofMoney = broke;
 
-        var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 300);
-        PanelText(offer, "Three free picks are waiting.");
+        var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 340);
+        _slots.bonusOfferText = PanelText(offer, BonusOffers[0].Message, 14);
+        var picture = _world.CreateObject("Offer Picture", offer.Transform.GetChild(0)).AddComponent<UiImage>();
+        picture.Anchor = new Vector2(0.5f, 0.5f);
+        picture.Rect = new Rect(-48, -104, 96, 96);
+        picture.RaycastTarget = false;
+        _slots.bonusOfferPicture = picture;
+        _slots.bonusOfferMessages = BonusOffers.Select(o => o.Message).ToArray();
+        _slots.bonusOfferPictures = BonusOffers.Select(o => (Sprite?)Art("bonusgame/" + o.Picture, 192, 192)).ToArray();
         PanelButton(offer, "Play", 0, () => _slots.BonusSpinWin());
         _slots.BonusSpinPanel = offer;
 
@@ -69,7 +86,7 @@ public sealed partial class MoonGroveScene
         var info = Panel(root, "InfoPanel", "info", 400, 420);
         PanelText(info, "40 lines on 5 reels. The owl and the tree are wild.", -95);
         PanelText(info, "Three moons anywhere bring free spins.", -40);
-        PanelText(info, "Three chests on a line open a pick game.", 15);
+        PanelText(info, "Three chests on a line start the next bonus game.", 15);
         PanelText(info, "Every new level pays 100 coins per level.", 70);
         PanelButton(info, "Privacy", -90, () => _slots.PrivacyPolicy());
         PanelButton(info, "Close", 90, () => _slots.InfoQuit());
@@ -112,7 +129,7 @@ public sealed partial class MoonGroveScene
         return button;
     }
 
-    private void PanelText(SceneObject panel, string text, float dy = 0)
+    private UiText PanelText(SceneObject panel, string text, float dy = 0)
     {
         var label = _world.CreateObject("Message", panel.Transform.GetChild(0)).AddComponent<UiText>();
         label.Text = text;
@@ -121,6 +138,7 @@ public sealed partial class MoonGroveScene
         label.Alignment = TextAnchor.MiddleCenter;
         label.Anchor = new Vector2(0.5f, 0.5f);
         label.Rect = new Rect(-170, -10 + dy, 340, 50);
+        return label;
     }
 
     /// <summary>

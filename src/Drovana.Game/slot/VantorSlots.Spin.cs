@@ -264,8 +264,18 @@ public partial class VantorSlots
     /// </summary>
     private void OfferBonus()
     {
+        ShowBonusOffer();
         BonusSpinPanel?.SetActive(true);
         DarkenButtons();
+    }
+
+    /// <summary>Names and pictures on the offer the game its Play starts: the rotation's next.</summary>
+    private void ShowBonusOffer()
+    {
+        if (userData is null) return;
+        int index = BonusRotation.Next(userData.bonusGame) - 1;
+        if (bonusOfferText is not null && index < bonusOfferMessages.Length) bonusOfferText.Text = bonusOfferMessages[index];
+        if (bonusOfferPicture is not null && index < bonusOfferPictures.Length) bonusOfferPicture.Sprite = bonusOfferPictures[index];
     }
 
     /// <summary>Every cell of a paying run may animate; the run is read from the line's reading direction.</summary>

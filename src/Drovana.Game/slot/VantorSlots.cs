@@ -56,6 +56,12 @@ public partial class VantorSlots : Component
     public AudioClip? freeSpinAudioClip;
     public Sprite? freeSpinBackgroundImage;
     public SceneObject? BonusSpinPanel;
+    /// <summary>The offer's message and picture, set for the game its Play starts.</summary>
+    public UiText? bonusOfferText;
+    public UiImage? bonusOfferPicture;
+    /// <summary>What the offer says and shows for each game of the rotation, by position − 1.</summary>
+    public string[] bonusOfferMessages = [];
+    public Sprite?[] bonusOfferPictures = [];
     public SceneObject? scatterObject;
     public BitmapText? scatterCountObject;
     public SceneObject? bigFreeSpins;

@@ -36,6 +36,37 @@ public class BonusTests
         for (int i = 0; i < 3; i++) scene.Host.Tap(scene.PointOfChest(i));
     }
 
+    [Theory]
+    [InlineData(5, "pick", "Three free picks", "")]
+    [InlineData(1, "wheel", "fortune wheel", "demo")]
+    [InlineData(2, "memory", "memory match", "memorygame_main")]
+    [InlineData(3, "dice", "dice roll", "demoDice")]
+    [InlineData(4, "horse", "horse race", "HorseRaceGame")]
+    public void The_offer_names_and_pictures_the_game_its_Play_starts(int last, string picture, string named, string scene)
+    {
+        using var slot = new SlotScene(frameTime: 0.05f);
+        var slots = slot.Slots;
+        var profile = slot.Profile;
+        string visited = "";
+        foreach (var game in new[] { "demo", "memorygame_main", "demoDice", "HorseRaceGame" })
+            Flow.MiniGameStub.Register(slot.World, game, _ => visited = game);
+        profile.bonusGame = last;
+        profile.counterBonus = profile.nextBonus;
+        slot.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(slot);
+        slot.StepUntilStopped();
+        Assert.True(slots.BonusSpinPanel!.ActiveSelf);
+        Assert.Contains(named, slots.bonusOfferText!.Text);
+        Assert.Equal("bonusgame/" + picture, slots.bonusOfferPicture!.Sprite!.Key);
+
+        slot.Tap(slot.PanelButton(slots.BonusSpinPanel, "Play"));
+        Assert.True(profile.inBonusGame);
+        Assert.Equal(scene != "", profile.inExternalBonusGame);
+        StepUntil(slot, () => visited != "" || slots.picks > 0, seconds: 8);
+        Assert.Equal(scene, visited);
+        if (scene == "") Assert.Equal(3, slots.picks);
+    }
+
     [Fact]
     public void A_losing_free_spin_that_starts_the_pick_game_and_awards_spins_while_the_offer_is_due_plays_them_in_turn()
     {
