@@ -136,6 +136,7 @@ public sealed class RaylibHost
             }
             else
             {
+                _ads?.Tick(frameTime);
                 input.Poll(_world.Input, view);
                 _world.Step(frameTime);
                 if (_ads?.FullScreen is not null) LeaveInputToAd();
@@ -180,15 +181,17 @@ public sealed class RaylibHost
         }
     }
 
-    /// <summary>A frame of a full-screen ad: its clock runs, and a click on its close button (or Escape, once the
-    /// button shows) closes it. The world stands still meanwhile.</summary>
+    /// <summary>A frame of a full-screen ad: its clock runs, and a click on its close button or the interstitial's
+    /// PLAY ON (or Escape or Enter), once the close button shows, closes it. The world stands still meanwhile.</summary>
     private void WatchAd(float frameTime)
     {
         var ads = _ads!;
         ads.Tick(frameTime);
-        var close = HouseAdLayout.CloseButton(HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect));
-        bool clicked = IsMouseButtonPressed(MouseButton.Left) && close.Contains(GetMousePosition());
-        if (clicked || IsKeyPressed(KeyboardKey.Escape)) ads.Close();
+        var poster = HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect);
+        var at = GetMousePosition();
+        bool clicked = IsMouseButtonPressed(MouseButton.Left)
+            && (HouseAdLayout.CloseButton(poster).Contains(at) || (ads.FullScreen == AdKind.Interstitial && HouseAdLayout.PlayOn(poster).Contains(at)));
+        if (clicked || IsKeyPressed(KeyboardKey.Escape) || IsKeyPressed(KeyboardKey.Enter)) ads.Close();
     }
 
     /// <summary>An ad came up during the frame: a press under way ends, as when another app takes the screen.</summary>

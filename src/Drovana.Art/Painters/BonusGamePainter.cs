@@ -22,7 +22,12 @@ public sealed class BonusGamePainter : IPainter
             case "wheel": Wheel(canvas, u); break;
             case "memory": Cards(canvas, u); break;
             case "dice": Dice(canvas, u); break;
-            case "horse": RaceArtHorse.Draw(canvas, u, Palette.Gold.Shade(-0.25f), 1, 2, 8, job.Fonts); break;
+            case "horse":
+                canvas.Save();
+                canvas.Translate(0, u * 0.2f); // the horse stands in the upper part of its grid
+                RaceArtHorse.Draw(canvas, u, Palette.Gold.Shade(-0.25f), 1, 2, 8, job.Fonts);
+                canvas.Restore();
+                break;
             default: throw new ArgumentException($"unknown bonus game picture {job.Argument}");
         }
     }

@@ -45,10 +45,10 @@ public sealed partial class MoonGroveScene
         _slots.isOutofMoney = broke;
 
         var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 340);
-        _slots.bonusOfferText = PanelText(offer, BonusOffers[0].Message, 14);
+        _slots.bonusOfferText = PanelText(offer, BonusOffers[0].Message, 34);
         var picture = _world.CreateObject("Offer Picture", offer.Transform.GetChild(0)).AddComponent<UiImage>();
         picture.Anchor = new Vector2(0.5f, 0.5f);
-        picture.Rect = new Rect(-48, -104, 96, 96);
+        picture.Rect = new Rect(-56, -96, 112, 112);
         picture.RaycastTarget = false;
         _slots.bonusOfferPicture = picture;
         _slots.bonusOfferMessages = BonusOffers.Select(o => o.Message).ToArray();

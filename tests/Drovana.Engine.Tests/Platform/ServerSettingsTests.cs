@@ -21,7 +21,9 @@ public class ServerSettingsTests
               "interstitialUnitId": "ca-app-pub-1111222233334444/1000000002",
               "privacyPolicyUrl": "https://studio.example.com/privacy",
               "mediationPrivacyUrl": "https://mediation.example.com/privacy",
-              "storePage": "https://store.example.com/app/com.kelmora.drovanaslots"
+              "storePage": "https://store.example.com/app/com.kelmora.drovanaslots",
+              "interstitialStartDelaySeconds": 0,
+              "interstitialIntervalSeconds": 90.5
             }
             """);
         var log = new Log();
@@ -39,6 +41,7 @@ public class ServerSettingsTests
             PrivacyPolicyUrl = "https://studio.example.com/privacy",
             MediationPrivacyUrl = "https://mediation.example.com/privacy",
             StorePage = "https://store.example.com/app/com.kelmora.drovanaslots",
+            InterstitialCap = new InterstitialCap(0, 90.5f),
         }, s);
         Assert.Equal("https://slots.example.net:8443/slots/sourceads.php", s.Endpoint("/slots/sourceads.php"));
         var line = Assert.Single(log.Lines);
@@ -63,6 +66,9 @@ public class ServerSettingsTests
     [InlineData("{\"storePage\": \"javascript:alert(1)\"}", true)]
     [InlineData("{\"storePage\": \"file:///etc/passwd\"}", true)]
     [InlineData("{\"privacyPolicyUrl\": \"file:///etc/passwd\"}", true)]
+    [InlineData("{\"interstitialIntervalSeconds\": -1}", true)]
+    [InlineData("{\"interstitialStartDelaySeconds\": \"120\"}", true)]
+    [InlineData("{\"interstitialIntervalSeconds\": 1e9}", true)]
     [InlineData("{\"mediationPrivacyUrl\": \"javascript:alert(1)\"}", true)]
     public void Without_a_usable_host_there_is_none_and_every_endpoint_is_empty(string? content, bool warned)
     {
@@ -87,6 +93,8 @@ public class ServerSettingsTests
         Assert.True(page.IsFile && File.Exists(page.LocalPath), s.PrivacyPolicyUrl);
         Assert.EndsWith("/assets/resources/" + ServerSettings.PrivacyPolicyPage, s.PrivacyPolicyUrl);
         Assert.Equal(s.PrivacyPolicyUrl, s.MediationPrivacyUrl);
+        Assert.Equal(new InterstitialCap(120, 180), s.InterstitialCap);
+        Assert.Equal(new InterstitialCap(120, 180), ServerSettings.None.InterstitialCap);
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public class SceneArtTests
         Assert.Empty(log.Lines);
     }
 
+    /// <summary>The place the host takes a click on PLAY ON as closing the interstitial is where the poster paints
+    /// the button: ruby red across it, and not above it.</summary>
+    [Fact]
+    public void The_interstitials_PLAY_ON_press_area_lies_on_its_painted_button()
+    {
+        var assets = new Assets();
+        var poster = assets.DeclareSprite("housead/interstitial", 480, 800);
+        var rgba = new ArtBook(new Log()).Paint(poster);
+        var area = Drovana.Engine.Raylib.HouseAdLayout.PlayOn(new Rect(0, 0, 480, 800));
+        bool Red(float x, float y)
+        {
+            int i = ((int)y * 480 + (int)x) * 4;
+            return rgba[i] > 150 && rgba[i] > rgba[i + 1] + 50 && rgba[i] > rgba[i + 2] + 30;
+        }
+        foreach (float fx in new[] { 0.2f, 0.5f, 0.8f })
+            Assert.True(Red(area.X + area.Width * fx, area.Y + area.Height * 0.25f) || Red(area.X + area.Width * fx, area.Y + area.Height * 0.8f),
+                $"no button at {fx} of the area's width");
+        Assert.False(Red(area.X + area.Width / 2, area.Y - 20), "the button reaches above the area");
+    }
+
     private static bool IsOneColour(byte[] rgba)
     {
         for (int i = 4; i < rgba.Length; i += 4)
