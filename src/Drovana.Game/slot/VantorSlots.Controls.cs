@@ -272,23 +272,25 @@ public partial class VantorSlots
             if (item.@object?.GetComponent<BonusObjectValue>() is not { displayValue: true } value) continue;
             var p = GuiPoint(bonusCamera, item.@object.Transform.Position);
             item.valueOpacity += (1 - item.valueOpacity) * Math.Clamp(Time.DeltaTime, 0f, 1f);
-            gui.Color = new Color(1, 1, 1, item.valueOpacity);
-            gui.Skin.Label.FontSize = (int)(24 * s);
-            DrawOutline(new Rect(p.X - 50 * s, p.Y - 40 * s, 100 * s, 80 * s), Amount(value.Value), Color.Black);
+            // Gold on a black outline, large enough to read over the chest.
+            gui.Color = new Color(1f, 0.86f, 0.4f, item.valueOpacity);
+            gui.Skin.Label.FontSize = (int)(32 * s);
+            DrawOutline(new Rect(p.X - 60 * s, p.Y - 40 * s, 120 * s, 80 * s), Amount(value.Value), Color.Black, Math.Max(1, (int)(2 * s)));
         }
         gui.Skin.Label.FontSize = 0;
     }
 
-    /// <summary>A label with a one-pixel outline: four shifted copies in the outline colour, then the face.</summary>
-    public void DrawOutline(Rect position, string text, Color outColor)
+    /// <summary>A label with an outline <paramref name="width"/> pixels wide: four shifted copies in the outline
+    /// colour, then the face.</summary>
+    public void DrawOutline(Rect position, string text, Color outColor, int width = 1)
     {
         var gui = World.Gui;
         var face = gui.Color;
-        gui.Color = outColor;
-        gui.Label(position with { X = position.X - 1 }, text);
-        gui.Label(position with { X = position.X + 1 }, text);
-        gui.Label(position with { Y = position.Y - 1 }, text);
-        gui.Label(position with { Y = position.Y + 1 }, text);
+        gui.Color = outColor.WithAlpha(outColor.A * face.A);
+        gui.Label(position with { X = position.X - width }, text);
+        gui.Label(position with { X = position.X + width }, text);
+        gui.Label(position with { Y = position.Y - width }, text);
+        gui.Label(position with { Y = position.Y + width }, text);
         gui.Color = face;
         gui.Label(position, text);
     }

@@ -129,8 +129,14 @@ public partial class VantorSlots
             // The memory match and the dice roll share a flag: the first of them to find it set pays and clears it.
             if (!trip.Flag.IsSet(userData)) continue;
             trip.Flag.Set(userData, false);
-            AddCoins(trip.Holder(), true);
+            float prize = trip.Holder();
+            AddCoins(prize, true);
+            history?.RewardPaid(prize);
             EndExternalBonusGame();
+            if (prize <= 0) continue;
+            // The prize's fanfare: the win banner counting it into the balance, the coin shower, the bonus chime.
+            PlaySpecial(BonusStartsSound);
+            bigWinRoutine = StartRoutine(ShowBigWin(prize));
         }
     }
 

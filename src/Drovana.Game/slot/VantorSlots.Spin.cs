@@ -246,11 +246,13 @@ public partial class VantorSlots
 
         if (tempScatter > 0) AwardFreeSpins();
         bool seriesEnded = false;
+        float seriesTotal = userData.totalFreeCoins;
         if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
         freeSpinfire?.SetActive(userData.scatterSpinning);
 
-        if (ifFiveOfKind) StartRoutine(ShowFiveOfKind());
+        if (ifFiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
+        if (seriesEnded) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
         else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();

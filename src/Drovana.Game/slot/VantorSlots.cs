@@ -66,6 +66,12 @@ public partial class VantorSlots : Component
     public BitmapText? scatterCountObject;
     public SceneObject? bigFreeSpins;
     public BitmapText? numOfSpins;
+    /// <summary>The free-spin banner's line at the end of a series: what it won.</summary>
+    public BitmapText? freeSpinTotalText;
+    /// <summary>The five-of-a-kind banner's amount.</summary>
+    public BitmapText? fiveOfKindText;
+    /// <summary>The pick game's caption beside its counter: the picks left, then what the picks won.</summary>
+    public BitmapText? pickCaption;
     public SceneObject? fiveOfKind;
     public SceneObject? bigWin;
     public BitmapText? bigWinText;

@@ -94,6 +94,9 @@ public class TripTests
         if (game == "HorseRaceGame") Assert.True(ownStake);
         Assert.Equal(1250, profile.coins);
         Assert.Equal(250, scene.Slots.totalPayout);
+        // The prize comes back with its fanfare and counts in the history's coins won.
+        Assert.True(scene.Slots.bigWin!.ActiveSelf);
+        Assert.Equal(250, scene.Slots.history!.Session.CoinsWon);
         Assert.False(flag(profile));
         Assert.False(profile.inBonusGame || profile.inExternalBonusGame);
         Assert.True(profile.objCoinInfo!.ActiveSelf && profile.objExpInfo!.ActiveSelf && profile.objLevelInfo!.ActiveSelf);
