@@ -102,6 +102,8 @@ public sealed partial class MoonGroveScene
         _slots.infoWord = info.SceneObject;
 
         _slots.doubleWinIdicator = Badge("Double Payout Badge", "slothud/boost-double", -4.45f);
+        _slots.doubleWinTimerText = Label("Double Payout Timer", "", At(-4.45f, IndicatorRowY - 0.5f, HudZ), 0.22f, Gold,
+            _slots.doubleWinIdicator.Transform);
         _slots.tripleWinIdicator = Badge("Triple Payout Badge", "slothud/boost-triple", -3.55f);
         _slots.bonusTimerObject = Timer("More Bonus Timer", 2.95f);
         _slots.scatterTimerObject = Timer("More Scatter Timer", 4.3f);

@@ -63,10 +63,13 @@ public sealed partial class MoonGroveScene
         PanelButton(doubleOffer, "Don't offer again", 0, () => _slots.dontofferagain());
         _slots.DoubleWinPanel = doubleOffer;
 
-        var boosts = Panel(root, "boostPanel", "boost", 420, 380);
-        PanelButton(boosts, "Double payout", 0, () => _slots.Doublepayout(), 3 * ButtonRow);
-        PanelButton(boosts, "More bonus", 0, () => _slots.Morebonus(), 2 * ButtonRow);
-        PanelButton(boosts, "More scatter", 0, () => _slots.MoreScater(), ButtonRow);
+        // Each boost with what it does and for how long; all three are free, each with a short video.
+        var boosts = Panel(root, "boostPanel", "boost", 460, 460);
+        BoostRow(boosts, "Double payout", "Every win pays double for 5 minutes", () => _slots.Doublepayout(), 3 * ButtonRow);
+        BoostRow(boosts, "More bonus", "More chests on the reels for 2 minutes", () => _slots.Morebonus(), 2 * ButtonRow);
+        BoostRow(boosts, "More scatter", "More moons on the reels for 2 minutes", () => _slots.MoreScater(), ButtonRow);
+        var free = PanelText(boosts, "Free: each comes with a short video. A running boost shows its time left.", -95);
+        free.FontSize = 15;
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
         _slots.boostPanel = boosts;
         var rateUs = Panel(root, "RateUsPanel", "rateus", 400, 280);
@@ -91,8 +94,9 @@ public sealed partial class MoonGroveScene
         PanelButton(info, "Privacy", -90, () => _slots.PrivacyPolicy());
         PanelButton(info, "Close", 90, () => _slots.InfoQuit());
         _slots.InfoPanel = info;
-        var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
-        PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);
+        var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 300);
+        _slots.triplePanelText = PanelText(triple, "", -30);
+        _slots.triplePanelText.Rect = new Rect(-170, -70, 340, 110);
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
         PanelButton(triple, "Close", 90, () => _slots.TriplePayoutQuit());
         _slots.TriplePayoutPanel = triple;
@@ -127,6 +131,17 @@ public sealed partial class MoonGroveScene
         button.Rect = new Rect(dx - PanelButtonWidth / 2f, -PanelButtonHeight - 24 - rise, PanelButtonWidth, PanelButtonHeight);
         button.OnClick = click;
         return button;
+    }
+
+    /// <summary>A boost's button at the left of its row, what it does beside it.</summary>
+    private void BoostRow(SceneObject panel, string label, string what, Action click, float rise)
+    {
+        PanelButton(panel, label, -115, click, rise);
+        var text = PanelText(panel, what);
+        text.FontSize = 15;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.Anchor = new Vector2(0.5f, 1f);
+        text.Rect = new Rect(-25, -PanelButtonHeight - 24 - rise, 220, PanelButtonHeight);
     }
 
     private UiText PanelText(SceneObject panel, string text, float dy = 0)

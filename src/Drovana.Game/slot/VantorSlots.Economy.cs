@@ -32,6 +32,7 @@ public partial class VantorSlots
         // The reward is the level's, not the spin's: it stays out of the spin's win ("Spin Pays").
         userData.AddCoins(reward, true, BetIndex);
         history?.RewardPaid(reward);
+        GrantTripleActivation();
         UpdateText();
         displayWinningEffects = true;
         nextLevel?.SetActive(true);

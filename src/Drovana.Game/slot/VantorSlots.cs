@@ -70,6 +70,9 @@ public partial class VantorSlots : Component
     public BitmapText? freeSpinTotalText;
     /// <summary>The five-of-a-kind banner's amount.</summary>
     public BitmapText? fiveOfKindText;
+    /// <summary>The double-payout boost's time left, under its badge.</summary>
+    public BitmapText? doubleWinTimerText;
+    public UiText? triplePanelText;
     /// <summary>The pick game's caption beside its counter: the picks left, then what the picks won.</summary>
     public BitmapText? pickCaption;
     public SceneObject? fiveOfKind;
