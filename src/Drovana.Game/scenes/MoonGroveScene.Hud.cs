@@ -50,6 +50,10 @@ public sealed partial class MoonGroveScene
         ];
         _slots.turboButtonUp = _slots.buttonInfo[^1].buttonUp;
         _slots.turboButtonUpLight = Art("slotbutton/turbo/lit", 80, 80);
+        var turboLabel = Label("Turbo On", "TURBO", At(-1.97f, SpinRowY - 0.72f, HudZ - 0.1f), 0.22f, Gold, _slots.buttonInfo[^1].sprite!.Transform);
+        turboLabel.SceneObject.SetActive(false);
+        _slots.turboLabel = turboLabel;
+        _slots.stopButtonUp = Art("slotbutton/stop/up", 200, 120);
         AutoplayCounter(_slots.buttonInfo[0].sprite!);
         _slots.buttonInfo[VantorSlots.DoubleButton].sprite!.SetActive(false);
         _slots.buttonInfo[VantorSlots.CollectBonusButton].sprite!.SetActive(false);

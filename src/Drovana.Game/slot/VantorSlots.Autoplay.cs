@@ -20,6 +20,9 @@ public partial class VantorSlots
     /// <summary>The remaining count, on the Spin button while a run goes on.</summary>
     public BitmapText? autoplayCounter;
     public SceneObject? autoplayBadge;
+    /// <summary>The Spin button's face during a run, and its own.</summary>
+    public Sprite? stopButtonUp;
+    private Sprite? spinButtonUp;
     public UiText? autoplayFeatureText;
     public UiText? autoplayWinText;
     public UiText? autoplayBalanceText;
@@ -143,9 +146,16 @@ public partial class VantorSlots
         if (paused && !World.PausedForAd) StopAutoplay("the window lost focus");
     }
 
+    /// <summary>While a run goes on the Spin button reads STOP (a press stops the run) with the count on its badge.</summary>
     private void ShowAutoplayCounter()
     {
         autoplayBadge?.SetActive(autoplay.Running);
+        if (buttonInfo.Length > 0 && buttonInfo[0] is { functionType: ButtonInfo.FunctionType.Spin } spin && stopButtonUp is not null)
+        {
+            spinButtonUp ??= spin.buttonUp;
+            spin.buttonUp = autoplay.Running ? stopButtonUp : spinButtonUp;
+            if (spin.sprite?.GetComponent<SpriteRenderer>() is { } renderer && renderer.Sprite != spin.buttonDown) renderer.Sprite = spin.buttonUp;
+        }
         if (autoplay.Running && autoplayCounter is not null) autoplayCounter.Text = autoplay.Remaining.ToString(CultureInfo.InvariantCulture);
     }
 

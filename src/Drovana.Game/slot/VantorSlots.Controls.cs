@@ -8,6 +8,9 @@ public partial class VantorSlots
 {
     private const float ClickDistance = 100f;
 
+    private static readonly Color InactiveLineBox = new(0.3f, 0.3f, 0.36f, 0.45f);
+    private static readonly Color InactiveLineNumber = new(0, 0, 0, 0.45f);
+
     /// <summary>Presses reach the buttons only outside a pick game and while no blocking panel is up.</summary>
     private bool InputGateOpen =>
         userData is { inBonusGame: false } &&
@@ -180,6 +183,8 @@ public partial class VantorSlots
     {
         displayWinningLine = false;
         displayWinningEffects = false;
+        // The last spin's win frames were for the old lines: they go with them.
+        HideSquares();
         GenerateLineInfo();
         LightIcons();
         var all = linesInfo.lineInfo;
@@ -249,10 +254,12 @@ public partial class VantorSlots
             for (int i = 0; i < lines.Length; i++)
             {
                 var center = GuiPoint(camera, lines[i].lineBoxPosition);
-                gui.Color = lines[i].thisColor;
+                // Every line has its box; those of the lines not played are dimmed, so the lit ones are the lines in play.
+                bool played = i < lineCount;
+                gui.Color = played ? lines[i].thisColor : InactiveLineBox;
                 if (linesInfo.lineBlock is not null)
                     gui.DrawTexture(Rect.Centered(center, linesInfo.lineBoxSize.X, linesInfo.lineBoxSize.Y), linesInfo.lineBlock);
-                gui.Color = Color.Black;
+                gui.Color = played ? Color.Black : InactiveLineNumber;
                 var style = gui.Skin.Label;
                 style.Alignment = TextAnchor.MiddleCenter;
                 style.FontSize = (int)linesInfo.lineNumberSize;

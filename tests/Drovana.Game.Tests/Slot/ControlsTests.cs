@@ -206,8 +206,49 @@ public class ControlsTests
         scene.Host.Step();
         var boxes = scene.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Sprite == slots.linesInfo.lineBlock).ToList();
         Assert.Equal(40, boxes.Count);
+        // The five lines in play are lit in their colours; the other boxes are dimmed.
+        for (int i = 0; i < 40; i++)
+            Assert.Equal(i < 5, boxes[i].Color == slots.linesInfo.lineInfo[i].thisColor);
+        Assert.All(boxes.Skip(5), b => Assert.True(b.Color.A < 0.5f));
         var labels = scene.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text).ToList();
         Assert.Contains("1", labels);
         Assert.Contains("40", labels);
+    }
+
+    [Fact]
+    public void A_change_of_lines_takes_the_last_spins_win_frames_away()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        for (int spin = 0; !slots.square.Any(q => q.@object.ActiveSelf); spin++)
+        {
+            Assert.True(spin < 30, "no win framed in thirty spins");
+            scene.Tap(ButtonInfo.FunctionType.Spin);
+            scene.StepUntilStopped();
+            scene.Host.StepSeconds(0.2f);
+        }
+        scene.Host.StepSeconds(2);
+        slots.DecreaseLines();
+        Assert.DoesNotContain(slots.square, q => q.@object.ActiveSelf);
+    }
+
+    [Fact]
+    public void During_autoplay_the_spin_button_reads_STOP_with_the_count_and_turbo_on_shows_its_word()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var spin = slots.buttonInfo[0].sprite!.GetComponent<SpriteRenderer>()!;
+        var own = spin.Sprite;
+        slots.StartAutoplay(10);
+        Assert.Same(slots.stopButtonUp, spin.Sprite);
+        Assert.Equal("10", slots.autoplayCounter!.Text);
+        slots.StopAutoplay();
+        Assert.Same(own, spin.Sprite);
+
+        Assert.False(slots.turboLabel!.SceneObject.ActiveSelf);
+        slots.Turbo();
+        Assert.True(slots.turboLabel.SceneObject.ActiveSelf);
+        slots.Turbo();
+        Assert.False(slots.turboLabel.SceneObject.ActiveSelf);
     }
 }
