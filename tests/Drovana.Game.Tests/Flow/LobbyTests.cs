@@ -164,9 +164,7 @@ public class LobbyTests
         var world = slot.World;
         Assert.Contains("Coins 12,345", world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text));
         var back = world.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Button && c.Text == "< BACK");
-        var lobby = world.FindComponent<Lobby>()!;
-        float scale = world.Screen.Width / lobby.referenceWidth;
-        slot.Host.Tap(new Vector2((back.Rect.X + back.Rect.Width / 2) * scale, world.Screen.Height - (back.Rect.Y + back.Rect.Height / 2) * scale));
+        slot.Host.Tap(new Vector2(back.Rect.X + back.Rect.Width / 2, world.Screen.Height - (back.Rect.Y + back.Rect.Height / 2)));
         slot.Host.Step();
         Assert.Equal(MoonGroveScene.Name, world.ActiveScene);
         Assert.Equal(12345, slot.Profile.coins);
