@@ -13,6 +13,11 @@ public partial class VantorSlots
     {
         // The window's own key works over any panel, the settings panel with its fullscreen switch included.
         if (Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        if (showPayTable && paytable is not null)
+        {
+            if (Input.GetKeyDown(Key.Right)) paytable.TurnPage(1);
+            if (Input.GetKeyDown(Key.Left)) paytable.TurnPage(-1);
+        }
         if (!SpinKeyReady) return;
         if (Input.GetKeyDown(Key.Up)) IncreaseBet();
         if (Input.GetKeyDown(Key.Down)) DecreaseBet();

@@ -12,6 +12,9 @@ public partial class VantorSlots
         paytable?.Show();
     }
 
+    /// <summary>The paytable's next page (its button, or Right); Left goes back one.</summary>
+    public void NextPayTablePage() => paytable?.TurnPage(1);
+
     public void HidePayTable()
     {
         showPayTable = false;

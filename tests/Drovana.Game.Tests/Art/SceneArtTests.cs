@@ -72,6 +72,28 @@ public class SceneArtTests
         Assert.False(Red(area.X + area.Width / 2, area.Y - 20), "the button reaches above the area");
     }
 
+    [Theory]
+    [InlineData("01233")]
+    [InlineData("30303")]
+    public void A_payline_diagram_lights_exactly_the_cells_of_its_rows(string rows)
+    {
+        var assets = new Assets();
+        var rgba = new ArtBook(new Log()).Paint(assets.DeclareSprite("payline/" + rows, 100, 80));
+        for (int reel = 0; reel < 5; reel++)
+            for (int row = 0; row < 4; row++)
+            {
+                // Points across the cell's inside: a lit cell is mostly gold (the joining line crosses some), a dark one has none.
+                int gold = 0;
+                for (int dx = 6; dx <= 14; dx += 2)
+                    for (int dy = 6; dy <= 14; dy += 2)
+                    {
+                        int i = ((row * 20 + dy) * 100 + reel * 20 + dx) * 4;
+                        if (rgba[i] > 180 && rgba[i + 1] > 140 && rgba[i + 2] < 140) gold++;
+                    }
+                Assert.True(rows[reel] - '0' == row ? gold >= 9 : gold == 0, $"reel {reel} row {row}: {gold} gold points");
+            }
+    }
+
     private static bool IsOneColour(byte[] rgba)
     {
         for (int i = 4; i < rgba.Length; i += 4)
