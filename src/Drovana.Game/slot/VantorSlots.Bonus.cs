@@ -187,7 +187,7 @@ public partial class VantorSlots
     private const string PicksLeftCaption = "PICKS LEFT";
 
     /// <summary>Seconds the revealed chests and what the picks won stay on screen.</summary>
-    private const float PickRevealTime = 3f;
+    private const float PickRevealTime = 2.5f;
 
     /// <summary>Shuffles so that every entry leaves its place (one cycle through all entries).</summary>
     public void RandomArrangement(float[] values)

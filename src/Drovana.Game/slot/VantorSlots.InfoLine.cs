@@ -38,7 +38,7 @@ public partial class VantorSlots
             else
             {
                 userData.currentBet = affordable;
-                note = "Not enough coins for " + Grouped(totalBet) + " — bet now " + Grouped(GetTotalBet()) + ", the most you can pay";
+                note = "Not enough for " + Grouped(totalBet) + " — bet lowered to " + Grouped(GetTotalBet());
             }
         }
         SayOnInfoLine(note);

@@ -51,8 +51,8 @@ public class ControlsTests
     }
 
     [Theory]
-    [InlineData(2109f, "Not enough coins for 20,000 — bet now 2,000, the most you can pay", "40", "50", "2000")]
-    [InlineData(150f, "Not enough coins for 20,000 — bet now 80, the most you can pay", "40", "2", "80")]
+    [InlineData(2109f, "Not enough for 20,000 — bet lowered to 2,000", "40", "50", "2000")]
+    [InlineData(150f, "Not enough for 20,000 — bet lowered to 80", "40", "2", "80")]
     [InlineData(39f, "Not enough coins for 20,000 — lower the lines", "40", "500", "20000")]
     public void Max_bet_refused_for_want_of_coins_says_so_and_offers_the_highest_bet_the_balance_pays(
         float coins, string note, string lines, string perLine, string total)
