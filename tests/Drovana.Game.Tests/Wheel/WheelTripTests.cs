@@ -60,7 +60,7 @@ public class WheelTripTests
 
         var ui = world.FindComponent<UIManager>()!;
         var wheel = world.FindComponent<SpinWheel>()!;
-        Assert.Contains("the last turn's prize back", wheel.ExitText!.GetComponent<UiText>()!.Text);
+        Assert.Contains("the last turn's prize to MoonGrove", wheel.ExitText!.GetComponent<UiText>()!.Text);
         scene.Host.Tap(UiPoint.Of(world, ui.spinBtnPaid!));
         for (int i = 0; i < 300 && wheel.spinning; i++) scene.Host.Step();
         int prize = wheel.setup.rewarItem[wheel.SelectedReward].rewardQuantity;

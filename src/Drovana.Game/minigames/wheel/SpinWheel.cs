@@ -135,7 +135,7 @@ public sealed partial class SpinWheel : Component
 
     /// <summary>The way back's line when the wheel was opened directly (not as the slot's bonus): the slot has no
     /// trip to pay on its return.</summary>
-    public const string PracticeExitText = "COLLECT goes to MoonGrove: a wheel opened on its own pays nothing there";
+    public const string PracticeExitText = "Opened on its own: COLLECT pays nothing in MoonGrove";
 
     /// <summary>Whether the slot sent the player here, so that its return pays the hand-off.</summary>
     private bool CameOnATrip() => World.FindWithTag("Player")?.GetComponent<Profile.UserData>() is { isWheelScene: true };
