@@ -73,7 +73,7 @@ public class HorseRaceSceneTests
         visit.Choose(2);
         Assert.True(race.playerMarker.ActiveInHierarchy);
         Assert.Same(visit.Horses[2].Transform, race.playerMarker.Transform.Parent);
-        Assert.StartsWith("Your horse: " + visit.Horses[2].Name + "  ·  1st 10000", race.Horse!.GetComponent<UiText>()!.Text);
+        Assert.StartsWith("Your horse: " + visit.Horses[2].Name + "\n1st 10000", race.Horse!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]

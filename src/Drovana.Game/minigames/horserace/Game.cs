@@ -81,7 +81,7 @@ public sealed partial class Game : Component
             playerMarker.Transform.LocalPosition = MarkerOffset;
             playerMarker.SetActive(true);
         }
-        if (Horse?.GetComponent<UiText>() is { } strip) strip.Text = "Your horse: " + horse.Name + "  ·  " + strip.Text;
+        if (Horse?.GetComponent<UiText>() is { } strip) strip.Text = "Your horse: " + horse.Name + "\n" + strip.Text;
     }
 
     private static readonly System.Numerics.Vector3 MarkerOffset = new(0.1f, 1.05f, -0.01f);
