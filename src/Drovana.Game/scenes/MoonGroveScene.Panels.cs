@@ -90,7 +90,7 @@ public sealed partial class MoonGroveScene
         PanelText(info, "40 lines on 5 reels. The owl and the tree are wild.", -95);
         PanelText(info, "Three moons anywhere bring free spins.", -40);
         PanelText(info, "Three chests on a line start the next bonus game.", 15);
-        PanelText(info, "Every new level pays 100 coins per level.", 70);
+        PanelText(info, "Each new level pays 100 coins a level and one x3 activation.", 70);
         PanelButton(info, "Privacy", -90, () => _slots.PrivacyPolicy());
         PanelButton(info, "Close", 90, () => _slots.InfoQuit());
         _slots.InfoPanel = info;
