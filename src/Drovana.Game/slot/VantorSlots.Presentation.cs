@@ -204,14 +204,16 @@ public partial class VantorSlots
         else if (!rolling && coinShowerEmission.Emitting) coinShowerEmission.Emitting = false;
     }
 
-    /// <summary>The banner counts the win up with the balance; outside free spins the WIN counter shows the same
-    /// amount meanwhile, so the screen shows one amount for the win.</summary>
+    /// <summary>The banner counts the win up with the balance; outside free spins the WIN counter and the info line
+    /// show the same amount meanwhile, so the screen shows one amount for the win.</summary>
     private void UpdateBigWinCounter()
     {
         if (bigWin is not { ActiveSelf: true } || bigWinText is null || userData is null) return;
-        string counted = Grouped(MathF.Round(userData.fluxCoins - userData.oldCoins));
+        string counted = Profile.UserData.WholeNumber(userData.fluxCoins - userData.oldCoins);
         bigWinText.Text = counted;
-        if (!userData.scatterSpinning && WinCounter() is { } win) win.Text = counted;
+        if (userData.scatterSpinning) return;
+        if (WinCounter() is { } win) win.Text = counted;
+        if (_infoNote is null && infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordWin + " " + counted;
     }
 
     private BitmapText? WinCounter()

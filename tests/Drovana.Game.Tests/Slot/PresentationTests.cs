@@ -109,6 +109,7 @@ public class PresentationTests
         {
             scene.Host.Step();
             Assert.Equal(slots.bigWinText!.Text, win.Text);
+            Assert.Equal("Spin Pays: " + win.Text, slots.infoWord!.GetComponent<BitmapText>()!.Text);
             seen.Add(win.Text);
         }
         scene.Host.Step();
