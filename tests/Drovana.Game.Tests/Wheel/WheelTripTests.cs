@@ -59,6 +59,7 @@ public class WheelTripTests
 
         var ui = world.FindComponent<UIManager>()!;
         var wheel = world.FindComponent<SpinWheel>()!;
+        Assert.Contains("the last turn's prize to MoonGrove", wheel.ExitText!.GetComponent<UiText>()!.Text);
         scene.Host.Tap(UiPoint.Of(world, ui.spinBtnPaid!));
         new Steps(scene.Host).Until("the wheel stops", () => !wheel.spinning, 300);
         int prize = wheel.setup.rewarItem[wheel.SelectedReward].rewardQuantity;
@@ -70,9 +71,10 @@ public class WheelTripTests
         Assert.Equal(balance + prize, profile.coins);
         Assert.True(profile.fluxCoins < profile.coins, "the balance counts up");
         Assert.False(profile.isWheelScene || profile.inBonusGame || profile.inExternalBonusGame);
-        Assert.Equal(ads + 1, Interstitials());
+        Assert.Equal(ads, Interstitials());
         scene.Host.StepSeconds(20);
         Assert.Equal(profile.coins, profile.fluxCoins);
+        Assert.Equal(ads + 1, Interstitials());
         Assert.Equal(0, world.FaultCount);
     }
 
