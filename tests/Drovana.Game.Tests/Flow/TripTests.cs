@@ -103,14 +103,19 @@ public class TripTests
         Assert.True(profile.objCoinInfo!.ActiveSelf && profile.objExpInfo!.ActiveSelf && profile.objLevelInfo!.ActiveSelf);
         // The interstitial waits for the prize to be counted into the balance shown.
         Assert.True(profile.fluxCoins < profile.coins);
-        for (int i = 0; i < 1200 && profile.fluxCoins < profile.coins; i++)
-        {
-            Assert.Equal(ads, Interstitials());
-            scene.Host.Step();
-        }
-        Assert.Equal(profile.coins, profile.fluxCoins);
-        scene.Host.Step();
-        Assert.Equal(ads + 1, Interstitials());
+        new Steps(scene.Host)
+            .Until("the prize is counted into the balance shown, with no interstitial before", () =>
+            {
+                if (profile.fluxCoins >= profile.coins) return true;
+                Assert.Equal(ads, Interstitials());
+                return false;
+            }, 1200)
+            .Check("the balance shown is the balance", () => profile.fluxCoins == profile.coins)
+            .Step("the interstitial follows", () =>
+            {
+                scene.Host.Step();
+                Assert.Equal(ads + 1, Interstitials());
+            });
     }
 
     [Fact]
