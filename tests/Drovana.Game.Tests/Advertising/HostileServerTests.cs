@@ -16,7 +16,8 @@ public sealed class NetworkTimeOuts;
 [Collection(nameof(NetworkTimeOuts))]
 public class HostileServerTests
 {
-    private static readonly HttpTimeouts TimeOuts = new(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    // Shorter than the game's 5 s, yet long enough for a spin to end meanwhile on a loaded machine.
+    private static readonly HttpTimeouts TimeOuts = new(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2));
 
     public static TheoryData<string> Behaviours => ["silence", "drip", "10 MB", "reset", "redirect to a closed port", "redirect to a file"];
 

@@ -128,6 +128,7 @@ public class OnlineBoardTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public async Task A_player_the_server_has_forgotten_registers_anew_and_its_score_goes_in()
     {
         var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
