@@ -63,7 +63,9 @@ public sealed class RaylibHost
         });
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: what is drawn is textured quads whose edges the painted art smooths already, and with a
+        // software GL the multisampled buffers of a large window would cost more memory than all the scene's art.
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
         RaylibHost? started = null;
         try
@@ -147,6 +149,7 @@ public sealed class RaylibHost
                 // A new scene declares its sprites and sounds as it builds: make them together rather than one by one
                 // as they are drawn or played.
                 paintedFor = _world.ActiveScene;
+                textures.ReleaseOutsideScene();
                 PrepareDeclared(textures, audio);
             }
             _world.Assets.Preparing = textures.PaintInBackground();
@@ -205,11 +208,16 @@ public sealed class RaylibHost
         audio?.LoadDeclared(_world.Assets.Sounds);
     }
 
-    /// <summary>Gives the window the start scene camera's own aspect at the reference width, so the game fills it
-    /// without bars until the player resizes it.</summary>
+    /// <summary>Gives the window the size asked for, else the start scene camera's own aspect at the reference width.</summary>
     private void FitWindowToCamera()
     {
-        if (_options.Fullscreen || Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
+        if (_options.Fullscreen) return;
+        if (_options.Size is var (width, height))
+        {
+            SetWindowSize(width, height);
+            return;
+        }
+        if (Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
         SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 

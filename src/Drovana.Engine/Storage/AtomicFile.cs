@@ -10,7 +10,11 @@ internal static class AtomicFile
 {
     /// <summary>Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> on failure, after which
     /// the target is untouched.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    public static void Replace(string path, byte[] bytes) => Replace(path, stream => stream.Write(bytes));
+
+    /// <summary>As above, the contents written by <paramref name="write"/>, so that a large file need not be held
+    /// in memory whole.</summary>
+    public static void Replace(string path, Action<Stream> write)
     {
         var temp = path + ".tmp";
         TryDelete(temp);
@@ -18,7 +22,7 @@ internal static class AtomicFile
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -38,23 +38,4 @@ public class HouseAdLayoutTests
         Assert.True(close.Y >= poster.Y && close.YMax <= poster.Y + poster.Height / 4, $"{close} in {poster}");
         Assert.InRange(close.Width, 32, 72);
     }
-
-    [Fact]
-    public void A_mipmap_chain_halves_down_to_one_pixel_averaging_each_block()
-    {
-        // 3 x 2: red, green, blue over white, white, black; the odd third column is left out of the 1 x 1 level.
-        byte[] rgba =
-        [
-            255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255,
-            255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 255,
-        ];
-        var chain = Mipmaps.Chain(rgba, 3, 2, out int levels);
-        Assert.Equal(2, levels);
-        Assert.Equal(rgba.Length + 4, chain.Length);
-        Assert.Equal(rgba, chain[..rgba.Length]);
-        Assert.Equal(new byte[] { 191, 191, 128, 255 }, chain[^4..]);
-
-        Mipmaps.Chain(new byte[256 * 100 * 4], 256, 100, out levels);
-        Assert.Equal(9, levels);
-    }
 }

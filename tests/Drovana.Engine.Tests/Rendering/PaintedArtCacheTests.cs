@@ -88,4 +88,30 @@ public class PaintedArtCacheTests
         PaintAll(newer);
         Assert.Equal(2, painter.Painted);
     }
+
+    [Fact]
+    public void Stored_art_is_copied_from_the_file_and_a_later_save_keeps_it_beside_what_was_painted_since()
+    {
+        using var dir = new TempDirectory();
+        var (first, _) = Start(dir.Path);
+        first.Paint(Sprites[0]);
+        first.Save();
+
+        var (second, painter) = Start(dir.Path);
+        var buffer = new byte[200];
+        Assert.True(second.IsStored(Sprites[0]));
+        Assert.False(second.IsStored(Sprites[1]));
+        Assert.True(second.CopyStored(Sprites[0], buffer));
+        Assert.Equal(Enumerable.Repeat((byte)Sprites[0].Key.Length, 8 * 4 * 4), buffer[..(8 * 4 * 4)]);
+        Assert.False(second.CopyStored(Sprites[1], buffer));
+        second.Paint(Sprites[1]);
+        Assert.True(second.CopyStored(Sprites[1], buffer));
+        second.Save();
+        Assert.Equal(1, painter.Painted);
+
+        var (third, again) = Start(dir.Path);
+        Assert.Equal(2, third.Loaded);
+        PaintAll(third);
+        Assert.Equal(0, again.Painted);
+    }
 }
