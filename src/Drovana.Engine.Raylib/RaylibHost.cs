@@ -7,7 +7,8 @@ namespace Drovana.Engine.Raylib;
 /// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
 /// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
 /// time, then draws the layers of <see cref="Gui"/> (world, GUI pass, world above the GUI, screen-space UI) into the
-/// game view, letterboxed to the main camera's aspect with black bars. Escape is the game's back key and never closes
+/// game view, which fills the window from 9:16 to 21:9 (see <see cref="HouseAdLayout.GameView"/>); the scenes' cameras
+/// show more of the world on a window of another shape than they were laid out for. Escape is the game's back key and never closes
 /// the window; the close button, the game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the
 /// loop. Losing focus or being minimised pauses the world.
 /// <para>A scene's declared art is painted when it loads; art declared later (a loading screen declares the scene
@@ -163,7 +164,7 @@ public sealed class RaylibHost
             worldRenderer.Draw(_world, aboveGui: true);
             guiRenderer.DrawUi(_world.Gui, view);
             EndView();
-            adRenderer?.Draw(GetScreenWidth(), GetScreenHeight(), GameAspect);
+            adRenderer?.Draw(GetScreenWidth(), GetScreenHeight());
             if (frame == _options.Frames)
             {
                 bool saved = _options.ScreenshotPath is not { } path || SaveScreenshot(path);
@@ -188,7 +189,7 @@ public sealed class RaylibHost
     {
         var ads = _ads!;
         ads.Tick(frameTime);
-        var close = HouseAdLayout.CloseButton(HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect));
+        var close = HouseAdLayout.CloseButton(HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight()));
         bool clicked = IsMouseButtonPressed(MouseButton.Left) && close.Contains(GetMousePosition());
         if (clicked || IsKeyPressed(KeyboardKey.Escape)) ads.Close();
     }
@@ -221,13 +222,12 @@ public sealed class RaylibHost
         SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 
-    private float GameAspect => Camera.Main(_world)?.Aspect ?? (float)ReferenceWidth / ReferenceHeight;
 
     /// <summary>Sizes the game view for this frame (above the banner's band while the banner shows) and tells the
     /// world its pixel size.</summary>
     private Rect UpdateView()
     {
-        var view = HouseAdLayout.GameView(GetScreenWidth(), GetScreenHeight(), GameAspect, _ads is { BannerShown: true });
+        var view = HouseAdLayout.GameView(GetScreenWidth(), GetScreenHeight(), _ads is { BannerShown: true });
         _world.Screen.Width = (int)view.Width;
         _world.Screen.Height = (int)view.Height;
         return view;
