@@ -247,17 +247,19 @@ public partial class VantorSlots
         if (camera is not null)
         {
             var lines = linesInfo.lineInfo;
+            float k = BoxScale(camera);
+            var box = linesInfo.lineBoxSize * k;
             for (int i = 0; i < lines.Length; i++)
             {
                 var center = GuiPoint(camera, lines[i].lineBoxPosition);
                 gui.Color = lines[i].thisColor;
                 if (linesInfo.lineBlock is not null)
-                    gui.DrawTexture(Rect.Centered(center, linesInfo.lineBoxSize.X, linesInfo.lineBoxSize.Y), linesInfo.lineBlock);
+                    gui.DrawTexture(Rect.Centered(center, box.X, box.Y), linesInfo.lineBlock);
                 gui.Color = Color.Black;
                 var style = gui.Skin.Label;
                 style.Alignment = TextAnchor.MiddleCenter;
-                style.FontSize = (int)linesInfo.lineNumberSize;
-                gui.Label(Rect.Centered(center, 50, 50), LineNumberText(i + 1), style);
+                style.FontSize = Math.Max(1, (int)MathF.Round(linesInfo.lineNumberSize * k));
+                gui.Label(Rect.Centered(center, 50 * k, 50 * k), LineNumberText(i + 1), style);
                 style.FontSize = 0;
             }
         }
@@ -292,6 +294,13 @@ public partial class VantorSlots
         gui.Label(position with { Y = position.Y + 1 }, text);
         gui.Color = face;
         gui.Label(position, text);
+    }
+
+    /// <summary>How much larger than given the payline boxes draw: as much as the camera shows the reels larger.</summary>
+    private float BoxScale(Camera camera)
+    {
+        if (linesInfo.boxPixelsPerUnit <= 0 || !camera.Orthographic) return 1;
+        return World.Screen.Height / (2 * camera.ViewHalfHeight) / linesInfo.boxPixelsPerUnit;
     }
 
     /// <summary>A world point in GUI pixels (origin top left).</summary>
