@@ -52,6 +52,14 @@ public sealed class Camera : Component
     /// <summary>Half the width of the orthographic view in world units, as shown on this screen.</summary>
     public float ViewHalfWidth => ViewHalfHeight * ViewAspect;
 
+    /// <summary>Half the width and height of what the camera shows on a plane facing it at <paramref name="distance"/>
+    /// along its view axis (the orthographic view's at any distance).</summary>
+    public Vector2 ViewHalfSizeAt(float distance)
+    {
+        float half = Orthographic ? ViewHalfHeight : distance * MathF.Tan(FieldOfView * MathF.PI / 360f) * Growth;
+        return new Vector2(half * ViewAspect, half);
+    }
+
     /// <summary>How renderers are ordered back to front for this camera; see <see cref="SortDepth"/>.</summary>
     public TransparencySortMode TransparencySortMode { get; set; }
 

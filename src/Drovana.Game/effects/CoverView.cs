@@ -4,15 +4,14 @@ using Drovana.Engine;
 namespace Drovana.Game.Effects;
 
 /// <summary>
-/// Keeps a backdrop over the whole of a camera's view: centred on the camera (its depth kept) and scaled up, never
-/// down, from the size it was built at until it covers the view, its shape kept. So a screen wider or narrower than
-/// the scene was laid out for shows more of the backdrop rather than bars.
+/// Keeps a backdrop facing the camera large enough to cover the camera's whole view: scaled about its own centre
+/// (which the scene puts on the view's axis) up, never down, from the size it was built at, its shape kept. So a
+/// screen wider or narrower than the scene was laid out for shows more of the backdrop rather than the clear colour.
 /// </summary>
 public sealed class CoverView : Component
 {
     private Vector3 _scale;
-    private float _halfWidth = float.NaN, _halfHeight;
-    private Vector2 _at;
+    private Vector2 _covered = new(float.NaN);
 
     public Camera? View { get; set; }
 
@@ -23,14 +22,12 @@ public sealed class CoverView : Component
     protected override void Update()
     {
         if (View is null || GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return;
-        float halfWidth = View.ViewHalfWidth, halfHeight = View.ViewHalfHeight;
-        var eye = View.Transform.Position;
-        var at = new Vector2(eye.X, eye.Y);
-        if (halfWidth == _halfWidth && halfHeight == _halfHeight && at == _at) return;
-        (_halfWidth, _halfHeight, _at) = (halfWidth, halfHeight, at);
+        float distance = Vector3.Dot(Transform.Position - View.Transform.Position, View.Transform.Forward);
+        var half = View.ViewHalfSizeAt(distance);
+        if (half == _covered) return;
+        _covered = half;
         var size = sprite.Size * new Vector2(_scale.X, _scale.Y);
-        float grow = MathF.Max(1, MathF.Max(2 * halfWidth / size.X, 2 * halfHeight / size.Y));
+        float grow = MathF.Max(1, MathF.Max(2 * half.X / size.X, 2 * half.Y / size.Y));
         Transform.LocalScale = new Vector3(_scale.X * grow, _scale.Y * grow, _scale.Z);
-        Transform.Position = new Vector3(at, Transform.Position.Z);
     }
 }

@@ -82,3 +82,36 @@ public sealed class WideScreenTests
         Assert.Equal(size, camera.OrthographicSize);
     }
 }
+
+/// <summary>Every scene's backdrop on screens from 9:16 to 21:9 (the shapes the desktop fills without bars).</summary>
+public sealed class BackdropTests
+{
+    [Theory]
+    [InlineData("MoonGrove", "Classic Background")]
+    [InlineData("GDPR", "Backdrop")]
+    [InlineData("Lobby", "Backdrop")]
+    [InlineData("LeaderBoardSampleScene", "Backdrop")]
+    [InlineData("demo", "Backdrop")]
+    [InlineData("memorygame_main", "Table")]
+    [InlineData("Blackjack", "Felt")]
+    [InlineData("HorseRaceGame", "Background")]
+    public void The_backdrop_covers_the_whole_view_of_any_screen_shape(string scene, string backdrop)
+    {
+        using var game = new GameWorld();
+        game.Host.LoadScene(scene);
+        foreach (var (width, height) in new[] { (450, 800), (480, 800), (1280, 720), (1920, 1080), (2560, 1080), (3440, 1440) })
+        {
+            game.World.Screen.Width = width;
+            game.World.Screen.Height = height;
+            game.Host.Step(2);
+            var camera = Camera.Main(game.World)!;
+            var b = game.World.Find(backdrop)!.GetComponent<SpriteRenderer>()!.Bounds;
+            var min = camera.WorldToScreenPoint(b.Center - b.Extents);
+            var max = camera.WorldToScreenPoint(b.Center + b.Extents);
+            float left = MathF.Min(min.X, max.X), right = MathF.Max(min.X, max.X);
+            float bottom = MathF.Min(min.Y, max.Y), top = MathF.Max(min.Y, max.Y);
+            Assert.True(left <= 0.5f && bottom <= 0.5f && right >= width - 0.5f && top >= height - 0.5f,
+                $"{scene} on {width} x {height}: {backdrop} covers {left:0} to {right:0} by {bottom:0} to {top:0}");
+        }
+    }
+}
