@@ -56,7 +56,8 @@ public sealed partial class HorseRaceScene
             Picture("Track Piece " + i, turf, i == 0 ? new Vector3(Course.PieceWidth / 2, -3.95f, 0) : Vector3.Zero, track.Transform);
 
         // Turf before the track, which a screen wider than the phone shows left of the start.
-        Picture("Track Lead-in", turf, new Vector3(TrackStartsAt - Course.PieceWidth / 2, -3.95f, 2), null);
+        for (int i = 1; i <= 2; i++)
+            Picture("Track Lead-in " + i, turf, new Vector3(TrackStartsAt - (i - 0.5f) * Course.PieceWidth, -3.95f, 2), null);
 
         var start = Picture("Start Line", Art("startline", 150, 760), new Vector3(Course.StartLine, -3.45f, 1f));
         start.SceneObject.Tag = "StartLine";
