@@ -18,7 +18,7 @@ public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new();
     private readonly HashSet<Sprite> _painting = new();
-    private readonly ConcurrentQueue<(Sprite Sprite, byte[] Pixels)> _painted = new();
+    private readonly ConcurrentQueue<(Sprite Sprite, byte[]? Pixels)> _painted = new();
     /// <summary>Sprites to upload: their painted pixels, or null for one the painter keeps stored and copies at the upload.</summary>
     private readonly Dictionary<Sprite, byte[]?> _ready = new();
     private readonly Stopwatch _uploading = new();
@@ -51,7 +51,7 @@ public sealed class TextureCache : IDisposable
         TakePainted();
         var pending = ToPaint();
         _painting.UnionWith(pending);
-        _jobs.Add(Task.Run(() => Parallel.ForEach(pending, sprite => _painted.Enqueue((sprite, _painter.Paint(sprite))))));
+        _jobs.Add(Task.Run(() => Parallel.ForEach(pending, PaintOne)));
         var all = Task.WhenAll(_jobs);
         bool done;
         do
@@ -89,7 +89,7 @@ public sealed class TextureCache : IDisposable
         _jobs.RemoveAll(static j => j.IsCompleted);
         _jobs.Add(Task.Run(() =>
         {
-            Parallel.ForEach(pending, sprite => _painted.Enqueue((sprite, _painter.Paint(sprite))));
+            Parallel.ForEach(pending, PaintOne);
             _log.Info($"art: painted {pending.Length} sprites in the background in {watch.ElapsedMilliseconds} ms");
         }));
     }
@@ -108,6 +108,14 @@ public sealed class TextureCache : IDisposable
         foreach (var sprite in _ready.Keys.Where(s => !_assets.InScene(s)).ToArray()) _ready.Remove(sprite);
         _lookedAt = -1;
         if (released > 0) _log.Info($"art: let go of {released} textures the scene does not use");
+    }
+
+    /// <summary>Paints a sprite on a worker thread for upload; a painter that keeps what it painted is asked for the
+    /// pixels again at the upload, so that painted pixels do not pile up waiting for it.</summary>
+    private void PaintOne(Sprite sprite)
+    {
+        var pixels = _painter.Paint(sprite);
+        _painted.Enqueue((sprite, _painter.IsStored(sprite) ? null : pixels));
     }
 
     /// <summary>The scene's sprites that have neither a texture nor pixels under way; those the painter keeps

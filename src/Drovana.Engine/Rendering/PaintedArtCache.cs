@@ -11,25 +11,34 @@ namespace Drovana.Engine;
 /// does not match) or a missing one is ignored and the sprites are painted again, silently apart from a log line.
 /// The file is checked and indexed on a worker thread from construction on, so that the start goes on meanwhile; the
 /// first paint waits for it. A sprite's pixels are read from the file when it is painted and not kept, so the art
-/// of scenes not shown costs no memory. Paints on any thread like the painter it wraps; <see cref="Save"/> writes
-/// the file atomically when anything new was painted.
+/// of scenes not shown costs no memory; what is painted afresh goes to a side file (<see cref="FileName"/> + ".painting")
+/// at once, and is read back from there, for the same reason. Paints on any thread like the painter it wraps;
+/// <see cref="Save"/> writes the file atomically when anything new was painted, and disposing removes the side file.
 /// </summary>
 public sealed class PaintedArtCache : ISpritePainter, IDisposable
 {
     public const string FileName = "painted-art.cache";
     private static readonly byte[] Magic = "DRVART01"u8.ToArray();
     private const int HashLength = 32;
+    private const string SpillSuffix = ".painting";
 
     private readonly ISpritePainter _painter;
     private readonly string _path;
     private readonly byte[] _version;
     private readonly Log _log;
     /// <summary>Where each sprite's pixels lie in the file.</summary>
-    private readonly Dictionary<(string Key, int Width, int Height), (long Offset, int Length)> _stored = new();
-    /// <summary>Sprites painted in this run, kept for <see cref="Save"/>.</summary>
-    private readonly ConcurrentDictionary<(string Key, int Width, int Height), byte[]> _fresh = new();
+    private readonly Dictionary<(string Key, int Width, int Height), Place> _stored = new();
+    /// <summary>Sprites painted in this run, in the side file until <see cref="Save"/>.</summary>
+    private readonly ConcurrentDictionary<(string Key, int Width, int Height), Place> _fresh = new();
     private readonly Task<int> _load;
+    private readonly object _spillLock = new();
     private FileStream? _file;
+    private FileStream? _spill;
+    private long _spillEnd;
+    private bool _spillFailed;
+
+    /// <summary>A sprite's pixels in one of the files.</summary>
+    private readonly record struct Place(FileStream File, long Offset, int Length);
 
     /// <param name="version">Identifies the art code; any change of it invalidates the file.</param>
     public PaintedArtCache(ISpritePainter painter, string directory, string version, Log log)
@@ -48,10 +57,10 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     {
         _load.Wait();
         var key = (sprite.Key, sprite.PixelWidth, sprite.PixelHeight);
-        if (_fresh.TryGetValue(key, out var pixels)) return pixels;
-        if (_stored.TryGetValue(key, out var place) && Read(place) is { } stored) return stored;
-        pixels = _painter.Paint(sprite);
-        _fresh[key] = pixels;
+        if (_fresh.TryGetValue(key, out var place) && Read(place) is { } painted) return painted;
+        if (_stored.TryGetValue(key, out place) && Read(place) is { } stored) return stored;
+        var pixels = _painter.Paint(sprite);
+        Spill(key, pixels);
         return pixels;
     }
 
@@ -66,12 +75,8 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     {
         _load.Wait();
         var key = (sprite.Key, sprite.PixelWidth, sprite.PixelHeight);
-        if (_fresh.TryGetValue(key, out var pixels))
-        {
-            pixels.CopyTo(into);
-            return true;
-        }
-        return _stored.TryGetValue(key, out var place) && into.Length >= place.Length && ReadInto(place, into[..place.Length]);
+        return (_fresh.TryGetValue(key, out var place) || _stored.TryGetValue(key, out place)) &&
+               into.Length >= place.Length && ReadInto(place, into[..place.Length]);
     }
 
     /// <summary>Writes every sprite known (read back from the old file as it goes) when anything was painted in
@@ -92,9 +97,8 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
                     writer.Write(Magic);
                     writer.Write(_version);
                     writer.Write(fresh.Length + kept.Length);
-                    foreach (var (key, pixels) in fresh) WriteEntry(writer, key, pixels);
-                    foreach (var (key, place) in kept)
-                        WriteEntry(writer, key, Read(place) ?? throw new IOException($"{_path} changed under the game"));
+                    foreach (var (key, place) in fresh.Concat(kept))
+                        WriteEntry(writer, key, Read(place) ?? throw new IOException($"{place.File.Name} changed under the game"));
                 }
                 stream.Write(hash.GetHashAndReset());
             });
@@ -110,6 +114,51 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     {
         _load.Wait();
         _file?.Dispose();
+        lock (_spillLock)
+        {
+            if (_spill is null) return;
+            _spill.Dispose();
+            try
+            {
+                File.Delete(_spill.Name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A leftover side file is started afresh by the next run.
+            }
+        }
+    }
+
+    /// <summary>Writes freshly painted pixels to the side file and notes where; on a failure they are only not kept.</summary>
+    private void Spill((string Key, int Width, int Height) key, byte[] pixels)
+    {
+        FileStream spill;
+        long at;
+        lock (_spillLock)
+        {
+            if (_spillFailed) return;
+            try
+            {
+                _spill ??= new FileStream(_path + SpillSuffix, FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _spillFailed = true;
+                _log.Info($"art: cannot keep freshly painted art in {_path + SpillSuffix}: {e.Message}");
+                return;
+            }
+            (spill, at) = (_spill, _spillEnd);
+            _spillEnd += pixels.Length;
+        }
+        try
+        {
+            RandomAccess.Write(spill.SafeFileHandle, pixels, at);
+            _fresh[key] = new Place(spill, at, pixels.Length);
+        }
+        catch (IOException e)
+        {
+            _log.Info($"art: cannot keep freshly painted art in {spill.Name}: {e.Message}");
+        }
     }
 
     private static void WriteEntry(BinaryWriter writer, (string Key, int Width, int Height) key, byte[] pixels)
@@ -122,19 +171,19 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     }
 
     /// <summary>A sprite's pixels from the file; null when they cannot be read.</summary>
-    private byte[]? Read((long Offset, int Length) place)
+    private byte[]? Read(Place place)
     {
         var pixels = new byte[place.Length];
         return ReadInto(place, pixels) ? pixels : null;
     }
 
-    private bool ReadInto((long Offset, int Length) place, Span<byte> into)
+    private bool ReadInto(Place place, Span<byte> into)
     {
         try
         {
             for (int done = 0; done < into.Length;)
             {
-                int read = RandomAccess.Read(_file!.SafeFileHandle, into[done..], place.Offset + done);
+                int read = RandomAccess.Read(place.File.SafeFileHandle, into[done..], place.Offset + done);
                 if (read == 0) return false;
                 done += read;
             }
@@ -142,7 +191,7 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
         }
         catch (IOException e)
         {
-            _log.Info($"art: cannot read {_path}, painting afresh: {e.Message}");
+            _log.Info($"art: cannot read {place.File.Name}, painting afresh: {e.Message}");
             return false;
         }
     }
@@ -195,7 +244,7 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
                 int width = reader.ReadInt32(), height = reader.ReadInt32(), size = reader.ReadInt32();
                 if (width <= 0 || height <= 0 || size != (long)width * height * 4 || stream.Position + size > length - HashLength)
                     throw new InvalidDataException($"sprite {key}: {size} bytes for {width} x {height}");
-                _stored[(key, width, height)] = (stream.Position, size);
+                _stored[(key, width, height)] = new Place(stream, stream.Position, size);
                 stream.Seek(size, SeekOrigin.Current);
             }
             return count;
