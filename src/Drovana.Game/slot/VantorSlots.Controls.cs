@@ -269,7 +269,10 @@ public partial class VantorSlots
 
     private void DrawPrizeLabels(Gui gui, Camera bonusCamera)
     {
-        float s = World.Screen.Width / native_width;
+        // Sized as on a phone native_width pixels wide, and with the chests on any other screen: by how much larger
+        // than there the camera shows them.
+        float s = World.Screen.Height / (2 * bonusCamera.ViewHalfHeight) /
+                  (native_width / (2 * bonusCamera.OrthographicSize * bonusCamera.Aspect));
         foreach (var item in bonusInfo.bonusItemInfo)
         {
             if (item.@object?.GetComponent<BonusObjectValue>() is not { displayValue: true } value) continue;
