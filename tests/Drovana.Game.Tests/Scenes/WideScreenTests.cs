@@ -61,6 +61,28 @@ public sealed class WideScreenTests
         Assert.Equal(1000 - scene.Slots.GetTotalBet(), scene.Profile.coins);
     }
 
+    [Theory]
+    [InlineData(320, 400)]
+    [InlineData(480, 800)]
+    [InlineData(1920, 1080)]
+    public void The_payline_boxes_keep_their_size_beside_the_reels_and_clear_of_them(int width, int height)
+    {
+        using var scene = new SlotScene();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        scene.Host.Step(2);
+        var camera = scene.Slots.GetComponent<Camera>()!;
+        var block = scene.Slots.linesInfo.lineBlock;
+        var boxes = scene.World.Gui.Commands.Where(c => c.Sprite == block).Select(c => c.Rect).ToArray();
+        Assert.Equal(40, boxes.Length);
+        // A reel cell on the screen: the boxes are given for a cell of 1.5 units that shows 68 pixels wide at
+        // 480 x 800, and keep that proportion.
+        float cell = camera.WorldToScreenPoint(new Vector3(1.5f, 0, 0)).X - camera.WorldToScreenPoint(Vector3.Zero).X;
+        Assert.All(boxes, b => Assert.Equal(24f / 67.8f, b.Width / cell, 1));
+        float firstReel = OnScreen(camera, scene.Slots.reelInfo[0].slotOrder[^1].sprite!.GetComponent<SpriteRenderer>()!).X;
+        Assert.All(boxes.Where(b => b.X < width / 2f), b => Assert.True(b.XMax <= firstReel + 0.5f, $"box {b} reaches into the first reel at {firstReel}"));
+    }
+
     [Fact]
     public void Back_on_a_tall_screen_everything_returns_to_its_place()
     {
