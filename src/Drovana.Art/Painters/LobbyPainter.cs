@@ -120,23 +120,7 @@ public sealed class LobbyPainter : IPainter
 
     private static void MoonGrove(SKCanvas canvas, SKRect b, ArtFonts fonts)
     {
-        var window = Window(b);
-        float r = window.Width * 0.12f;
-        canvas.Save();
-        using (var clip = Shapes.RoundRect(window, r)) canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-        canvas.Translate(window.Left, window.Top);
-        float w = window.Width, h = window.Height;
-        var random = new Random(0x4D47);
-        SlotArtGrove.Sky(canvas, w, h, Palette.Night, Palette.DeepBlue, Palette.Dusk);
-        SlotArtGrove.Stars(canvas, w, h, random, 0.6f);
-        SlotArtGrove.Moon(canvas, new SKPoint(w * 0.68f, h * 0.17f), w * 0.16f);
-        SlotArtGrove.TreeLine(canvas, w, h, h * 0.8f, w * 0.3f, true, random);
-        float fox = w * 0.78f;
-        canvas.Translate((w - fox) / 2, h * 0.3f);
-        canvas.Scale(fox / SlotArtTile.Size);
-        SlotArtCreatures.Fox(canvas);
-        canvas.Restore();
-        using (var edge = Shapes.RoundRect(window, r)) SlotArtInk.Stroke(canvas, edge, Palette.Gold.Alpha(0.8f), MathF.Max(1, b.Width * 0.015f));
+        MoonFoxMark.Draw(canvas, Window(b), MathF.Max(1, b.Width * 0.015f));
 
         var band = new SKRect(b.Left + b.Width * 0.16f, b.Bottom - b.Height * 0.2f, b.Right - b.Width * 0.16f, b.Bottom - b.Height * 0.08f);
         SlotArtRibbon.Draw(canvas, band, "MOONGROVE", fonts);

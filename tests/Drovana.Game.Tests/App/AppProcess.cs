@@ -34,7 +34,11 @@ internal sealed partial class AppProcess : IDisposable
 
     public string Stderr => Read(_stderr);
 
-    public static AppProcess Start(string dataDir, bool window, params string[] args)
+    public static AppProcess Start(string dataDir, bool window, params string[] args) =>
+        StartCommand(window, ["--data-dir", dataDir, .. args]);
+
+    /// <summary>The executable with exactly <paramref name="args"/>, for the commands that keep no data.</summary>
+    public static AppProcess StartCommand(bool window, params string[] args)
     {
         var info = new ProcessStartInfo
         {
@@ -45,8 +49,6 @@ internal sealed partial class AppProcess : IDisposable
         info.FileName = DotnetHost;
         if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         return new AppProcess(Process.Start(info)!);
     }
