@@ -30,6 +30,10 @@ public sealed class TextureCache : IDisposable
     /// <summary>Where stored pixels are copied on their way to a texture, so that they make no garbage.</summary>
     private byte[] _copy = [];
 
+    /// <summary>Threads that paint at once: each holds a picture and the painter's working memory, so more of them
+    /// raise a first start's peak memory (the slot's, by about 15 MiB over four) without painting much sooner.</summary>
+    private static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
+
     /// <summary>Upload time a frame spends on painted sprites it does not draw.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
 
@@ -51,7 +55,7 @@ public sealed class TextureCache : IDisposable
         TakePainted();
         var pending = ToPaint();
         _painting.UnionWith(pending);
-        _jobs.Add(Task.Run(() => Parallel.ForEach(pending, PaintOne)));
+        _jobs.Add(Task.Run(() => Parallel.ForEach(pending, Painters, PaintOne)));
         var all = Task.WhenAll(_jobs);
         bool done;
         do
@@ -89,7 +93,7 @@ public sealed class TextureCache : IDisposable
         _jobs.RemoveAll(static j => j.IsCompleted);
         _jobs.Add(Task.Run(() =>
         {
-            Parallel.ForEach(pending, PaintOne);
+            Parallel.ForEach(pending, Painters, PaintOne);
             _log.Info($"art: painted {pending.Length} sprites in the background in {watch.ElapsedMilliseconds} ms");
         }));
     }
