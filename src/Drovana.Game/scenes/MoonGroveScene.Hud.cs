@@ -101,8 +101,9 @@ public sealed partial class MoonGroveScene
     /// <summary>The info line, the boost badges and the boost timers.</summary>
     private void BuildIndicators()
     {
-        var info = Label("InfoWord", "", At(0, InfoRowY, HudZ), 0.26f, Moonlight);
-        Picture("Info Plate", Art("slothud/info", 440, 44), At(0, InfoRowY, HudZ + 0.05f), info.Transform);
+        // Sized for the longest note ("Not enough coins for 20,000 — lower the lines"), clear of the wide HUD's timers.
+        var info = Label("InfoWord", "", At(0, InfoRowY, HudZ), 0.21f, Moonlight);
+        Picture("Info Plate", Art("slothud/info", 480, 44), At(0, InfoRowY, HudZ + 0.05f), info.Transform);
         _slots.infoWord = info.SceneObject;
 
         _slots.doubleWinIdicator = Badge("Double Payout Badge", "slothud/boost-double", -4.45f);
