@@ -219,11 +219,27 @@ public sealed class RaylibHost
         if (_options.Fullscreen) return;
         if (_options.Size is var (width, height))
         {
-            SetWindowSize(width, height);
+            ResizeCentred(width, height);
             return;
         }
         if (Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
-        SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
+        ResizeCentred(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
+    }
+
+    /// <summary>Resizes the window and centres it again on its monitor: the window opened centred at the reference
+    /// size, and a larger one left where it was would hang off the screen's right and bottom edges.</summary>
+    private void ResizeCentred(int width, int height)
+    {
+        SetWindowSize(width, height);
+        int monitor = GetCurrentMonitor();
+        int screenWidth = GetMonitorWidth(monitor), screenHeight = GetMonitorHeight(monitor);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = GetMonitorPosition(monitor);
+            SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - width) / 2), (int)origin.Y + Math.Max(0, (screenHeight - height) / 2));
+        }
+        var at = GetWindowPosition();
+        _log.Info($"window: {width} x {height} at {at.X:0},{at.Y:0} on a monitor of {screenWidth} x {screenHeight}");
     }
 
 

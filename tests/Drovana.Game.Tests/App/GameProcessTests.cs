@@ -97,4 +97,20 @@ public class GameProcessTests : IDisposable
         int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4));
         Assert.Equal((480, 768), (width, height)); // the MoonGrove camera's 0.625, so no bars at the default size
     }
+
+    [WindowFact]
+    public void A_window_opened_larger_than_the_default_is_centred_on_the_screen_not_hung_off_its_edge()
+    {
+        // The tests' X server is 1024 x 900; the default window (480 wide) opens centred at 272 across.
+        using var game = AppProcess.Start(DataDir, window: true, "--frames", "5", "--size", "960x540");
+        Assert.Equal(0, game.WaitForExit(Patience));
+
+        var line = game.Stdout.Split('\n').Single(l => l.StartsWith("window: ", StringComparison.Ordinal));
+        var m = System.Text.RegularExpressions.Regex.Match(line, @"^window: (\d+) x (\d+) at (-?\d+),(-?\d+) on a monitor of (\d+) x (\d+)$");
+        Assert.True(m.Success, line);
+        int[] n = Enumerable.Range(1, 6).Select(i => int.Parse(m.Groups[i].Value)).ToArray();
+        Assert.Equal((960, 540), (n[0], n[1]));
+        Assert.InRange(n[2], 0, n[4] - n[0]);
+        Assert.InRange(n[3], 0, n[5] - n[1]);
+    }
 }
