@@ -89,7 +89,7 @@ public sealed partial class MemoryGameScene
         info.finishedKeys = FinishedKeys;
     }
 
-    internal const string PlayingKeys = "Click a card to turn it.  Back or Esc: leave, which forfeits the bonus (asks first)";
+    internal const string PlayingKeys = "Click a card to turn it.  Back or Esc: forfeit the bonus (asks first)";
     internal const string FinishedKeys = "Collect, Enter, C or Esc: take the prize back to the grove";
 
     /// <summary>The question Back asks before the end: a dimmed screen with Leave and Stay; Escape stays.</summary>

@@ -1,6 +1,4 @@
-using Drovana.Art;
 using Drovana.Engine;
-using SkiaSharp;
 
 namespace Drovana.Game.Tests.Slot;
 
@@ -26,14 +24,6 @@ public class InfoLineFitTests
             $"\"{note}\" is {TextWidth(label):0.00} wide on a plate of {plate.Bounds.Size.X:0.00}");
     }
 
-    /// <summary>The label's width in world units: the bold font's advances scaled so that a line (ascent to descent)
-    /// is the label's height, as the window's text drawer lays glyphs out.</summary>
-    private static float TextWidth(BitmapText label)
-    {
-        using var typeface = SKTypeface.FromFile(Path.Combine(ArtFonts.FindDirectory()!, ArtFonts.BoldFile));
-        using var font = new SKFont(typeface, 100);
-        float line = font.Metrics.Descent - font.Metrics.Ascent;
-        float height = label.FontSize * label.CharacterSize * label.Transform.LossyScale.X;
-        return font.MeasureText(label.Text) / line * height;
-    }
+    private static float TextWidth(BitmapText label) =>
+        Tests.TextWidth.Of(label.Text, label.FontSize * label.CharacterSize * label.Transform.LossyScale.X);
 }
