@@ -102,7 +102,7 @@ public sealed partial class MoonGroveScene
     private void BuildIndicators()
     {
         // Sized for the longest note ("Not enough coins for 20,000 — lower the lines"), clear of the wide HUD's timers.
-        var info = Label("InfoWord", "", At(0, InfoRowY, HudZ), 0.21f, Moonlight);
+        var info = Label("InfoWord", "", At(0, InfoRowY, HudZ), 0.2f, Moonlight);
         Picture("Info Plate", Art("slothud/info", 480, 44), At(0, InfoRowY, HudZ + 0.05f), info.Transform);
         _slots.infoWord = info.SceneObject;
 

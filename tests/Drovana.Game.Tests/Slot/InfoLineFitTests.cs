@@ -11,6 +11,8 @@ public class InfoLineFitTests
     [InlineData("Not enough for 20,000 — bet lowered to 2,000")]
     [InlineData("Autoplay stopped: the window lost focus")]
     [InlineData("Autoplay stopped: a win over 1000x bet")]
+    [InlineData("Autoplay stopped: not enough coins for 20,000")]
+    [InlineData("Autoplay stopped: balance under 1,000,000")]
     public void A_note_fits_inside_the_info_plate(string note)
     {
         using var scene = new SlotScene();
