@@ -74,7 +74,9 @@ public sealed record SimulationReport
         for (int id = 0; id < model.Types.Length; id++)
             for (int run = 2; run <= 5; run++)
             {
-                double win = t.SymbolRunWin[id * 4 + run - 2];
+                // Every hit of a symbol and run pays the same line value, as the kernel prices it.
+                float value = model.Pays[id * 4 + run - 2] * betPerLine * model.Multiplier;
+                double win = t.SymbolRunHits[id * 4 + run - 2] * (double)value;
                 if (win > 0)
                     symbolRuns.Add(new SymbolRun(model.SymbolNames[id], run, win / bet));
             }

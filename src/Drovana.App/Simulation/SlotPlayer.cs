@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Rules;
@@ -24,10 +25,7 @@ public sealed class SlotPlayer
     private int[] _face = new int[StripLayout.WindowCells];
     private int[] _prev = new int[StripLayout.WindowCells];
     private readonly PayLines _payLines;
-    private readonly float[] _values;
-    private readonly bool[] _winners;
-    private readonly int[] _runs;
-    private readonly int[] _paying;
+    private LineWins _wins;
     private readonly float[] _prizes;
     private readonly int[] _objects;
     private bool _iconsSet;
@@ -48,12 +46,7 @@ public sealed class SlotPlayer
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
         _sampler = faithful ? null : new WindowSampler(model);
-        int count = model.LineCount;
         _payLines = new PayLines(model.LineCells);
-        _values = new float[count];
-        _winners = new bool[count];
-        _runs = new int[count];
-        _paying = new int[count];
         _prizes = (float[])model.PickPrizes.Clone();
         _objects = Enumerable.Range(0, _prizes.Length).ToArray();
     }
@@ -120,27 +113,25 @@ public sealed class SlotPlayer
     {
         MachineModel m = _model;
         Tally t = _tally;
-        (_face, _prev) = (_prev, _face);
+        var symbols = new PaySymbols(m.Types, m.Pays);
+        WindowLanes window;
         if (_sampler is null)
         {
+            (_face, _prev) = (_prev, _face);
             StripKernel.Build(ref random, m.Frequencies, m.Wild, m.Layout, _iconsSet, _prev, Span<int>.Empty, _face);
             _iconsSet = true;
+            window = WindowLanes.Of(_face, symbols);
         }
         else
         {
-            _sampler.Sample(ref random, _face);
+            window = _sampler.Sample(ref random);
         }
-        PayoutResult result = PayoutKernel.Evaluate(_face, _payLines, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
-            _betPerLine, m.Multiplier, new LineResults(_values, _winners, _runs, _paying));
-
-        // The few winners are found by a vector search instead of a test of every line.
-        ReadOnlySpan<bool> winners = _winners.AsSpan(0, _lines);
-        for (int l = winners.IndexOf(true); l >= 0;)
+        PayoutKernel.Evaluate(window, _payLines, _lines, symbols, m.Order, _betPerLine, m.Multiplier, ref _wins);
+        PayoutResult result = _wins.Result;
+        for (ulong paying = _wins.PayMask; paying != 0; paying &= paying - 1)
         {
-            if (_runs[l] > 0)
-                t.SymbolRunWin[_paying[l] * 4 + _runs[l] - 2] += _values[l];
-            int next = winners[(l + 1)..].IndexOf(true);
-            l = next < 0 ? -1 : l + 1 + next;
+            int l = BitOperations.TrailingZeroCount(paying);
+            t.SymbolRunHits[_wins.Icon(l) * 4 + _wins.Run(l) - 2]++;
         }
         if (result.FiveOfKind)
             t.FiveOfKind++;

@@ -27,10 +27,10 @@ public sealed class Tally
     public double LargestReturn;
     public readonly long[] BandSpins = new long[WinBands.Count];
     public readonly double[] BandReturn = new double[WinBands.Count];
-    /// <summary>Line wins by paying symbol and run length: index id × 4 + run − 2.</summary>
-    public readonly double[] SymbolRunWin;
+    /// <summary>Paying lines by paying symbol and run length: index id × 4 + run − 2.</summary>
+    public readonly long[] SymbolRunHits;
 
-    public Tally(int symbols) => SymbolRunWin = new double[symbols * 4];
+    public Tally(int symbols) => SymbolRunHits = new long[symbols * 4];
 
     public long AllSpins => PaidSpins + FreeSpins;
 
@@ -63,7 +63,7 @@ public sealed class Tally
             BandSpins[i] += other.BandSpins[i];
             BandReturn[i] += other.BandReturn[i];
         }
-        for (int i = 0; i < SymbolRunWin.Length; i++)
-            SymbolRunWin[i] += other.SymbolRunWin[i];
+        for (int i = 0; i < SymbolRunHits.Length; i++)
+            SymbolRunHits[i] += other.SymbolRunHits[i];
     }
 }

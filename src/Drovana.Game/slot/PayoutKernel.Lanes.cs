@@ -21,7 +21,7 @@ public static partial class PayoutKernel
     private const byte ScatterCode = (byte)IconInfo.IconType.Scatter << KindShift;
 
     /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit five bits.</summary>
-    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= IdBits + 1;
+    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= WindowLanes.MaxSymbols;
 
     /// <summary>32 bytes on the stack: one block's lanes taken out of a vector.</summary>
     [InlineArray(PayLines.LanesPerBlock)]
@@ -36,7 +36,6 @@ public static partial class PayoutKernel
     /// 19); the paying symbol, the run and the bonus count are lane arithmetic; only the lines that pay are then
     /// priced one by one, in line order, so the sum is the scalar kernel's to the last bit.
     /// </summary>
-    [SkipLocalsInit]
     public static PayoutResult EvaluateLanes(
         ReadOnlySpan<int> window,
         PayLines lines,
@@ -50,20 +49,25 @@ public static partial class PayoutKernel
         if (!LanesSupported(symbols))
             throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 32 symbols");
         Reset(window, lines, lineCount, results);
+        var sink = new ResultSink(results);
+        return EvaluateLanes(WindowLanes.Of(window, symbols), lines, lineCount, symbols.Pays, order, betPerLine,
+            multiplier, ref sink);
+    }
 
-        ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
-        ReadOnlySpan<float> pays = symbols.Pays;
-        // The window's lane bytes are put together in registers (cells 0 to 7, 8 to 15, 16 to 19), not stored byte by
-        // byte and read back as a vector. The upper table's bytes past cell 19 are 0 and never picked.
-        ulong cells0 = 0, cells1 = 0, cells2 = 0;
-        for (int i = 0; i < 8; i++)
-        {
-            cells0 |= (ulong)LaneByte(window[i], types, pays) << (8 * i);
-            cells1 |= (ulong)LaneByte(window[8 + i], types, pays) << (8 * i);
-        }
-        for (int i = 0; i < StripLayout.WindowCells - 16; i++)
-            cells2 |= (ulong)LaneByte(window[16 + i], types, pays) << (8 * i);
-        Vector128<byte> cellsLow = Vector128.Create(cells0, cells1).AsByte(), cellsHigh = Vector128.CreateScalar(cells2).AsByte();
+    [SkipLocalsInit]
+    private static PayoutResult EvaluateLanes<TSink>(
+        in WindowLanes window,
+        PayLines lines,
+        int lineCount,
+        ReadOnlySpan<float> pays,
+        PayoutOrder order,
+        float betPerLine,
+        float multiplier,
+        ref TSink sink)
+        where TSink : ILineSink, allows ref struct
+    {
+        Vector128<byte> cellsLow = Vector128.Create(window.Cells0, window.Cells1).AsByte();
+        Vector128<byte> cellsHigh = Vector128.CreateScalar(window.Cells2).AsByte();
         Vector256<byte> tableLow = Vector256.Create(cellsLow, cellsLow), tableHigh = Vector256.Create(cellsHigh, cellsHigh);
         Vector256<byte> kindBits = Vector256.Create(KindBits);
         int scatters = BitOperations.PopCount(Vector256.Equals(Vector256.Create(cellsLow, cellsHigh) & kindBits,
@@ -130,7 +134,7 @@ public static partial class PayoutKernel
                 bonusCount.StoreUnsafe(ref bonuses[0]);
                 bonusPicks = bonuses[31 - BitOperations.LeadingZeroCount(bonusMask)];
                 for (uint m = bonusMask; m != 0; m &= m - 1)
-                    results.Winner[lineBase + BitOperations.TrailingZeroCount(m)] = true;
+                    sink.Bonus(lineBase + BitOperations.TrailingZeroCount(m));
             }
             if (payMask == 0)
                 continue;
@@ -140,13 +144,8 @@ public static partial class PayoutKernel
             {
                 int lane = BitOperations.TrailingZeroCount(m);
                 int id = paying[lane] & IdBits, length = runs[lane];
-                int l = lineBase + lane;
                 float value = pays[id * 4 + length - 2] * betPerLine * multiplier;
-                results.WinningValue[l] = value;
-                results.Winner[l] = true;
-                results.PayRun[l] = length;
-                if (!results.PayingId.IsEmpty)
-                    results.PayingId[l] = id;
+                sink.Paid(lineBase + lane, id, length, value);
                 lineWin += value;
             }
         }
@@ -154,10 +153,13 @@ public static partial class PayoutKernel
         return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
     }
 
-    /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type.</summary>
+    /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type. IDs up to 31.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte LaneByte(int id, ReadOnlySpan<IconInfo.IconType> types, ReadOnlySpan<float> pays) =>
-        (byte)(id | Positive(pays[id * 4]) << PaysTwoShift | (int)types[id] << KindShift);
+    public static byte LaneByte(int id, PaySymbols symbols) =>
+        (byte)(id | Positive(symbols.Pays[id * 4]) << PaysTwoShift | (int)symbols.Types[id] << KindShift);
+
+    /// <summary>The icon ID of a lane byte.</summary>
+    public static int LaneIcon(byte lane) => lane & IdBits;
 
     /// <summary>1 where <paramref name="value"/> &gt; 0 (so not for 0, −0, negatives or NaN), else 0: from the bits,
     /// without a branch the processor would have to guess per cell. Exactly the positive floats, +∞ included, have

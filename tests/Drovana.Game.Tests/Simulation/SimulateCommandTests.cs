@@ -76,7 +76,7 @@ public class SimulateCommandTests
         string Figures(Tally t) => JsonSerializer.Serialize(new
         {
             t.PaidSpins, t.FreeSpins, t.BaseLineWin, t.FreeSpinWin, t.PickWin, t.ExternalWin, t.SumReturnSquared,
-            t.LongestLosingStreak, t.LargestReturn, t.BandSpins, t.SymbolRunWin, t.BonusGames,
+            t.LongestLosingStreak, t.LargestReturn, t.BandSpins, t.SymbolRunHits, t.BonusGames,
         });
         string first = Figures(SimulationRun.RunToEnd(model, options));
         Assert.Equal(first, Figures(SimulationRun.RunToEnd(model, options)));
