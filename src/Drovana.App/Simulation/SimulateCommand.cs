@@ -31,7 +31,8 @@ public static class SimulateCommand
 
         MachineModel model = MachineModel.MoonGrove(options.Boost);
         int lines = options.Lines ?? model.LineCount;
-        ExactFigures exact = ExactRtp.Compute(model, lines);
+        // The exact figures are needed only for the report: worked out beside the spinning, not before it.
+        Task<ExactFigures> exact = Task.Run(() => ExactRtp.Compute(model, lines));
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -60,7 +61,7 @@ public static class SimulateCommand
             Console.CancelKeyPress -= onCancel;
         }
 
-        SimulationReport report = SimulationReport.From(Machine, model, options, run.Result(), exact, run.Elapsed,
+        SimulationReport report = SimulationReport.From(Machine, model, options, run.Result(), exact.Result, run.Elapsed,
             !run.Cancelled);
         ReportWriter.Print(console, report);
         if (options.OutDir is not null)
