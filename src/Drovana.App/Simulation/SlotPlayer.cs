@@ -32,6 +32,8 @@ public sealed class SlotPlayer
     private int _counterBonus;
     private int _bonusGame;
     private double _spinBonus;
+    private double _spinPick;
+    private double _spinExternal;
 
     /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window.</param>
     public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally, bool faithful)
@@ -69,6 +71,8 @@ public sealed class SlotPlayer
         t.PaidSpins++;
         t.TotalBet += _totalBet;
         _spinBonus = 0;
+        _spinPick = 0;
+        _spinExternal = 0;
 
         int scattersLeft = 0;
         float lineWin = Spin(ref random, ref scattersLeft);
@@ -93,6 +97,11 @@ public sealed class SlotPlayer
         t.SumGameReturnSquared += game * game;
         t.SumReturn += all;
         t.SumReturnSquared += all * all;
+        double scaled = game + _spinPick;
+        t.SumScaled += scaled;
+        t.SumScaledSquared += scaled * scaled;
+        t.SumExternalSquared += _spinExternal * _spinExternal;
+        t.SumScaledExternal += scaled * _spinExternal;
         if (all > t.LargestReturn)
             t.LargestReturn = all;
         int band = WinBands.Of(all / _totalBet);
@@ -165,9 +174,15 @@ public sealed class SlotPlayer
             ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine
             : ExternalGame.Rotation[_bonusGame - 2].ExpectedPrize;
         if (pickGame)
+        {
             _tally.PickWin += prize;
+            _spinPick += prize;
+        }
         else
+        {
             _tally.ExternalWin += prize;
+            _spinExternal += prize;
+        }
         _spinBonus += prize;
     }
 }
