@@ -107,7 +107,7 @@ public static class SimulateCommand
             }
             catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException or IOException)
             {
-                return Usage(console, $"merge: {path} is not a shard file: {e.Message}");
+                return Usage(console, $"merge: not a shard file: {path} ({e.Message})");
             }
         }
         MachineModel model = MachineModel.MoonGrove(shards.FirstOrDefault()?.Boost ?? Boost.None);

@@ -36,19 +36,26 @@ internal sealed partial class AppProcess : IDisposable
 
     public static AppProcess Start(string dataDir, bool window, params string[] args)
     {
+        ProcessStartInfo info = Info(["--data-dir", dataDir, .. args]);
+        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
+        return new AppProcess(Process.Start(info)!);
+    }
+
+    /// <summary>The executable's <c>simulate</c> command with <paramref name="args"/> after it.</summary>
+    public static AppProcess Simulate(params string[] args) => new(Process.Start(Info(["simulate", .. args]))!);
+
+    private static ProcessStartInfo Info(string[] args)
+    {
         var info = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            FileName = DotnetHost,
         };
-        info.FileName = DotnetHost;
-        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
-        return new AppProcess(Process.Start(info)!);
+        return info;
     }
 
     /// <summary>Waits for the exit and gives its code; fails the test when the game has not ended in time.</summary>

@@ -6,7 +6,7 @@ namespace Drovana.Game.Tests.Simulation;
 
 public class SimulateCommandTests
 {
-    private static (int Code, string Output) Run(params string[] args)
+    internal static (int Code, string Output) Run(params string[] args)
     {
         var output = new StringWriter();
         IAnsiConsole console = AnsiConsole.Create(new AnsiConsoleSettings
@@ -30,6 +30,10 @@ public class SimulateCommandTests
     [InlineData("--seed must be", "--seed", "-1")]
     [InlineData("unknown option '--speed'", "--speed", "3")]
     [InlineData("--out: a value is missing", "--out")]
+    [InlineData("--shard needs --threads, --seed and --out", "--shard", "0/2", "--threads", "4")]
+    [InlineData("--shard must be K/N", "--shard", "2/2")]
+    [InlineData("--shard: 9 parts of 4 streams", "--shard", "0/9", "--threads", "4", "--seed", "1", "--out", "x")]
+    [InlineData("merge: no directory", "merge", "/nonexistent/shards")]
     public void Bad_options_are_named_and_exit_with_code_2(string message, params string[] args)
     {
         (int code, string output) = Run(args);
