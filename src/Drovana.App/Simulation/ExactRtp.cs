@@ -9,6 +9,15 @@ namespace Drovana.App.Simulation;
 /// </summary>
 public static class ExactRtp
 {
+    /// <summary>The exact figures under every boost, for the same lines.</summary>
+    public static IReadOnlyDictionary<Boost, ExactFigures> ByBoost(int lines)
+    {
+        Boost[] boosts = Enum.GetValues<Boost>();
+        var figures = new ExactFigures[boosts.Length];
+        Parallel.For(0, boosts.Length, b => figures[b] = Compute(MachineModel.MoonGrove(boosts[b]), lines));
+        return boosts.Zip(figures).ToDictionary(p => p.First, p => p.Second);
+    }
+
     public static ExactFigures Compute(MachineModel model, int lines)
     {
         var chain = new StripChain(model);

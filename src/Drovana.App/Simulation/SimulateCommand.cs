@@ -31,7 +31,8 @@ public static class SimulateCommand
 
         MachineModel model = MachineModel.MoonGrove(options.Boost);
         // The exact figures are needed only for the report: worked out beside the spinning, not before it.
-        Task<ExactFigures> exact = Task.Run(() => ExactRtp.Compute(model, options.Lines ?? model.LineCount));
+        Task<IReadOnlyDictionary<Boost, ExactFigures>> exact =
+            Task.Run(() => ExactRtp.ByBoost(options.Lines ?? model.LineCount));
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -117,8 +118,8 @@ public static class SimulateCommand
                 out double seconds, out string error))
             return Usage(console, "merge: " + error);
 
-        ExactFigures exact = ExactRtp.Compute(model, options.Lines ?? model.LineCount);
-        SimulationReport report = SimulationReport.From(Machine, model, options, total, exact,
+        SimulationReport report = SimulationReport.From(Machine, model, options, total,
+            ExactRtp.ByBoost(options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(seconds), completed);
         ReportWriter.Print(console, report);
         if (outDir is not null)

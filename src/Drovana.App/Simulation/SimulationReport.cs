@@ -49,6 +49,9 @@ public sealed record SimulationReport
     public required SymbolRun[] SymbolRuns { get; init; }
     public required Band[] Distribution { get; init; }
     public required string[] Assumptions { get; init; }
+    /// <summary>"whole run", or the part of the run a shard played.</summary>
+    public required string Part { get; init; }
+    public required ParSheet Par { get; init; }
 
     /// <summary>An estimate with its 95% confidence interval.</summary>
     public sealed record Interval(double Value, double Low, double High)
@@ -62,8 +65,9 @@ public sealed record SimulationReport
     public sealed record Band(string Multiple, double ShareOfSpins, double Rtp);
 
     public static SimulationReport From(string machine, MachineModel model, SimulationOptions options, Tally t,
-        ExactFigures exact, TimeSpan elapsed, bool completed)
+        IReadOnlyDictionary<Boost, ExactFigures> byBoost, TimeSpan elapsed, bool completed)
     {
+        ExactFigures exact = byBoost[options.Boost];
         int lines = options.Lines ?? model.LineCount;
         float betPerLine = model.BetAmounts[options.BetIndex];
         double totalBet = lines * (double)betPerLine;
@@ -118,13 +122,15 @@ public sealed record SimulationReport
             BonusGamesPlayed = (long[])t.BonusGames.Clone(),
             FiveOfKindOneInSpins = OneIn(t.AllSpins, t.FiveOfKind),
             BigWinOneInSpins = OneIn(t.AllSpins, t.BigWins),
-            StandardDeviation = Math.Sqrt(Variance(t.SumReturn, t.SumReturnSquared, n)) / totalBet,
+            StandardDeviation = Math.Sqrt(ParSheet.Variance(t.SumReturn, t.SumReturnSquared, n)) / totalBet,
             LongestLosingStreak = t.LongestLosingStreak,
             LargestWin = t.LargestReturn,
             LargestWinTimesBet = t.LargestReturn / totalBet,
             SymbolRuns = symbolRuns.ToArray(),
             Distribution = bands,
             Assumptions = ListAssumptions(options, model.Rules),
+            Part = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
+            Par = ParSheet.From(model, options, t, exact, byBoost),
         };
     }
 
@@ -173,18 +179,9 @@ public sealed record SimulationReport
 
     private static Interval Estimate(double sum, double sumSquared, double n, double totalBet)
     {
-        double mean = sum / n / totalBet;
-        double error = 1.96 * Math.Sqrt(Variance(sum, sumSquared, n) / n) / totalBet;
+        (double mean, double error) = ParSheet.Mean(sum, sumSquared, n, totalBet, ParSheet.Z95);
         return new Interval(mean, mean - error, mean + error);
     }
 
-    private static double Variance(double sum, double sumSquared, double n)
-    {
-        if (n < 2)
-            return 0;
-        double mean = sum / n;
-        return Math.Max(0, (sumSquared - n * mean * mean) / (n - 1));
-    }
-
-    private static double OneIn(double trials, long events) => events == 0 ? double.PositiveInfinity : trials / events;
+    private static double OneIn(double trials, long events) => ParSheet.OneIn(trials, events);
 }

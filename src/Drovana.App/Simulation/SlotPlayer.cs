@@ -102,6 +102,8 @@ public sealed class SlotPlayer
         t.SumScaledSquared += scaled * scaled;
         t.SumExternalSquared += _spinExternal * _spinExternal;
         t.SumScaledExternal += scaled * _spinExternal;
+        t.SumFreeSquared += free * free;
+        t.SumPickSquared += _spinPick * _spinPick;
         if (all > t.LargestReturn)
             t.LargestReturn = all;
         int band = WinBands.Of(all / _totalBet);

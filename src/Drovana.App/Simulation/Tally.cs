@@ -21,6 +21,8 @@ public sealed class Tally
     /// game) and its square; with the fixed-prize games' square and the product of the two, the return at any other
     /// bet follows from one run.</summary>
     public double SumScaled, SumScaledSquared, SumExternalSquared, SumScaledExternal;
+    /// <summary>Per paid spin, the squares of its free spins' win and of its pick games' prizes.</summary>
+    public double SumFreeSquared, SumPickSquared;
     public long LineHits;
     public long SeriesStarted;
     public long LineBonusTriggers;
@@ -61,6 +63,8 @@ public sealed class Tally
         SumScaledSquared += other.SumScaledSquared;
         SumExternalSquared += other.SumExternalSquared;
         SumScaledExternal += other.SumScaledExternal;
+        SumFreeSquared += other.SumFreeSquared;
+        SumPickSquared += other.SumPickSquared;
         LineHits += other.LineHits;
         SeriesStarted += other.SeriesStarted;
         LineBonusTriggers += other.LineBonusTriggers;

@@ -62,8 +62,13 @@ public class SimulateCommandTests
             Assert.True(root.GetProperty("Completed").GetBoolean());
 
             Assert.Contains("## Win distribution", File.ReadAllText(Path.Combine(dir, "report.md")));
-            byte[] png = File.ReadAllBytes(Path.Combine(dir, "distribution.png"));
-            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+            Assert.Equal(10, root.GetProperty("Par").GetProperty("ByBet").GetArrayLength());
+            Assert.Contains("## RTP by bet", File.ReadAllText(Path.Combine(dir, "report.md")));
+            foreach (string chart in new[] { "distribution.png", "rtp-by-bet.png" })
+            {
+                byte[] png = File.ReadAllBytes(Path.Combine(dir, chart));
+                Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+            }
         }
         finally
         {
