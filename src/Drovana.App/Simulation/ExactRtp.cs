@@ -9,13 +9,21 @@ namespace Drovana.App.Simulation;
 /// </summary>
 public static class ExactRtp
 {
-    /// <summary>The exact figures under every boost, for the same lines.</summary>
-    public static IReadOnlyDictionary<Boost, ExactFigures> ByBoost(int lines)
+    /// <summary>The exact figures under every boost, for the same lines. A payout boost only multiplies the line
+    /// pays, so its figures are the plain machine's with the line RTP scaled, except for <paramref name="run"/>'s own,
+    /// which are worked out in full as the run's report has them.</summary>
+    public static IReadOnlyDictionary<Boost, ExactFigures> ByBoost(Boost run, int lines)
     {
-        Boost[] boosts = Enum.GetValues<Boost>();
-        var figures = new ExactFigures[boosts.Length];
-        Parallel.For(0, boosts.Length, b => figures[b] = Compute(MachineModel.MoonGrove(boosts[b]), lines));
-        return boosts.Zip(figures).ToDictionary(p => p.First, p => p.Second);
+        Boost[] walked = new[] { Boost.None, Boost.MoreBonus, Boost.MoreScatter, run }.Distinct().ToArray();
+        var figures = new ExactFigures[walked.Length];
+        Parallel.For(0, walked.Length, b => figures[b] = Compute(MachineModel.MoonGrove(walked[b]), lines));
+        var byBoost = walked.Zip(figures).ToDictionary(p => p.First, p => p.Second);
+        foreach (Boost boost in Enum.GetValues<Boost>().Where(b => !byBoost.ContainsKey(b)))
+        {
+            ExactFigures plain = byBoost[Boost.None];
+            byBoost[boost] = plain with { LineRtp = plain.LineRtp * MachineModel.MoonGrove(boost).Multiplier };
+        }
+        return Enum.GetValues<Boost>().ToDictionary(b => b, b => byBoost[b]);
     }
 
     public static ExactFigures Compute(MachineModel model, int lines)

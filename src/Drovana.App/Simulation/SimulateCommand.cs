@@ -32,7 +32,7 @@ public static class SimulateCommand
         MachineModel model = MachineModel.MoonGrove(options.Boost);
         // The exact figures are needed only for the report: worked out beside the spinning, not before it.
         Task<IReadOnlyDictionary<Boost, ExactFigures>> exact =
-            Task.Run(() => ExactRtp.ByBoost(options.Lines ?? model.LineCount));
+            Task.Run(() => ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount));
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -119,7 +119,7 @@ public static class SimulateCommand
             return Usage(console, "merge: " + error);
 
         SimulationReport report = SimulationReport.From(Machine, model, options, total,
-            ExactRtp.ByBoost(options.Lines ?? model.LineCount),
+            ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(seconds), completed);
         ReportWriter.Print(console, report);
         if (outDir is not null)

@@ -8,7 +8,7 @@ public class ParSheetTests
     {
         MachineModel model = MachineModel.MoonGrove(options.Boost);
         Tally t = SimulationRun.RunToEnd(model, options);
-        return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(options.Lines ?? model.LineCount),
+        return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(1), true);
     }
 
@@ -48,10 +48,14 @@ public class ParSheetTests
     [Fact]
     public void A_payout_boost_multiplies_the_exact_pays_and_a_symbol_boost_changes_their_frequencies()
     {
-        IReadOnlyDictionary<Boost, ExactFigures> exact = ExactRtp.ByBoost(10);
-        Assert.Equal(6, exact.Count);
-        Assert.Equal(exact[Boost.None].PayHits, exact[Boost.Both].PayHits);
-        Assert.Equal(2 * exact[Boost.None].LineRtp, exact[Boost.Double].LineRtp, 12);
+        IReadOnlyDictionary<Boost, ExactFigures> exact = ExactRtp.ByBoost(Boost.Triple, 10);
+        Assert.Equal(Enum.GetValues<Boost>(), exact.Keys);
+        // The run's own boost worked out in full agrees with the plain machine's figures scaled.
+        Assert.Equal(3 * exact[Boost.None].LineRtp, exact[Boost.Triple].LineRtp, 12);
+        Assert.Equal(exact[Boost.None].PayHits, exact[Boost.Triple].PayHits);
+        Assert.Equal(exact[Boost.None].AwardPerSpin, exact[Boost.Triple].AwardPerSpin);
+        Assert.Equal(6 * exact[Boost.None].LineRtp, exact[Boost.Both].LineRtp, 12);
         Assert.NotEqual(exact[Boost.None].PayHits, exact[Boost.MoreBonus].PayHits);
+        Assert.True(exact[Boost.MoreScatter].TriggerProbability > exact[Boost.None].TriggerProbability);
     }
 }
