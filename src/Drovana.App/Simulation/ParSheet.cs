@@ -11,8 +11,8 @@ public sealed record ParSheet
 {
     /// <summary>z for a two-sided 90% interval.</summary>
     public const double Z90 = 1.6448536269514722;
-    /// <summary>z for a two-sided 95% interval.</summary>
-    public const double Z95 = 1.959963984540054;
+    /// <summary>z for a two-sided 95% interval, as the report has always rounded it.</summary>
+    public const double Z95 = 1.96;
     public static readonly long[] PlayerSpins = [1_000, 10_000, 100_000, 1_000_000];
 
     public required Component[] Components { get; init; }
