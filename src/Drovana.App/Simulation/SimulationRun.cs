@@ -15,7 +15,8 @@ public sealed class SimulationRun
 
     private readonly MachineModel _model;
     private readonly SimulationOptions _options;
-    private readonly SlotPlayer[] _players;
+    private readonly int _lines;
+    private readonly SlotPlayer?[] _players;
     private readonly Thread[] _threads;
     private readonly Stopwatch _clock = new();
     private long _completed;
@@ -24,14 +25,11 @@ public sealed class SimulationRun
     {
         _model = model;
         _options = options;
-        int lines = options.Lines ?? model.LineCount;
+        _lines = options.Lines ?? model.LineCount;
         (int first, int count) = options.Shard.Streams(options.Threads);
         FirstStream = first;
-        _players = new SlotPlayer[count];
+        _players = new SlotPlayer?[count];
         _threads = new Thread[count];
-        for (int i = 0; i < count; i++)
-            _players[i] = new SlotPlayer(model, lines, options.BetIndex, StreamSeed(options.Seed, first + i),
-                new Tally(model.Types.Length), options.Faithful);
         for (int i = 0; i < count; i++)
             Spins += StreamSpins(first + i);
     }
@@ -54,9 +52,8 @@ public sealed class SimulationRun
         _clock.Start();
         for (int i = 0; i < _threads.Length; i++)
         {
-            SlotPlayer player = _players[i];
-            long spins = StreamSpins(FirstStream + i);
-            _threads[i] = new Thread(() => Work(player, spins, token))
+            int index = i;
+            _threads[i] = new Thread(() => Work(index, token))
             {
                 IsBackground = true, Name = $"simulate {FirstStream + i}",
             };
@@ -79,7 +76,7 @@ public sealed class SimulationRun
     }
 
     /// <summary>Each stream's tally, in stream order; call after <see cref="Join"/> returned true.</summary>
-    public Tally[] StreamTallies() => _players.Select(p => p.Tally).ToArray();
+    public Tally[] StreamTallies() => _players.Select(p => p!.Tally).ToArray();
 
     /// <summary>All streams' tallies, merged in stream order; call after <see cref="Join"/> returned true.</summary>
     public Tally Result() => Merge(_model, StreamTallies());
@@ -105,8 +102,14 @@ public sealed class SimulationRun
     private long StreamSpins(int stream) =>
         _options.Spins / _options.Threads + (stream < _options.Spins % _options.Threads ? 1 : 0);
 
-    private void Work(SlotPlayer player, long spins, CancellationToken token)
+    private void Work(int index, CancellationToken token)
     {
+        // Built on its own thread, so that what one thread writes on every spin shares no cache line with another's.
+        int stream = FirstStream + index;
+        var player = new SlotPlayer(_model, _lines, _options.BetIndex, StreamSeed(_options.Seed, stream),
+            new Tally(_model.Types.Length), _options.Faithful);
+        _players[index] = player;
+        long spins = StreamSpins(stream);
         long done = 0;
         while (done < spins)
         {
