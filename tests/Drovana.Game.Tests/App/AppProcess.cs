@@ -42,7 +42,15 @@ internal sealed partial class AppProcess : IDisposable
     }
 
     /// <summary>The executable's <c>simulate</c> command with <paramref name="args"/> after it.</summary>
-    public static AppProcess Simulate(params string[] args) => new(Process.Start(Info(["simulate", .. args]))!);
+    public static AppProcess Simulate(params string[] args) => Simulate(new Dictionary<string, string>(), args);
+
+    /// <summary>The same with more environment variables.</summary>
+    public static AppProcess Simulate(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        ProcessStartInfo info = Info(["simulate", .. args]);
+        foreach ((string name, string value) in environment) info.Environment[name] = value;
+        return new AppProcess(Process.Start(info)!);
+    }
 
     private static ProcessStartInfo Info(string[] args)
     {

@@ -58,6 +58,17 @@ public sealed class ShardTests : IDisposable
             JsonSerializer.Serialize(total, Fields));
     }
 
+    [Fact]
+    public void A_processor_without_byte_shuffles_evaluates_line_by_line_and_gets_the_same_figures()
+    {
+        string[] run = ["--spins", "100000", "--threads", "2", "--seed", "9", "--lines", "37", "--boost", "double"];
+        using AppProcess scalar = AppProcess.Simulate(new Dictionary<string, string> { ["DOTNET_EnableAVX2"] = "0" },
+            [.. run, "--out", Dir("scalar")]);
+        Assert.Equal(0, scalar.WaitForExit(TimeSpan.FromMinutes(3)));
+        Assert.Equal(0, SimulateCommandTests.Run([.. run, "--out", Dir("here")]).Code);
+        Assert.Equal(Report(Dir("here")), Report(Dir("scalar")));
+    }
+
     [Theory]
     [InlineData("missing", "shards missing: 1/3")]
     [InlineData("twice", "shard 0/3 is there 2 times")]
