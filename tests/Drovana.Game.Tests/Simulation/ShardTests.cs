@@ -58,15 +58,17 @@ public sealed class ShardTests : IDisposable
             JsonSerializer.Serialize(total, Fields));
     }
 
-    [Fact]
-    public void A_processor_without_byte_shuffles_evaluates_line_by_line_and_gets_the_same_figures()
+    [Theory]
+    [InlineData("DOTNET_EnableAVX2")] // line by line
+    [InlineData("DOTNET_EnableAVX512F")] // 32-line blocks where this processor has 64-line ones
+    public void A_processor_with_fewer_vector_instructions_gets_the_same_figures(string disabled)
     {
         string[] run = ["--spins", "100000", "--threads", "2", "--seed", "9", "--lines", "37", "--boost", "double"];
-        using AppProcess scalar = AppProcess.Simulate(new Dictionary<string, string> { ["DOTNET_EnableAVX2"] = "0" },
-            [.. run, "--out", Dir("scalar")]);
-        Assert.Equal(0, scalar.WaitForExit(TimeSpan.FromMinutes(3)));
+        using AppProcess other = AppProcess.Simulate(new Dictionary<string, string> { [disabled] = "0" },
+            [.. run, "--out", Dir("other")]);
+        Assert.Equal(0, other.WaitForExit(TimeSpan.FromMinutes(3)));
         Assert.Equal(0, SimulateCommandTests.Run([.. run, "--out", Dir("here")]).Code);
-        Assert.Equal(Report(Dir("here")), Report(Dir("scalar")));
+        Assert.Equal(Report(Dir("here")), Report(Dir("other")));
     }
 
     [Theory]
