@@ -145,6 +145,7 @@ public static class ReportWriter
         yield return ("boost", r.Boost);
         yield return ("window", r.Faithful ? "strips rebuilt as the game does" : "sampled from its exact distribution");
         yield return ("seed, threads", $"{r.Seed}, {r.Threads}");
+        yield return ("line evaluation", r.Evaluation);
         yield return ("time", $"{r.Seconds:0.0} s");
         yield return ("paid spins per second", N((long)r.PaidSpinsPerSecond));
         yield return ("all spins (paid and free) per second", N((long)r.AllSpinsPerSecond));

@@ -1,3 +1,4 @@
+using Drovana.Game.Slot;
 using Drovana.Game.Slot.Rules;
 
 namespace Drovana.App.Simulation;
@@ -51,6 +52,9 @@ public sealed record SimulationReport
     public required string[] Assumptions { get; init; }
     /// <summary>"whole run", or the part of the run a shard played.</summary>
     public required string Part { get; init; }
+    /// <summary>How this processor evaluates the lines: "64 lines at once", "32 lines at once" or "line by line"
+    /// (the same figures either way).</summary>
+    public required string Evaluation { get; init; }
     public required ParSheet Par { get; init; }
 
     /// <summary>An estimate with its 95% confidence interval.</summary>
@@ -129,6 +133,8 @@ public sealed record SimulationReport
             SymbolRuns = symbolRuns.ToArray(),
             Distribution = bands,
             Assumptions = ListAssumptions(options, model.Rules),
+            Evaluation = PayoutKernel.LinesPerBlock(new PaySymbols(model.Types, model.Pays)) is var block && block > 1
+                ? $"{block} lines at once" : "line by line",
             Part = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
             Par = ParSheet.From(model, options, t, exact, byBoost),
         };

@@ -77,6 +77,10 @@ public static partial class PayoutKernel
         return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
     }
 
+    /// <summary>Lines evaluated at once here: 64 or 32 in byte lanes, or 1, line by line.</summary>
+    public static int LinesPerBlock(PaySymbols symbols) =>
+        !LanesSupported(symbols) ? 1 : WideLanesSupported ? PayLines.WideLanesPerBlock : PayLines.LanesPerBlock;
+
     /// <summary>Whether the 64-lane blocks run here: 512-bit vectors with byte permutes, so 40 lines take one block.</summary>
     public static bool WideLanesSupported => Avx512Vbmi.IsSupported && Vector512.IsHardwareAccelerated;
 

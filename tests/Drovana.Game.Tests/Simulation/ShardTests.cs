@@ -7,7 +7,7 @@ namespace Drovana.Game.Tests.Simulation;
 public sealed class ShardTests : IDisposable
 {
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
-    private static readonly string[] Timing = ["Seconds", "PaidSpinsPerSecond", "AllSpinsPerSecond"];
+    private static readonly string[] Timing = ["Seconds", "PaidSpinsPerSecond", "AllSpinsPerSecond", "Evaluation"];
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "drovana-shards-" + Guid.NewGuid().ToString("N"));
 
@@ -59,16 +59,23 @@ public sealed class ShardTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DOTNET_EnableAVX2")] // line by line
-    [InlineData("DOTNET_EnableAVX512F")] // 32-line blocks where this processor has 64-line ones
-    public void A_processor_with_fewer_vector_instructions_gets_the_same_figures(string disabled)
+    [InlineData("DOTNET_EnableAVX2", "0")] // line by line
+    [InlineData("DOTNET_PreferredVectorBitWidth", "256")] // 32-line blocks where this processor has 64-line ones
+    public void A_processor_with_fewer_vector_instructions_gets_the_same_figures(string setting, string value)
     {
         string[] run = ["--spins", "100000", "--threads", "2", "--seed", "9", "--lines", "37", "--boost", "double"];
-        using AppProcess other = AppProcess.Simulate(new Dictionary<string, string> { [disabled] = "0" },
+        using AppProcess other = AppProcess.Simulate(new Dictionary<string, string> { [setting] = value },
             [.. run, "--out", Dir("other")]);
         Assert.Equal(0, other.WaitForExit(TimeSpan.FromMinutes(3)));
         Assert.Equal(0, SimulateCommandTests.Run([.. run, "--out", Dir("here")]).Code);
         Assert.Equal(Report(Dir("here")), Report(Dir("other")));
+        // The other process did evaluate the lines its own way.
+        string Evaluation(string dir) =>
+            JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "report.json"))).RootElement.GetProperty("Evaluation")
+                .GetString()!;
+        string here = Evaluation(Dir("here"));
+        Assert.Equal(setting == "DOTNET_EnableAVX2" || here == "line by line" ? "line by line" : "32 lines at once",
+            Evaluation(Dir("other")));
     }
 
     [Theory]
