@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Drovana.Game.Slot.Rules;
 using System.Text.Json.Serialization;
 
 namespace Drovana.App.Simulation;
@@ -99,7 +100,9 @@ public sealed record ShardFile
                     $"{first.ShardIndex}/{first.ShardCount}");
             (int firstStream, int count) = new Shard(s.ShardIndex, s.ShardCount).Streams(s.Threads);
             if (s.FirstStream != firstStream || s.Streams.Length != count ||
-                s.Streams.Any(t => t.SymbolRunHits.Length != model.Types.Length * 4))
+                s.Streams.Any(t => t is null || t.SymbolRunHits.Length != model.Types.Length * 4 ||
+                    t.BonusGames.Length != BonusRotation.Games || t.BandSpins.Length != WinBands.Count ||
+                    t.BandReturn.Length != WinBands.Count))
                 return Fail(out error, $"shard {s.ShardIndex}/{s.ShardCount} does not hold its streams");
         }
         var parts = shards.GroupBy(s => s.ShardIndex).ToList();

@@ -83,6 +83,7 @@ public sealed class ShardTests : IDisposable
     [InlineData("twice", "shard 0/3 is there 2 times")]
     [InlineData("other seed", "belongs to another run")]
     [InlineData("damaged", "merge: not a shard file")]
+    [InlineData("cut short", "shard 1/3 does not hold its streams")]
     [InlineData("none", "no shard files found")]
     public void A_merge_of_shards_that_do_not_make_up_one_run_is_refused(string fault, string message)
     {
@@ -103,6 +104,13 @@ public sealed class ShardTests : IDisposable
                 break;
             case "other seed":
                 Shard(1, "2", "b");
+                break;
+            case "cut short":
+                Shard(1, "1", "b");
+                string path = Path.Combine(Dir("b"), "shard-1-of-3.json");
+                ShardFile shard = ShardFile.Read(path);
+                shard.Streams[0].BandSpins = new long[3];
+                shard.Write(Dir("b"));
                 break;
             case "damaged":
                 Shard(1, "1", "a");
