@@ -60,7 +60,7 @@ public static class GameApp
                     server = server with { Host = serverHost };
                     log.Info($"server: {serverHost} from the command line");
                 }
-                var adScreen = new HouseAdScreen(log);
+                var adScreen = new HouseAdScreen(log, server.InterstitialCap);
                 var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
                 bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
                 var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
@@ -73,11 +73,13 @@ public static class GameApp
                 {
                     Fullscreen = fullscreen,
                     Frames = options.Frames,
+                    Size = options.Size,
                     ScreenshotPath = options.Screenshot,
                 }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
             }
             int code = RaylibHost.Run(Build, options.Scene ?? GameScenes.FirstScene);
             painted?.Save();
+            painted?.Dispose();
             return code;
         }
     }

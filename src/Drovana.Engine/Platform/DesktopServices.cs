@@ -26,7 +26,7 @@ public static class DesktopServices
             MediationAds = new DesktopMediationAds(adScreen, log),
             BannerAds = new DesktopBannerAds(adScreen),
             VideoAds = new DesktopVideoAds(adScreen),
-            Leaderboard = new DesktopLeaderboard(dataDirectory, log),
+            Leaderboard = server.Host is { } host ? new OnlineLeaderboard(dataDirectory, host, log) : new DesktopLeaderboard(dataDirectory, log),
             Dice = dice,
             Records = records,
             Server = server,

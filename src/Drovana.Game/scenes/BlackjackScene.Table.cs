@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Minigames.Cards;
 
 namespace Drovana.Game.Scenes;
@@ -23,7 +24,8 @@ public sealed partial class BlackjackScene
     /// <summary>The felt, lit from the middle, and the printed box the dealt cards land in.</summary>
     private void BuildFelt()
     {
-        _world.Picture("Felt", Art("cardtable/felt", 1320, 2240, FeltPixelsPerUnit), new Vector3(CameraAt.X, CameraAt.Y, FeltZ));
+        var felt = _world.Picture("Felt", Art("cardtable/felt", 1320, 2240, FeltPixelsPerUnit), new Vector3(CameraAt.X, CameraAt.Y, FeltZ));
+        felt.SceneObject.AddComponent<CoverView>().View = Camera.Main(_world);
         _world.Picture("Row", Art("cardtable/row", 1180, 540, FeltPixelsPerUnit), RowCenter, _table.Transform);
     }
 
@@ -61,12 +63,12 @@ public sealed partial class BlackjackScene
     }
 
     /// <summary>
-    /// The three messages the controller names: a win with the amount after "You win ", the dealer's and a tie,
+    /// The three messages the controller names: a right guess with the amount then at stake, the dealer's and a tie,
     /// all hidden; the screen's stake and dealer texts are what the player reads.
     /// </summary>
     private void BuildMessages()
     {
-        var wins = Message("MessagePlayerWins", "You win ");
+        var wins = Message("MessagePlayerWins", "Right! You win ");
         Silent(wins.SceneObject).Clip = Chime;
         var dealer = Message("MessageDealerWins", "Dealer wins");
         Silent(dealer.SceneObject).Clip = Lose;

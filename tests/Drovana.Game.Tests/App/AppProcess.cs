@@ -34,36 +34,28 @@ internal sealed partial class AppProcess : IDisposable
 
     public string Stderr => Read(_stderr);
 
-    public static AppProcess Start(string dataDir, bool window, params string[] args)
-    {
-        ProcessStartInfo info = Info(["--data-dir", dataDir, .. args]);
-        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
-        return new AppProcess(Process.Start(info)!);
-    }
+    public static AppProcess Start(string dataDir, bool window, params string[] args) =>
+        StartCommand(window, ["--data-dir", dataDir, .. args]);
 
-    /// <summary>The executable's <c>simulate</c> command with <paramref name="args"/> after it.</summary>
-    public static AppProcess Simulate(params string[] args) => Simulate(new Dictionary<string, string>(), args);
+    /// <summary>The executable with exactly <paramref name="args"/>, for the commands that keep no data.</summary>
+    public static AppProcess StartCommand(bool window, params string[] args) =>
+        StartCommand(window, new Dictionary<string, string>(), args);
 
     /// <summary>The same with more environment variables.</summary>
-    public static AppProcess Simulate(IReadOnlyDictionary<string, string> environment, params string[] args)
-    {
-        ProcessStartInfo info = Info(["simulate", .. args]);
-        foreach ((string name, string value) in environment) info.Environment[name] = value;
-        return new AppProcess(Process.Start(info)!);
-    }
-
-    private static ProcessStartInfo Info(string[] args)
+    public static AppProcess StartCommand(bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            FileName = DotnetHost,
         };
+        info.FileName = DotnetHost;
+        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
+        foreach ((string name, string value) in environment) info.Environment[name] = value;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
         foreach (var a in args) info.ArgumentList.Add(a);
-        return info;
+        return new AppProcess(Process.Start(info)!);
     }
 
     /// <summary>Waits for the exit and gives its code; fails the test when the game has not ended in time.</summary>

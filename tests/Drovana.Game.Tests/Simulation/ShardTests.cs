@@ -31,7 +31,7 @@ public sealed class ShardTests : IDisposable
     {
         string[] run = ["--spins", "400003", "--threads", "8", "--seed", "11", "--lines", "30", "--bet", "1"];
         var processes = Enumerable.Range(0, 4)
-            .Select(k => AppProcess.Simulate([.. run, "--shard", $"{k}/4", "--out", Dir("shards")])).ToList();
+            .Select(k => AppProcess.StartCommand(false, ["simulate", .. run, "--shard", $"{k}/4", "--out", Dir("shards")])).ToList();
         try
         {
             foreach (AppProcess p in processes)
@@ -64,8 +64,8 @@ public sealed class ShardTests : IDisposable
     public void A_processor_with_fewer_vector_instructions_gets_the_same_figures(string setting, string value)
     {
         string[] run = ["--spins", "100000", "--threads", "2", "--seed", "9", "--lines", "37", "--boost", "double"];
-        using AppProcess other = AppProcess.Simulate(new Dictionary<string, string> { [setting] = value },
-            [.. run, "--out", Dir("other")]);
+        using AppProcess other = AppProcess.StartCommand(false,
+            new Dictionary<string, string> { [setting] = value }, ["simulate", .. run, "--out", Dir("other")]);
         Assert.Equal(0, other.WaitForExit(TimeSpan.FromMinutes(3)));
         Assert.Equal(0, SimulateCommandTests.Run([.. run, "--out", Dir("here")]).Code);
         Assert.Equal(Report(Dir("here")), Report(Dir("other")));
@@ -125,7 +125,8 @@ public sealed class ShardTests : IDisposable
     [Fact]
     public void Ctrl_c_stops_a_long_run_which_still_reports_what_ran_after_plain_progress_lines()
     {
-        using AppProcess p = AppProcess.Simulate("--spins", "100000000000", "--threads", "2", "--seed", "3");
+        using AppProcess p = AppProcess.StartCommand(false, "simulate", "--spins", "100000000000", "--threads", "2",
+            "--seed", "3");
         // Not a terminal: plain lines, no live bar.
         p.WaitForLine("a progress line", l => l.StartsWith("simulate: ", StringComparison.Ordinal) &&
             l.Contains("of 100,000,000,000 paid spins") && l.Contains("paid spins/s"), TimeSpan.FromMinutes(1));

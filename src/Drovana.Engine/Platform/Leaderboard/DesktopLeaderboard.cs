@@ -4,11 +4,11 @@ using System.Text;
 namespace Drovana.Engine;
 
 /// <summary>
-/// The desktop leaderboard: no online service is wired in, so the scores stay on this machine, in one file of the
-/// data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
+/// The leaderboard kept on this machine (alone when no server is configured, and as the online board's cache), in one
+/// file of the data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
 /// that cannot be read, is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is
 /// moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
-/// tried again at the next submission. Main thread only.
+/// tried again at the next submission. One thread at a time (the online board calls it under its own lock).
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
 {
@@ -38,6 +38,19 @@ public sealed class DesktopLeaderboard : ILeaderboard
     }
 
     public IReadOnlyList<LeaderboardEntry> Top(int count) => _table.Top(count);
+
+    public void Refresh() { }
+
+    public LeaderboardView View(string playerName) => _table.View(playerName);
+
+    public int Version => _table.Version;
+
+    /// <summary>The board becomes <paramref name="entries"/> (the server's, kept as the cache), and is written.</summary>
+    public void Replace(IEnumerable<LeaderboardEntry> entries)
+    {
+        _table.Replace(entries);
+        Write();
+    }
 
     private void Write()
     {
