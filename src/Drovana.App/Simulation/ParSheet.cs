@@ -68,7 +68,7 @@ public sealed record ParSheet
         float betPerLine = model.BetAmounts[options.BetIndex];
         double totalBet = lines * (double)betPerLine;
         double n = Math.Max(1, t.PaidSpins);
-        Component Part(string name, double sum, double squares, double? exactRtp)
+        Component Of(string name, double sum, double squares, double? exactRtp)
         {
             (double mean, double error) = Mean(sum, squares, n, totalBet, Z95);
             return new Component(name, mean, mean - error, mean + error, exactRtp);
@@ -100,11 +100,11 @@ public sealed record ParSheet
         {
             Components =
             [
-                Part("base-game line wins", t.BaseLineWin, t.SumLineSquared, exact.LineRtp),
-                Part("free spins", t.FreeSpinWin, t.SumFreeSquared, exact.FreeSpinRtp),
-                Part("base game + free spins", t.SumGameReturn, t.SumGameReturnSquared, exact.GameRtp),
-                Part("pick bonus", t.PickWin, t.SumPickSquared, null),
-                Part("external bonus games (at their expected prizes)", t.ExternalWin, t.SumExternalSquared, null),
+                Of("base-game line wins", t.BaseLineWin, t.SumLineSquared, exact.LineRtp),
+                Of("free spins", t.FreeSpinWin, t.SumFreeSquared, exact.FreeSpinRtp),
+                Of("base game + free spins", t.SumGameReturn, t.SumGameReturnSquared, exact.GameRtp),
+                Of("pick bonus", t.PickWin, t.SumPickSquared, null),
+                Of("external bonus games (at their expected prizes)", t.ExternalWin, t.SumExternalSquared, null),
                 new Component("total", totalRtp, totalRtp - totalError, totalRtp + totalError, null),
             ],
             ByBet = model.BetAmounts.Select((bet, b) => AtBet(t, n, lines, betPerLine, b, bet)).ToArray(),

@@ -137,7 +137,7 @@ public static class ReportWriter
 
     private static IEnumerable<(string, string)> Figures(SimulationReport r)
     {
-        yield return ("part", r.Part);
+        yield return ("scope", r.Scope);
         yield return ("paid spins", N(r.PaidSpins));
         yield return ("free spins", N(r.FreeSpins));
         string betPerLine = r.BetPerLine.ToString(CultureInfo.InvariantCulture);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Drovana.App.Simulation;
 
-/// <summary>Part <see cref="Index"/> (from 0) of <see cref="Count"/> of a run; the whole run is part 0 of 1.</summary>
+/// <summary>Shard <see cref="Index"/> (from 0) of <see cref="Count"/> of a run; the whole run is shard 0 of 1.</summary>
 public readonly record struct Shard(int Index, int Count)
 {
     public static readonly Shard Whole = new(0, 1);

@@ -51,7 +51,7 @@ public sealed record SimulationReport
     public required Band[] Distribution { get; init; }
     public required string[] Assumptions { get; init; }
     /// <summary>"whole run", or the part of the run a shard played.</summary>
-    public required string Part { get; init; }
+    public required string Scope { get; init; }
     /// <summary>How this processor evaluates the lines: "64 lines at once", "32 lines at once" or "line by line"
     /// (the same figures either way).</summary>
     public required string Evaluation { get; init; }
@@ -135,7 +135,7 @@ public sealed record SimulationReport
             Assumptions = ListAssumptions(options, model.Rules),
             Evaluation = PayoutKernel.LinesPerBlock(new PaySymbols(model.Types, model.Pays)) is var block && block > 1
                 ? $"{block} lines at once" : "line by line",
-            Part = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
+            Scope = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
             Par = ParSheet.From(model, options, t, exact, byBoost),
         };
     }
