@@ -3,15 +3,17 @@ using System.Globalization;
 namespace Drovana.Game.History;
 
 /// <summary>Running figures over spins: paid spins, coins bet and won (free-spin wins included), the biggest single
-/// win, free spins and bonus games played.</summary>
+/// win, free spins and bonus games played, and the coins paid outside the spins (bonus games, rewards, and the
+/// double-up's results less its stakes, so this one can be negative). Counts are 64-bit: they do not wrap.</summary>
 public sealed class SpinTotals
 {
-    public int Spins { get; private set; }
+    public long Spins { get; private set; }
     public double CoinsBet { get; private set; }
     public double CoinsWon { get; private set; }
     public float BiggestWin { get; private set; }
-    public int FreeSpins { get; private set; }
-    public int BonusGames { get; private set; }
+    public long FreeSpins { get; private set; }
+    public long BonusGames { get; private set; }
+    public double PaidOutside { get; private set; }
 
     /// <summary>Coins won per coin bet, in percent; 0 before the first bet.</summary>
     public double ReturnPercent => CoinsBet > 0 ? CoinsWon / CoinsBet * 100 : 0;
@@ -31,31 +33,41 @@ public sealed class SpinTotals
 
     public void AddBonusGame() => BonusGames++;
 
+    /// <summary>Coins into (positive) or out of (negative) the balance other than a bet or a spin's win.</summary>
+    public void AddPaidOutside(float amount) => PaidOutside += amount;
+
     private void AddWin(float win)
     {
         CoinsWon += win;
         BiggestWin = Math.Max(BiggestWin, win);
     }
 
-    /// <summary>"spins;bet;won;biggest;free spins;bonus games", numbers in the invariant culture.</summary>
+    /// <summary>"spins;bet;won;biggest;free spins;bonus games;paid outside", numbers in the invariant culture.</summary>
     public string Encode() => string.Create(CultureInfo.InvariantCulture,
-        $"{Spins};{CoinsBet:R};{CoinsWon:R};{BiggestWin:R};{FreeSpins};{BonusGames}");
+        $"{Spins};{CoinsBet:R};{CoinsWon:R};{BiggestWin:R};{FreeSpins};{BonusGames};{PaidOutside:R}");
 
-    /// <summary>False for a text that is not totals with sound values (whole counts, finite amounts, none negative).</summary>
+    /// <summary>False for a text that is not totals with sound values (whole counts, finite amounts, none negative but
+    /// the coins paid outside). Totals written before that figure existed (six fields) read with it at 0.</summary>
     public static bool TryDecode(string text, out SpinTotals totals)
     {
         totals = new SpinTotals();
         var parts = text.Split(';');
         var culture = CultureInfo.InvariantCulture;
-        if (parts.Length != 6 ||
-            !int.TryParse(parts[0], NumberStyles.None, culture, out int spins) ||
+        double outside = 0;
+        if (parts.Length is not (6 or 7) ||
+            !long.TryParse(parts[0], NumberStyles.None, culture, out long spins) ||
             !double.TryParse(parts[1], NumberStyles.Float, culture, out double bet) || !double.IsFinite(bet) || bet < 0 ||
             !double.TryParse(parts[2], NumberStyles.Float, culture, out double won) || !double.IsFinite(won) || won < 0 ||
             !float.TryParse(parts[3], NumberStyles.Float, culture, out float biggest) || !float.IsFinite(biggest) || biggest < 0 ||
-            !int.TryParse(parts[4], NumberStyles.None, culture, out int free) ||
-            !int.TryParse(parts[5], NumberStyles.None, culture, out int bonus))
+            !long.TryParse(parts[4], NumberStyles.None, culture, out long free) ||
+            !long.TryParse(parts[5], NumberStyles.None, culture, out long bonus) ||
+            (parts.Length == 7 && (!double.TryParse(parts[6], NumberStyles.Float, culture, out outside) || !double.IsFinite(outside))))
             return false;
-        totals = new SpinTotals { Spins = spins, CoinsBet = bet, CoinsWon = won, BiggestWin = biggest, FreeSpins = free, BonusGames = bonus };
+        totals = new SpinTotals
+        {
+            Spins = spins, CoinsBet = bet, CoinsWon = won, BiggestWin = biggest, FreeSpins = free, BonusGames = bonus,
+            PaidOutside = outside,
+        };
         return true;
     }
 }

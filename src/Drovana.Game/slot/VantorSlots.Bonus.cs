@@ -157,6 +157,7 @@ public partial class VantorSlots
         if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Enabled = true;
         fadeValue = 1;
         AddCoins(bonusWinnings, true);
+        PaidOutside(bonusWinnings);
         displayWinningEffects = true;
         bonusWinnings = 0;
         UpdateText();

@@ -30,6 +30,7 @@ public partial class VantorSlots
         if (nextLevel?.Transform.Find("Level Text")?.SceneObject.GetComponent<BitmapText>() is { } text)
             text.Text = LevelBannerText(userData.level);
         AddCoins(reward, true);
+        PaidOutside(reward);
         UpdateText();
         displayWinningEffects = true;
         nextLevel?.SetActive(true);

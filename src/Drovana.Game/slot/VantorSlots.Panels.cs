@@ -47,7 +47,11 @@ public partial class VantorSlots
     public void GetCoin()
     {
         isOutofMoney?.SetActive(false);
-        userData?.AddCoins(1000, false, 1);
+        if (userData is not null)
+        {
+            userData.AddCoins(1000, false, 1);
+            PaidOutside(1000);
+        }
         VideoAds();
     }
 

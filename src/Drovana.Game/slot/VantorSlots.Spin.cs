@@ -46,9 +46,12 @@ public partial class VantorSlots
         MakeSquares();
         ApplyActiveSymbolBoosts();
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
+        SettleDoubleUpStake();
+        SettleCommittedSpin();
         if (userData?.scatterSpinning == true) SetFreeSpinBack();
         if (infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordDefault;
         UpdateText();
+        ShowLastSpinNotice();
         if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Aspect = 0.625f;
         if (userData?.review == true) RateUsPanel?.SetActive(true);
     }
@@ -131,12 +134,12 @@ public partial class VantorSlots
             sendDimondsEmission.Play();
         }
 
-        userData.coins -= Deduction;
-        userData.fluxCoins = userData.coins;
+        userData.Debit(Deduction);
         AddExperience(BetPerLine * lineCount);
 
         GenerateNewReels();
         CalculatePayout();
+        CommitSpin(LinesWin());
 
         foreach (var reel in reelInfo)
         {
@@ -212,15 +215,14 @@ public partial class VantorSlots
         spinning = false;
         GetComponent<AudioSource>()?.Stop();
 
-        float amount = 0;
-        foreach (var line in linesInfo.lineInfo)
-            if (line.winningValue > 0) amount += line.winningValue;
+        float amount = LinesWin();
         MarkWinningCells();
 
         if (userData is null) return;
-        RecordSpin(amount);
-        bool feature = tempBonusState > 0 || tempScatter > 0;
-        if (tempBonusState > 0) CallBonus();
+        bool free = userData.scatterSpinning;
+        var triggered = SpinTriggers(amount);
+        bool bonus = tempBonusState > 0;
+        bool feature = bonus || tempScatter > 0;
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
         {
@@ -246,6 +248,8 @@ public partial class VantorSlots
         bool seriesEnded = false;
         if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
         freeSpinfire?.SetActive(userData.scatterSpinning);
+        SettleSpin(amount, triggered, free);
+        if (bonus) CallBonus();
 
         if (ifFiveOfKind) StartRoutine(ShowFiveOfKind());
         else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
@@ -253,6 +257,15 @@ public partial class VantorSlots
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
         else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
         AutoplaySpinStopped(amount, feature);
+    }
+
+    /// <summary>The sum of the evaluated lines' wins.</summary>
+    private float LinesWin()
+    {
+        float amount = 0;
+        foreach (var line in linesInfo.lineInfo)
+            if (line.winningValue > 0) amount += line.winningValue;
+        return amount;
     }
 
     /// <summary>
