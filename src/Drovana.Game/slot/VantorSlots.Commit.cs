@@ -26,6 +26,7 @@ public partial class VantorSlots
         userData.StoreFreeSpins();
         World.Store.SetString(ProfileKeys.CommittedSpin, spin.Encode());
         World.Store.Save();
+        Log.Info("spin committed: bet " + Amount(spin.Free ? 0 : spin.BetPerLine * spin.Lines) + ", win " + Amount(amount));
     }
 
     /// <summary>The stop's write: the spin is no longer pending, and its win and series go to the disk with its record.</summary>
@@ -36,6 +37,7 @@ public partial class VantorSlots
         userData.StoreFreeSpins();
         if (history is not null) history.SpinStopped(BetPerLine, lineCount, amount, free, triggered);
         else World.Store.Save();
+        Log.Info("spin settled");
     }
 
     /// <summary>What the spin set off, as the history lists it; read before the stop starts any of it.</summary>

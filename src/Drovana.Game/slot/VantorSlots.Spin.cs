@@ -48,7 +48,12 @@ public partial class VantorSlots
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
         SettleDoubleUpStake();
         SettleCommittedSpin();
-        if (userData?.scatterSpinning == true) SetFreeSpinBack();
+        if (userData?.scatterSpinning == true)
+        {
+            // A series resumed from the last run: its look, and a moment before its next spin.
+            SetFreeSpinBack();
+            scatterTimer = FirstFreeSpinDelay;
+        }
         if (infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordDefault;
         UpdateText();
         ShowLastSpinNotice();

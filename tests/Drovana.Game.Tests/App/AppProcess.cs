@@ -34,7 +34,11 @@ internal sealed partial class AppProcess : IDisposable
 
     public string Stderr => Read(_stderr);
 
-    public static AppProcess Start(string dataDir, bool window, params string[] args)
+    public static AppProcess Start(string dataDir, bool window, params string[] args) =>
+        Start(dataDir, window && XServer.Installed ? XServer.Shared.Display : null, args);
+
+    /// <summary>The game on the X display given (null: the session's own).</summary>
+    public static AppProcess Start(string dataDir, string? display, params string[] args)
     {
         var info = new ProcessStartInfo
         {
@@ -43,7 +47,7 @@ internal sealed partial class AppProcess : IDisposable
             UseShellExecute = false,
         };
         info.FileName = DotnetHost;
-        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
+        if (display is not null) info.Environment["DISPLAY"] = display;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
@@ -73,6 +77,17 @@ internal sealed partial class AppProcess : IDisposable
             Assert.True(DateTime.UtcNow < deadline, $"no \"{line}\" within {within.TotalSeconds} s:\n{Stdout}\n{Stderr}");
             Thread.Sleep(20);
         }
+    }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>SIGKILL, then waits until the process is gone.</summary>
+    public void KillNow()
+    {
+        Kill(_process.Id, 9);
+        _process.WaitForExit();
     }
 
     /// <summary>Sends a signal to the game's process.</summary>
