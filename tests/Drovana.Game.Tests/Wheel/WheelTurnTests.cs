@@ -75,17 +75,18 @@ public class WheelTurnTests
     }
 
     [Theory]
-    [InlineData(RewardType.Diamond, true, false, 0f)]
-    [InlineData(RewardType.Diamond, false, true, -300f)]
-    [InlineData(RewardType.Shield, false, true, -300f)]
-    public void A_prize_of_another_kind_leaves_the_hand_off_as_the_turn_left_it(RewardType kind, bool free, bool paid, float handOff)
+    [InlineData(RewardType.Diamond, true, false, 0)]
+    [InlineData(RewardType.Diamond, false, true, -300)]
+    [InlineData(RewardType.Shield, false, true, -300)]
+    public void A_prize_of_another_kind_hands_the_slot_nothing_and_a_paid_turn_costs_only_wheel_coins(RewardType kind, bool free, bool paid,
+        int wheelCoins)
     {
         using var visit = new WheelVisit(WheelVisit.SetupText(Enumerable.Repeat(50, 16), kind.ToString(), free, paid));
-        WheelScore.coins = 0;
+        WheelScore.coins = 77; // an earlier turn's prize
         visit.Tap(free ? visit.Ui.spinBtnFree! : visit.Ui.spinBtnPaid!);
         visit.StepUntilRest();
-        Assert.Equal(handOff, WheelScore.coins);
-        Assert.Equal(3000 + (int)handOff, visit.Ui.Coins);
+        Assert.Equal(0f, WheelScore.coins);
+        Assert.Equal(3000 + wheelCoins, visit.Ui.Coins);
         Assert.Equal("wheel/icon-" + (kind == RewardType.Diamond ? "diamond" : "prize"), visit.Wheel.chunkSlices[0].iconSpRend!.Sprite!.Key);
     }
 

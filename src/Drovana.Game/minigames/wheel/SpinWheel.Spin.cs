@@ -57,13 +57,16 @@ public sealed partial class SpinWheel
 
     private void SetAngle(float degrees) => Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
 
-    /// <summary>Pays the slice under the pointer: a coin prize goes to the counter and the hand-off; other kinds change
-    /// nothing. The buttons are set for the next turn once the counter holds the prize.</summary>
+    /// <summary>Pays the slice under the pointer: a coin prize goes to the counter and the hand-off; another kind
+    /// changes nothing but the hand-off, which then holds no coins: the slot is owed the turn's prize, and a paid turn's
+    /// price came from the wheel's own coins, never from the slot's. The buttons are set for the next turn once the
+    /// counter holds the prize.</summary>
     public void RewardPlayer()
     {
         Log.Info("You have won " + _selectReward.ToString(CultureInfo.InvariantCulture));
         var prize = setup.rewarItem[_selectReward];
         if (prize.rewardType == RewardType.Coin) Ui.ManipulateCoins(prize.rewardQuantity);
+        else Ui.wheelScore.setCoins(0);
         Ui.SpinCompleted();
     }
 }
