@@ -62,6 +62,14 @@ public class WheelTurnTests
     }
 
     [Fact]
+    public void The_wheel_coins_stop_at_the_largest_count_instead_of_wrapping()
+    {
+        using var visit = new WheelVisit(beforeLoad: s => s.SetInt(UIManager.CoinsKey, int.MaxValue - 100));
+        visit.Ui.ManipulateCoins(1000);
+        Assert.Equal((int.MaxValue, "2147483647"), (visit.Ui.Coins, visit.Ui.coinsText!.Text));
+    }
+
+    [Fact]
     public void Without_enough_wheel_coins_the_paid_button_does_nothing_and_the_way_back_shows_at_once()
     {
         using var visit = new WheelVisit(beforeLoad: s => s.SetInt(UIManager.CoinsKey, 200));

@@ -128,7 +128,7 @@ public sealed class UIManager : Component
         }
     }
 
-    /// <summary>Changes the counter by <paramref name="val"/>, shows the change and the prize text, and puts the
+    /// <summary>Changes the counter by <paramref name="val"/> (held at the int range), shows the change and the prize text, and puts the
     /// amount (not the sum) in the hand-off to the slot scene.</summary>
     public void ManipulateCoins(int val)
     {
@@ -138,7 +138,7 @@ public sealed class UIManager : Component
         _animCost?.SetActive(true);
         _animCost?.GetComponent<Animation>()?.Play(CostPopClip);
         wheelScore.setCoins(val);
-        Coins = _coins + val;
+        Coins = (int)Math.Clamp((long)_coins + val, int.MinValue, int.MaxValue); // saturates instead of wrapping
     }
 
     protected override void OnPause(bool paused)
