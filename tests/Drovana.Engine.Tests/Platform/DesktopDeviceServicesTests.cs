@@ -33,7 +33,7 @@ public class DesktopDeviceServicesTests
     {
         var log = new Log();
         using var data = new TempDirectory();
-        var services = DesktopServices.Create(log, data.Path, new HeadlessDiceRoller(), new HouseAdScreen(log), ServerSettings.None,
+        var services = DesktopServices.Create(log, new DesktopLeaderboard(data.Path, log), new HeadlessDiceRoller(), new HouseAdScreen(log), ServerSettings.None,
             new SettingsStore(), fullscreen: false);
         var lifetime = Assert.IsType<DesktopAppLifetime>(services.App);
         Assert.False(lifetime.QuitRequested);

@@ -26,6 +26,24 @@ public class GameProcessTests : IDisposable
         Assert.False(Path.Exists(settings + ".bad"));
     }
 
+    /// <summary>The records and the leaderboard follow the settings file's rule (the test above): a file there that
+    /// cannot be read (here a loop of links) stops the start naming it and is left as it is.</summary>
+    [Theory]
+    [InlineData("records.txt")]
+    [InlineData("leaderboard.txt")]
+    public void The_records_or_the_leaderboard_that_cannot_be_read_stops_the_start_with_exit_code_2_naming_it(string name)
+    {
+        Directory.CreateDirectory(DataDir);
+        var path = Path.Combine(DataDir, name);
+        File.CreateSymbolicLink(path, Path.Combine(DataDir, "loop"));
+        File.CreateSymbolicLink(Path.Combine(DataDir, "loop"), path);
+
+        using var game = AppProcess.Start(DataDir, window: false);
+        Assert.Equal(2, game.WaitForExit(Patience));
+        Assert.Contains(path, game.Stderr);
+        Assert.False(Path.Exists(path + ".bad"));
+    }
+
     [WindowTheory]
     [InlineData(15, "SIGTERM")]
     [InlineData(1, "SIGHUP")]

@@ -5,10 +5,12 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// The desktop leaderboard: no online service is wired in, so the scores stay on this machine, in one file of the
-/// data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
-/// that cannot be read, is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is
-/// moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
-/// tried again at the next submission. Main thread only.
+/// data directory written as the settings store writes its own (temp file, flush to disk, atomic rename), and read by
+/// the store's rule: a file that is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a
+/// leaderboard is moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board
+/// starts empty; a file that is there but cannot be read stops the start with <see cref="SettingsStoreException"/>
+/// naming it, since starting empty would overwrite the scores. A write that fails keeps the scores in memory, is
+/// logged once and is tried again at the next submission. Main thread only.
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
 {
@@ -63,15 +65,24 @@ public sealed class DesktopLeaderboard : ILeaderboard
     {
         try
         {
-            switch (BoundedFile.Read(_path, MaxFileBytes, out var bytes))
+            byte[] bytes;
+            try
             {
-                case FileFound.Missing: return new LeaderboardTable();
-                case FileFound.NotRegular: throw new InvalidDataException("not a regular file");
-                case FileFound.TooLarge: throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
+                switch (BoundedFile.Read(_path, MaxFileBytes, out bytes))
+                {
+                    case FileFound.Missing: return new LeaderboardTable();
+                    case FileFound.NotRegular: throw new InvalidDataException("not a regular file");
+                    case FileFound.TooLarge: throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new SettingsStoreException(
+                    $"Cannot read the leaderboard file {_path} ({e.Message}). It was left as it is; make it readable or move it away, then start again.", e);
             }
             return Read(StrictUtf8.GetString(bytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DecoderFallbackException)
+        catch (Exception e) when (e is InvalidDataException or DecoderFallbackException)
         {
             MoveAside(e.Message);
             return new LeaderboardTable();
