@@ -31,6 +31,8 @@ public static class ProfileKeys
     public const string TempScatterFrequency = "TempScatterFrequency";
     /// <summary>Free spins left in the running series.</summary>
     public const string ScattersLeft = "ScattersLeft";
+    /// <summary>The level whose reward the level-up banner has not paid yet.</summary>
+    public const string LevelRewardDue = "LevelRewardDue";
 
     // boolean (int 1 or 0)
     public const string BlockAllAds = "BlockAllAds";

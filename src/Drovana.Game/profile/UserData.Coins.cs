@@ -65,6 +65,8 @@ public partial class UserData
             Store.SetInt(ProfileKeys.Level, level);
             Store.SetFloat(ProfileKeys.LastLevelExperience, lastLevelExperience);
             Store.SetFloat(ProfileKeys.ExperienceToLevel, experienceToLevel);
+            // Written with the level, so that a run killed before the banner pays the reward still owes it.
+            Store.SetInt(ProfileKeys.LevelRewardDue, level);
             isNextLevel = true;
         }
         UpdateUserInfo();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;
 
@@ -18,6 +19,14 @@ public partial class VantorSlots
 
     public void AddExperience(float amount) => userData?.AddExperience(amount);
 
+    /// <summary>The start's step for a level reached in the last run whose banner never paid its reward.</summary>
+    private void PayDueLevelReward()
+    {
+        if (userData is null || !World.Store.HasKey(ProfileKeys.LevelRewardDue)) return;
+        Log.Info("level " + userData.level.ToString(CultureInfo.InvariantCulture) + " reached in the last run: its reward is paid now");
+        StartRoutine(LevelChange());
+    }
+
     /// <summary>The level-up banner with its reward; the controls stay locked while it shows.</summary>
     public IEnumerator LevelChange()
     {
@@ -30,6 +39,7 @@ public partial class VantorSlots
         if (nextLevel?.Transform.Find("Level Text")?.SceneObject.GetComponent<BitmapText>() is { } text)
             text.Text = LevelBannerText(userData.level);
         AddCoins(reward, true);
+        World.Store.DeleteKey(ProfileKeys.LevelRewardDue);
         PaidOutside(reward);
         UpdateText();
         displayWinningEffects = true;

@@ -48,6 +48,7 @@ public partial class VantorSlots
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
         SettleDoubleUpStake();
         SettleCommittedSpin();
+        PayDueLevelReward();
         if (userData?.scatterSpinning == true)
         {
             // A series resumed from the last run: its look, and a moment before its next spin.

@@ -29,7 +29,7 @@ public class KillTests(ITestOutputHelper output)
     private static readonly (Moment Moment, int Kills, double MinDelay, double MaxDelay)[] Plan =
     [
         (Moment.Spin, 60, 0, 3.0),
-        (Moment.FreeSpins, 45, 0, 9.0),
+        (Moment.FreeSpins, 45, 0, 6.0),
         (Moment.DoubleUp, 45, 0, 2.5),
         (Moment.PickBonus, 10, 0, 14),
         (Moment.Wheel, 10, 8, 26),

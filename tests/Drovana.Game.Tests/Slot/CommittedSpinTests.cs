@@ -152,4 +152,25 @@ public class CommittedSpinTests
         Assert.True(SpinTotals.TryDecode(new SettingsStore(records, new Log()).GetString(SpinHistory.TotalsKey), out var totals));
         Assert.Equal(1, totals.Spins);
     }
+
+    [Fact]
+    public void A_level_reached_by_a_spin_killed_before_its_banner_is_rewarded_at_the_next_start()
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetInt(ProfileKeys.Level, 1);
+            store.SetFloat(ProfileKeys.Experience, 990);
+            store.SetFloat(ProfileKeys.ExperienceToLevel, 1000);
+        });
+        scene.Slots.Spin(scene.Slots.GetTotalBet());
+        Assert.True(CommittedSpin.TryDecode(OnDisk(scene).GetString(ProfileKeys.CommittedSpin), out var spin));
+
+        using var next = scene.AfterKill();
+        next.Host.StepSeconds(2);
+        Assert.Equal(2, next.Profile.level);
+        Assert.Equal(1000 - 40 + spin.Win + 200, next.Profile.coins, 3);
+        Assert.Equal(200, next.Slots.history!.Profile.PaidOutside);
+        Assert.False(next.World.Store.HasKey(ProfileKeys.LevelRewardDue));
+    }
 }
