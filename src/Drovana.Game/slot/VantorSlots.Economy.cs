@@ -19,10 +19,11 @@ public partial class VantorSlots
 
     public void AddExperience(float amount) => userData?.AddExperience(amount);
 
-    /// <summary>The start's step for a level reached in the last run whose banner never paid its reward.</summary>
+    /// <summary>The start's step for a level reached in the last run whose banner never paid its reward. Within a run
+    /// the banner still waits for its stop (<see cref="UserData.isNextLevel"/>).</summary>
     private void PayDueLevelReward()
     {
-        if (userData is null || !World.Store.HasKey(ProfileKeys.LevelRewardDue)) return;
+        if (userData is null || userData.isNextLevel || !World.Store.HasKey(ProfileKeys.LevelRewardDue)) return;
         Log.Info("level " + userData.level.ToString(CultureInfo.InvariantCulture) + " reached in the last run: its reward is paid now");
         StartRoutine(LevelChange());
     }
