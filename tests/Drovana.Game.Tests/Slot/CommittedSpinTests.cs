@@ -137,6 +137,20 @@ public class CommittedSpinTests
     }
 
     [Fact]
+    public void After_a_start_that_paid_a_stake_left_at_the_card_table_the_player_can_spin()
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetFloat(ProfileKeys.DoubleUpStake, 15);
+        });
+        Assert.Equal(1015, scene.Profile.coins);
+        scene.Host.Step(30);
+        scene.Host.PressKey(Key.Space);
+        Assert.True(scene.Slots.spinning);
+    }
+
+    [Fact]
     public void A_records_file_one_write_behind_the_balance_takes_the_write_from_the_settings_file()
     {
         using var scene = new SlotScene();
