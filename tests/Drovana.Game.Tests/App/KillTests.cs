@@ -32,10 +32,10 @@ public class KillTests(ITestOutputHelper output)
         (Moment.FreeSpins, 45, 0, 6.0),
         (Moment.DoubleUp, 45, 0, 2.5),
         (Moment.PickBonus, 10, 0, 14),
-        (Moment.Wheel, 10, 8, 26),
+        (Moment.Wheel, 10, 10, 30),
         (Moment.Memory, 10, 7, 12),
         (Moment.Dice, 10, 8, 18),
-        (Moment.HorseRace, 10, 8, 40),
+        (Moment.HorseRace, 10, 20, 50),
     ];
 
     [KillFact]
