@@ -126,7 +126,8 @@ public sealed class PaintedArtCache : ISpritePainter
         }
         const int hash = 32;
         if (_key.Length != KeyBytes || bytes.Length < Magic.Length + hash * 2 + sizeof(int) ||
-            !CryptographicOperations.FixedTimeEquals(HMACSHA256.HashData(_key, bytes.AsSpan(0, bytes.Length - hash)), bytes.AsSpan(bytes.Length - hash)))
+            !CryptographicOperations.FixedTimeEquals(HMACSHA256.HashData(_key, bytes.AsSpan(0, bytes.Length - hash)),
+                bytes.AsSpan(bytes.Length - hash)))
         {
             _log.Info("art: the painted-art cache is damaged or not this install's, painting afresh");
             return 0;

@@ -42,7 +42,8 @@ public class KillTests(ITestOutputHelper output)
     public void Killing_the_game_at_any_moment_neither_gains_nor_loses_a_coin()
     {
         var random = new Random(2025);
-        var kills = Plan.SelectMany(p => Enumerable.Range(0, p.Kills).Select(_ => (p.Moment, Delay: p.MinDelay + random.NextDouble() * (p.MaxDelay - p.MinDelay))))
+        var kills = Plan.SelectMany(p => Enumerable.Range(0, p.Kills)
+                .Select(_ => (p.Moment, Delay: p.MinDelay + random.NextDouble() * (p.MaxDelay - p.MinDelay))))
             .OrderBy(_ => random.Next()).ToArray();
         var faults = new ConcurrentQueue<string>();
         var reached = new ConcurrentDictionary<string, int>();

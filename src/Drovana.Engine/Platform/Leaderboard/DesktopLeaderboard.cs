@@ -78,7 +78,8 @@ public sealed class DesktopLeaderboard : ILeaderboard
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 throw new SettingsStoreException(
-                    $"Cannot read the leaderboard file {_path} ({e.Message}). It was left as it is; make it readable or move it away, then start again.", e);
+                    $"Cannot read the leaderboard file {_path} ({e.Message}). It was left as it is; make it readable or " +
+                    "move it away, then start again.", e);
             }
             return Read(StrictUtf8.GetString(bytes));
         }
