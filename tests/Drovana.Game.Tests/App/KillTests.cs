@@ -157,6 +157,7 @@ public class KillTests(ITestOutputHelper output)
         private string SpinThenWait(AppProcess game, double delay)
         {
             if (!PressUntil(game, "space", "spin committed", TimeSpan.FromSeconds(8))) return Sleep(delay, "spin (none started)");
+            // The reels turn for about two seconds after the press.
             return Sleep(delay, delay < 2.2 ? "spin, reels turning" : "spin, stopped");
         }
 
@@ -171,6 +172,7 @@ public class KillTests(ITestOutputHelper output)
                 var committed = game.Stdout.Split('\n').Last(l => l.StartsWith("spin committed", StringComparison.Ordinal));
                 if (committed.EndsWith(", win 0", StringComparison.Ordinal)) continue;
                 Thread.Sleep(300);
+                // The Double button, in the middle of the lines and bet row of the 480 x 768 window.
                 if (!ClickUntil(game, 240, 511, "frame: first of Blackjack", TimeSpan.FromSeconds(6))) break;
                 Thread.Sleep(300);
                 Xdotool("key", "r");
