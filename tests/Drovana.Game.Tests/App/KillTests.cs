@@ -33,7 +33,7 @@ public class KillTests(ITestOutputHelper output)
         (Moment.DoubleUp, 45, 0, 2.5),
         (Moment.PickBonus, 10, 0, 14),
         (Moment.Wheel, 10, 10, 30),
-        (Moment.Memory, 10, 7, 12),
+        (Moment.Memory, 10, 7, 14),
         (Moment.Dice, 10, 8, 18),
         (Moment.HorseRace, 10, 20, 50),
     ];
@@ -192,10 +192,11 @@ public class KillTests(ITestOutputHelper output)
                 Moment.HorseRace => "HorseRaceGame",
                 _ => null,
             };
-            string[] keys = moment switch
+            // One key a step (null: none); the memory match is left with Escape after a few seconds in it.
+            string?[] keys = moment switch
             {
                 Moment.Wheel => ["space", "Return"],
-                Moment.Memory => ["Escape"],
+                Moment.Memory => [null, null, null, null, null, null, "Escape"],
                 Moment.Dice => ["space", "c"],
                 Moment.HorseRace => ["1", "Return"],
                 _ => [],
@@ -208,8 +209,9 @@ public class KillTests(ITestOutputHelper output)
                 if (DateTime.UtcNow >= end) break;
                 if (scene is null && Count(game, "frame: first of MoonGrove") == 1)
                     Click(game, 120 + 80 * (step % 4), 250 + 70 * (step / 4 % 3));
-                else if (scene is not null && Has(game, "frame: first of " + scene) && Count(game, "frame: first of MoonGrove") == 1)
-                    Xdotool("key", keys[step % keys.Length]);
+                else if (scene is not null && Has(game, "frame: first of " + scene) && Count(game, "frame: first of MoonGrove") == 1
+                    && keys[step % keys.Length] is { } key)
+                    Xdotool("key", key);
                 step++;
             }
             if (scene is null) return "pick game";
