@@ -9,6 +9,8 @@ public sealed record AppOptions
     public const string Usage =
         "usage: drovana [--data-dir DIR] [--seed N] [--scene NAME] [--server URL] [--frames N [--screenshot FILE.png]]\n" +
         "               [--fullscreen | --windowed]\n" +
+        "       drovana --version\n" +
+        "       drovana icon --size N --out FILE.png\n" +
         "       drovana simulate --help";
 
     public string? DataDirectory { get; init; }
@@ -29,6 +31,8 @@ public sealed record AppOptions
 
     public bool Help { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>Reads the options; false with a one-line reason for anything unknown, missing or malformed.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -41,6 +45,9 @@ public sealed record AppOptions
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    continue;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     continue;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

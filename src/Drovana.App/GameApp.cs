@@ -39,13 +39,13 @@ public static class GameApp
         {
             var log = new Log(Console.Out, file);
             SettingsStore store, records;
-            DesktopLeaderboard leaderboard;
             try
             {
-                // One rule for the three: a file there but unreadable stops the start, naming it.
                 store = new SettingsStore(data.SettingsFile, log);
                 records = new SettingsStore(data.RecordsFile, log);
-                leaderboard = new DesktopLeaderboard(data.Path, log);
+                // The board itself is read with the services; a file of it there but unreadable stops the start here,
+                // by the same rule as the settings and the records.
+                DesktopLeaderboard.CheckReadable(data.Path);
             }
             catch (SettingsStoreException e)
             {
@@ -63,10 +63,10 @@ public static class GameApp
                     server = server with { Host = serverHost };
                     log.Info($"server: {serverHost} from the command line");
                 }
-                var adScreen = new HouseAdScreen(log);
+                var adScreen = new HouseAdScreen(log, server.InterstitialCap);
                 var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
                 bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
-                var services = DesktopServices.Create(log, leaderboard, dice, adScreen, server, records, fullscreen);
+                var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
                 var world = new World(store, services, log, seed);
                 GameScenes.Register(world.Scenes);
                 var art = new ArtBook(log);

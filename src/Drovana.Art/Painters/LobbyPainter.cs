@@ -5,7 +5,7 @@ namespace Drovana.Art;
 /// <summary>
 /// The level-select lobby: "lobby/backdrop" (the grove at night with the lobby's title and an owl keeping watch over
 /// the machines to come), "lobby/shelf" (the row the machines stand in), "lobby/plate" (behind every button) and "lobby/arrow" (the page arrows' tall one),
-/// "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove" and
+/// "lobby/back" (the back button's plate), "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove" and
 /// "lobby/ComingSoon Logo" (a machine still under its cloth).
 /// </summary>
 public sealed class LobbyPainter : IPainter
@@ -19,7 +19,10 @@ public sealed class LobbyPainter : IPainter
             case "backdrop": Backdrop(canvas, job.Width, job.Height, job.Fonts); break;
             case "shelf": Shelf(canvas, job.Bounds); break;
             case "plate": Plate(canvas, job.Bounds); break;
-            case "arrow": Plate(canvas, job.Bounds); break;
+            case "arrow":
+            case "back":
+                Plate(canvas, job.Bounds);
+                break;
             case "tag": Tag(canvas, job.Bounds); break;
             case "lock": Lock(canvas, job.Bounds); break;
             case "MoonGrove": MoonGrove(canvas, job.Bounds, job.Fonts); break;
@@ -114,23 +117,7 @@ public sealed class LobbyPainter : IPainter
 
     private static void MoonGrove(SKCanvas canvas, SKRect b, ArtFonts fonts)
     {
-        var window = Window(b);
-        float r = window.Width * 0.12f;
-        canvas.Save();
-        using (var clip = Shapes.RoundRect(window, r)) canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-        canvas.Translate(window.Left, window.Top);
-        float w = window.Width, h = window.Height;
-        var random = new Random(0x4D47);
-        SlotArtGrove.Sky(canvas, w, h, Palette.Night, Palette.DeepBlue, Palette.Dusk);
-        SlotArtGrove.Stars(canvas, w, h, random, 0.6f);
-        SlotArtGrove.Moon(canvas, new SKPoint(w * 0.68f, h * 0.17f), w * 0.16f);
-        SlotArtGrove.TreeLine(canvas, w, h, h * 0.8f, w * 0.3f, true, random);
-        float fox = w * 0.78f;
-        canvas.Translate((w - fox) / 2, h * 0.3f);
-        canvas.Scale(fox / SlotArtTile.Size);
-        SlotArtCreatures.Fox(canvas);
-        canvas.Restore();
-        using (var edge = Shapes.RoundRect(window, r)) SlotArtInk.Stroke(canvas, edge, Palette.Gold.Alpha(0.8f), MathF.Max(1, b.Width * 0.015f));
+        MoonFoxMark.Draw(canvas, Window(b), MathF.Max(1, b.Width * 0.015f));
 
         var band = new SKRect(b.Left + b.Width * 0.16f, b.Bottom - b.Height * 0.2f, b.Right - b.Width * 0.16f, b.Bottom - b.Height * 0.08f);
         SlotArtRibbon.Draw(canvas, band, "MOONGROVE", fonts);

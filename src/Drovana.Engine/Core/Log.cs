@@ -23,8 +23,15 @@ public sealed class Log
     /// <summary>Where a failing sink is reported; standard error unless set.</summary>
     public TextWriter Notices { get; init; } = Console.Error;
 
-    /// <summary>The most recent lines, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    /// <summary>The most recent lines, oldest first: a copy, since workers (the art painter, the leaderboard) write
+    /// lines while the main thread or a test reads them.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_lines) return _lines.ToArray();
+        }
+    }
 
     public void Info(string message) => Write(message);
 
@@ -32,7 +39,10 @@ public sealed class Log
 
     public void Error(string message) => Write("error: " + message);
 
-    public bool Contains(string line) => _lines.Contains(line);
+    public bool Contains(string line)
+    {
+        lock (_lines) return _lines.Contains(line);
+    }
 
     private void Write(string message)
     {

@@ -83,9 +83,16 @@ public sealed class DesktopHttpClient : IHttpClient
     private static async Task<string> ReadBody(HttpResponseMessage reply, CancellationToken token)
     {
         if (!reply.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}");
-        if (reply.Content.Headers.ContentLength > MaxReplyBytes) throw TooLarge();
+        return await ReadBounded(reply.Content, token);
+    }
 
-        await using var body = await reply.Content.ReadAsStreamAsync(token);
+    /// <summary>The content as text, at most <see cref="MaxReplyBytes"/> of it; throws <see cref="HttpRequestException"/>
+    /// for more.</summary>
+    internal static async Task<string> ReadBounded(HttpContent content, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > MaxReplyBytes) throw TooLarge();
+
+        await using var body = await content.ReadAsStreamAsync(token);
         var buffer = new byte[MaxReplyBytes + 1];
         int length = 0;
         while (length < buffer.Length)

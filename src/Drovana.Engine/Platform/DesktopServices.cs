@@ -3,13 +3,13 @@ namespace Drovana.Engine;
 /// <summary>The device services of the desktop build.</summary>
 public static class DesktopServices
 {
-    /// <summary>The services for the desktop host, keeping the scores in <paramref name="leaderboard"/> and the
+    /// <summary>The services for the desktop host, keeping the leaderboard in <paramref name="dataDirectory"/> and the
     /// game's records in <paramref name="records"/>, throwing dice with <paramref name="dice"/>, serving house ads onto
     /// <paramref name="adScreen"/> (which the host draws) and talking to the <paramref name="server"/>. Its
     /// <see cref="PlatformServices.App"/> is a <see cref="DesktopAppLifetime"/>, whose QuitRequested the host polls, and
     /// its <see cref="PlatformServices.Display"/> a <see cref="DesktopDisplay"/> starting at
     /// <paramref name="fullscreen"/>.</summary>
-    public static PlatformServices Create(Log log, ILeaderboard leaderboard, IDiceRoller dice, HouseAdScreen adScreen, ServerSettings server,
+    public static PlatformServices Create(Log log, string dataDirectory, IDiceRoller dice, HouseAdScreen adScreen, ServerSettings server,
         ISettingsStore records, bool fullscreen)
     {
         var clock = new DesktopClock();
@@ -26,7 +26,7 @@ public static class DesktopServices
             MediationAds = new DesktopMediationAds(adScreen, log),
             BannerAds = new DesktopBannerAds(adScreen),
             VideoAds = new DesktopVideoAds(adScreen),
-            Leaderboard = leaderboard,
+            Leaderboard = server.Host is { } host ? new OnlineLeaderboard(dataDirectory, host, log) : new DesktopLeaderboard(dataDirectory, log),
             Dice = dice,
             Records = records,
             Server = server,

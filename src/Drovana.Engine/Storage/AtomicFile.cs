@@ -9,14 +9,18 @@ namespace Drovana.Engine;
 internal static class AtomicFile
 {
     /// <summary>Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> on failure, after which
-    /// the target is untouched.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    /// the target is untouched.
+    /// <paramref name="ownerOnly"/> makes the new file readable and writable by its owner alone (where files have
+    /// Unix permissions).</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         var temp = path + ".tmp";
         TryDelete(temp);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var stream = new FileStream(temp, options))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -19,7 +19,7 @@ public static class DoubleUpReturn
         float amount = trip.Holder();
         profile.Store.DeleteKey(ProfileKeys.DoubleUpStake);
         profile.AddCoins(amount, false, 0);
-        if (profile.GetComponent<SpinHistory>() is { } history) history.Paid(amount);
+        if (profile.GetComponent<SpinHistory>() is { } history) history.DoubleUpPaid(amount);
         log.Info("quit during the double-up: " + amount.ToString(CultureInfo.InvariantCulture) + " coins collected into the balance");
     }
 }

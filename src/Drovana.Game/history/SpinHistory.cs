@@ -66,6 +66,16 @@ public sealed class SpinHistory : Component
         Save();
     }
 
+    /// <summary>Coins paid outside a spin's lines (a bonus game's prize, the pick game's picks, a level's reward):
+    /// they count in both totals' coins won.</summary>
+    public void RewardPaid(float amount)
+    {
+        if (amount <= 0) return;
+        Session.AddReward(amount);
+        Profile.AddReward(amount);
+        Save();
+    }
+
     public void BonusGameStarted()
     {
         Session.AddBonusGame();
@@ -73,11 +83,11 @@ public sealed class SpinHistory : Component
         Save();
     }
 
-    /// <summary>Coins the caller has just paid into (or taken out of) the balance outside a spin.</summary>
-    public void Paid(float amount)
+    /// <summary>A stake the caller has just taken to the double-up (negative) or what it handed back (positive).</summary>
+    public void DoubleUpPaid(float amount)
     {
-        Session.AddPaidOutside(amount);
-        Profile.AddPaidOutside(amount);
+        Session.AddDoubleUp(amount);
+        Profile.AddDoubleUp(amount);
         Save();
     }
 

@@ -2,9 +2,9 @@ using System.Globalization;
 
 namespace Drovana.Game.History;
 
-/// <summary>Running figures over spins: paid spins, coins bet and won (free-spin wins included), the biggest single
-/// win, free spins and bonus games played, and the coins paid outside the spins (bonus games, rewards, and the
-/// double-up's results less its stakes, so this one can be negative). Counts are 64-bit: they do not wrap.</summary>
+/// <summary>Running figures over spins: paid spins, coins bet and won (free-spin wins, bonus prizes, picks and level
+/// rewards included), the biggest single spin win, free spins and bonus games played, and the double-up's net: its
+/// results less its stakes, negative when it took more than it gave. Counts are 64-bit: they do not wrap.</summary>
 public sealed class SpinTotals
 {
     public long Spins { get; private set; }
@@ -13,7 +13,7 @@ public sealed class SpinTotals
     public float BiggestWin { get; private set; }
     public long FreeSpins { get; private set; }
     public long BonusGames { get; private set; }
-    public double PaidOutside { get; private set; }
+    public double DoubleUpNet { get; private set; }
 
     /// <summary>Coins won per coin bet, in percent; 0 before the first bet.</summary>
     public double ReturnPercent => CoinsBet > 0 ? CoinsWon / CoinsBet * 100 : 0;
@@ -33,8 +33,11 @@ public sealed class SpinTotals
 
     public void AddBonusGame() => BonusGames++;
 
-    /// <summary>Coins into (positive) or out of (negative) the balance other than a bet or a spin's win.</summary>
-    public void AddPaidOutside(float amount) => PaidOutside += amount;
+    /// <summary>Coins won outside a spin's lines: they count as won, but are no spin's win.</summary>
+    public void AddReward(float amount) => CoinsWon += amount;
+
+    /// <summary>A stake taken to the double-up (negative) or what it handed back (positive).</summary>
+    public void AddDoubleUp(float amount) => DoubleUpNet += amount;
 
     private void AddWin(float win)
     {
@@ -42,18 +45,18 @@ public sealed class SpinTotals
         BiggestWin = Math.Max(BiggestWin, win);
     }
 
-    /// <summary>"spins;bet;won;biggest;free spins;bonus games;paid outside", numbers in the invariant culture.</summary>
+    /// <summary>"spins;bet;won;biggest;free spins;bonus games;double-up net", numbers in the invariant culture.</summary>
     public string Encode() => string.Create(CultureInfo.InvariantCulture,
-        $"{Spins};{CoinsBet:R};{CoinsWon:R};{BiggestWin:R};{FreeSpins};{BonusGames};{PaidOutside:R}");
+        $"{Spins};{CoinsBet:R};{CoinsWon:R};{BiggestWin:R};{FreeSpins};{BonusGames};{DoubleUpNet:R}");
 
     /// <summary>False for a text that is not totals with sound values (whole counts, finite amounts, none negative but
-    /// the coins paid outside). Totals written before that figure existed (six fields) read with it at 0.</summary>
+    /// the double-up's net). Totals written before that figure existed (six fields) read with it at 0.</summary>
     public static bool TryDecode(string text, out SpinTotals totals)
     {
         totals = new SpinTotals();
         var parts = text.Split(';');
         var culture = CultureInfo.InvariantCulture;
-        double outside = 0;
+        double doubleUp = 0;
         if (parts.Length is not (6 or 7) ||
             !long.TryParse(parts[0], NumberStyles.None, culture, out long spins) ||
             !double.TryParse(parts[1], NumberStyles.Float, culture, out double bet) || !double.IsFinite(bet) || bet < 0 ||
@@ -61,12 +64,12 @@ public sealed class SpinTotals
             !float.TryParse(parts[3], NumberStyles.Float, culture, out float biggest) || !float.IsFinite(biggest) || biggest < 0 ||
             !long.TryParse(parts[4], NumberStyles.None, culture, out long free) ||
             !long.TryParse(parts[5], NumberStyles.None, culture, out long bonus) ||
-            (parts.Length == 7 && (!double.TryParse(parts[6], NumberStyles.Float, culture, out outside) || !double.IsFinite(outside))))
+            (parts.Length == 7 && (!double.TryParse(parts[6], NumberStyles.Float, culture, out doubleUp) || !double.IsFinite(doubleUp))))
             return false;
         totals = new SpinTotals
         {
             Spins = spins, CoinsBet = bet, CoinsWon = won, BiggestWin = biggest, FreeSpins = free, BonusGames = bonus,
-            PaidOutside = outside,
+            DoubleUpNet = doubleUp,
         };
         return true;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Protocol;
 
 namespace Drovana.Game.Leaderboard;
 
@@ -13,14 +14,14 @@ public sealed class LeaderboardRow
     public required Sprite Normal { get; init; }
     public required Sprite Own { get; init; }
 
-    /// <summary>Shows the entry at <paramref name="rank"/> (from 1), marked when it is the player's.</summary>
-    public void Show(int rank, LeaderboardEntry entry, bool own)
+    /// <summary>Shows the line, marked when it is the player's.</summary>
+    public void Show(RankedScore line)
     {
         Plate.SceneObject.SetActive(true);
-        Plate.Sprite = own ? Own : Normal;
-        Rank.Text = rank.ToString(CultureInfo.InvariantCulture);
-        Name.Text = entry.Name;
-        Score.Text = entry.Score.ToString("N0", CultureInfo.InvariantCulture);
+        Plate.Sprite = line.Own ? Own : Normal;
+        Rank.Text = line.Rank.ToString(CultureInfo.InvariantCulture);
+        Name.Text = line.Name;
+        Score.Text = line.Score.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void Hide() => Plate.SceneObject.SetActive(false);

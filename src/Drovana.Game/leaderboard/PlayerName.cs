@@ -1,4 +1,5 @@
 using System.Text;
+using Drovana.Protocol;
 
 namespace Drovana.Game.Leaderboard;
 
@@ -8,10 +9,10 @@ public static class PlayerName
     public const string StoreKey = "PlayerName";
 
     /// <summary>The longest name, in characters (a character outside the basic plane counts as two).</summary>
-    public const int MaxLength = 20;
+    public const int MaxLength = LeaderboardName.MaxLength;
 
-    /// <summary>Control characters are refused; every other character may stand in a name.</summary>
-    public static bool Accepts(Rune c) => !Rune.IsControl(c);
+    /// <summary>Control and invisible characters are refused, as the server refuses them.</summary>
+    public static bool Accepts(Rune c) => LeaderboardName.Accepts(c);
 
     /// <summary>The name as it is kept: refused characters left out, surrounding spaces trimmed, cut to
     /// <see cref="MaxLength"/> without splitting a character. "" when nothing is left.</summary>

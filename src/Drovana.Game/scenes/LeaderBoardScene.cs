@@ -76,6 +76,8 @@ public sealed class LeaderBoardScene
         _world.Text("Name Heading", board, new Rect(RowLeft + 42, 104, 200, 24), "PLAYER", 15, Gold, TextAnchor.MiddleLeft);
         _world.Text("Score Heading", board, new Rect(RowLeft + 216, 104, 120, 24), "COINS", 15, Gold, TextAnchor.MiddleRight);
         _world.Text("Keys", board, new Rect(20, 614, 400, 26), "Esc or ✕: back to the grove", 15, Moonlight, TextAnchor.MiddleCenter);
+        // Between the headings: where the board comes from.
+        _board.statusText = _world.Text("Status", board, new Rect(170, 104, 120, 24), "", 14, Moonlight, TextAnchor.MiddleCenter);
         _board.emptyText = _world.Text("No Scores", board, new Rect(20, 260, 400, 40), "No scores yet", 20, Moonlight, TextAnchor.MiddleCenter)
             .SceneObject;
     }

@@ -10,6 +10,8 @@ public partial class VantorSlots
 {
     private const float DepartureWait = 4f;
 
+    private bool _interstitialWaiting;
+
     /// <summary>Leaves for the double-up game with the last spin's win as the stake.</summary>
     public void Double()
     {
@@ -23,7 +25,7 @@ public partial class VantorSlots
         // The stake leaves the balance for the card table; it is on the disk, with the balance, until it comes back.
         userData.Debit(totalPayout);
         World.Store.SetFloat(ProfileKeys.DoubleUpStake, totalPayout);
-        PaidOutside(-totalPayout);
+        DoubleUpPaid(-totalPayout);
         World.LoadScene(trip.Scene);
     }
 
@@ -92,6 +94,18 @@ public partial class VantorSlots
         Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
         if (userData.interstitialBonusCounter <= 0) return;
         userData.interstitialBonusCounter = 0;
+        InterstitialAfterCountUp();
+    }
+
+    /// <summary>Asks for an interstitial once the balance has counted the returning prize up, so that the prize is
+    /// seen arriving before the ad covers the screen.</summary>
+    private void InterstitialAfterCountUp() => _interstitialWaiting = true;
+
+    /// <summary>The frame's check: the interstitial waiting for a count-up is asked for when the count is done.</summary>
+    private void ShowWaitingInterstitial()
+    {
+        if (!_interstitialWaiting || userData is null || userData.fluxCoins < userData.coins) return;
+        _interstitialWaiting = false;
         InterstitialAds();
     }
 
@@ -104,14 +118,14 @@ public partial class VantorSlots
         {
             World.Store.DeleteKey(ProfileKeys.DoubleUpStake);
             AddCoins(doubleUp.Holder(), true);
-            PaidOutside(doubleUp.Holder());
+            DoubleUpPaid(doubleUp.Holder());
             displayWinningEffects = true;
             doubleUp.Flag.Set(userData, false);
             userData.interstitialCounter++;
             if (userData.interstitialCounter > 2)
             {
                 userData.interstitialCounter = 0;
-                InterstitialAds();
+                InterstitialAfterCountUp();
             }
         }
         userData.winDoubleBet = false;
@@ -121,9 +135,14 @@ public partial class VantorSlots
             // The memory match and the dice roll share a flag: the first of them to find it set pays and clears it.
             if (!trip.Flag.IsSet(userData)) continue;
             trip.Flag.Set(userData, false);
-            AddCoins(trip.Holder(), true);
-            PaidOutside(trip.Holder());
+            float prize = trip.Holder();
+            AddCoins(prize, true);
+            history?.RewardPaid(prize);
             EndExternalBonusGame();
+            if (prize <= 0) continue;
+            // The prize's fanfare: the win banner counting it into the balance, the coin shower, the bonus chime.
+            PlaySpecial(BonusStartsSound);
+            bigWinRoutine = StartRoutine(ShowBigWin(prize));
         }
     }
 
@@ -135,15 +154,15 @@ public partial class VantorSlots
         float stake = Math.Max(0, World.Store.GetFloat(ProfileKeys.DoubleUpStake));
         World.Store.DeleteKey(ProfileKeys.DoubleUpStake);
         userData.AddCoins(stake, false, BetIndex);
-        PaidOutside(stake);
+        DoubleUpPaid(stake);
         Log.Info("the double-up left open paid " + Amount(stake));
     }
 
-    /// <summary>Coins just paid into (or taken from) the balance outside a spin go into the history, in the same
-    /// write as the balance.</summary>
-    private void PaidOutside(float amount)
+    /// <summary>A stake just taken from the balance for the double-up, or what it handed back, goes into the history,
+    /// in the same write as the balance.</summary>
+    private void DoubleUpPaid(float amount)
     {
-        if (history is not null) history.Paid(amount);
+        if (history is not null) history.DoubleUpPaid(amount);
         else World.Store.Save();
     }
 

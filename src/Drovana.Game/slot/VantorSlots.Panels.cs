@@ -12,6 +12,9 @@ public partial class VantorSlots
         paytable?.Show();
     }
 
+    /// <summary>The paytable's next page (its button, or Right); Left goes back one.</summary>
+    public void NextPayTablePage() => paytable?.TurnPage(1);
+
     public void HidePayTable()
     {
         showPayTable = false;
@@ -36,6 +39,13 @@ public partial class VantorSlots
         if (!World.Services.Browser.Open(World.Services.Server.StorePage)) Log.Warn("cannot open the store page");
     }
 
+    /// <summary>Opens the game's privacy policy in the browser: the page shipped with the game unless the build sets
+    /// another address.</summary>
+    public void PrivacyPolicy()
+    {
+        if (!World.Services.Browser.Open(World.Services.Server.PrivacyPolicyUrl)) Log.Warn("cannot open the privacy policy");
+    }
+
     /// <summary>Declines the rating prompt: it comes again five starts later, not after every trip.</summary>
     public void rateusoff()
     {
@@ -50,7 +60,7 @@ public partial class VantorSlots
         if (userData is not null)
         {
             userData.AddCoins(1000, false, 1);
-            PaidOutside(1000);
+            history?.RewardPaid(1000);
         }
         VideoAds();
     }

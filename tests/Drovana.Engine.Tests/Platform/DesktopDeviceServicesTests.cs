@@ -33,7 +33,7 @@ public class DesktopDeviceServicesTests
     {
         var log = new Log();
         using var data = new TempDirectory();
-        var services = DesktopServices.Create(log, new DesktopLeaderboard(data.Path, log), new HeadlessDiceRoller(), new HouseAdScreen(log), ServerSettings.None,
+        var services = DesktopServices.Create(log, data.Path, new HeadlessDiceRoller(), new HouseAdScreen(log), ServerSettings.None,
             new SettingsStore(), fullscreen: false);
         var lifetime = Assert.IsType<DesktopAppLifetime>(services.App);
         Assert.False(lifetime.QuitRequested);
@@ -45,5 +45,18 @@ public class DesktopDeviceServicesTests
         services.ScreenSleep.NeverSleep = false;
         Assert.False(services.ScreenSleep.NeverSleep);
         Assert.Equal(["quit requested", "screen sleep off", "screen sleep on"], log.Lines);
+    }
+
+    [Fact]
+    public void With_a_server_the_leaderboard_is_the_servers_and_without_one_this_machines()
+    {
+        var log = new Log();
+        using var data = new TempDirectory();
+        PlatformServices With(ServerSettings server) =>
+            DesktopServices.Create(log, data.Path, new HeadlessDiceRoller(), new HouseAdScreen(log), server, new SettingsStore(), fullscreen: false);
+
+        Assert.IsType<DesktopLeaderboard>(With(ServerSettings.None).Leaderboard);
+        using var online = Assert.IsType<OnlineLeaderboard>(With(ServerSettings.None with { Host = "http://127.0.0.1:9" }).Leaderboard);
+        Assert.Equal(LeaderboardSource.Connecting, online.View("Mira").Source);
     }
 }

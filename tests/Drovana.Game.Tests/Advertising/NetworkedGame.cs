@@ -32,10 +32,14 @@ internal sealed class NetworkedGame : IDisposable
     }
 
     /// <summary>A first run; <paramref name="server"/> null means none is configured.</summary>
-    public static NetworkedGame Start(GameServer? server, Action<ISettingsStore>? beforeLoad = null)
+    public static NetworkedGame Start(GameServer? server, Action<ISettingsStore>? beforeLoad = null) => Start(server?.Host, beforeLoad);
+
+    /// <summary>A first run against the server at <paramref name="host"/> (none when null), of the app
+    /// <paramref name="bundle"/> (the game's own when null).</summary>
+    public static NetworkedGame Start(string? host, Action<ISettingsStore>? beforeLoad = null, string? bundle = null)
     {
         var sdks = new RecordingAds();
-        var settings = server is null ? Keys : Keys with { Host = server.Host };
+        var settings = (host is null ? Keys : Keys with { Host = host }) with { Bundle = bundle ?? ServerSettings.DefaultBundle };
         var game = new GameWorld(services: s => sdks.Into(s) with { Http = new DesktopHttpClient(), Server = settings });
         beforeLoad?.Invoke(game.Store);
         return new NetworkedGame(game, sdks);

@@ -35,10 +35,17 @@ internal sealed partial class AppProcess : IDisposable
     public string Stderr => Read(_stderr);
 
     public static AppProcess Start(string dataDir, bool window, params string[] args) =>
-        Start(dataDir, window && XServer.Installed ? XServer.Shared.Display : null, args);
+        Launch(window && XServer.Installed ? XServer.Shared.Display : null, ["--data-dir", dataDir, .. args]);
 
     /// <summary>The game on the X display given (null: the session's own).</summary>
-    public static AppProcess Start(string dataDir, string? display, params string[] args)
+    public static AppProcess Start(string dataDir, string? display, params string[] args) =>
+        Launch(display, ["--data-dir", dataDir, .. args]);
+
+    /// <summary>The executable with exactly <paramref name="args"/>, for the commands that keep no data.</summary>
+    public static AppProcess StartCommand(bool window, params string[] args) =>
+        Launch(window && XServer.Installed ? XServer.Shared.Display : null, args);
+
+    private static AppProcess Launch(string? display, string[] args)
     {
         var info = new ProcessStartInfo
         {
@@ -49,8 +56,6 @@ internal sealed partial class AppProcess : IDisposable
         info.FileName = DotnetHost;
         if (display is not null) info.Environment["DISPLAY"] = display;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         return new AppProcess(Process.Start(info)!);
     }

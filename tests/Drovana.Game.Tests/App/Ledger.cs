@@ -20,7 +20,7 @@ internal sealed record Ledger(float Coins, float Experience, SpinTotals Totals, 
 
     /// <summary>Coins the ledger cannot account for: 0 when balance = start − bets + every amount paid.</summary>
     public double Unexplained =>
-        Coins + SeriesWon - (StartBalance - Totals.CoinsBet - PendingBet + Totals.CoinsWon + Totals.PaidOutside);
+        Coins + SeriesWon - (StartBalance - Totals.CoinsBet - PendingBet + Totals.CoinsWon + Totals.DoubleUpNet);
 
     /// <summary>Experience grows by each spin's total bet, a free spin's too (<paramref name="totalBet"/>, the one
     /// bet played); with none from elsewhere it is the bets and the free spins played.</summary>
@@ -42,6 +42,6 @@ internal sealed record Ledger(float Coins, float Experience, SpinTotals Totals, 
     }
 
     public override string ToString() =>
-        $"coins {Coins}, experience {Experience}, bet {Totals.CoinsBet}, won {Totals.CoinsWon}, outside {Totals.PaidOutside}, " +
+        $"coins {Coins}, experience {Experience}, bet {Totals.CoinsBet}, won {Totals.CoinsWon}, double-up {Totals.DoubleUpNet}, " +
         $"series {SeriesWon}, stake {Stake}, pending {Pending}";
 }

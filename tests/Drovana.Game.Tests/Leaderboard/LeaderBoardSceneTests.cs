@@ -34,14 +34,18 @@ public class LeaderBoardSceneTests
     private static IEnumerable<(string, int)> Others(int count) => Enumerable.Range(1, count).Select(i => ($"Owl {i}", 10_000 * i));
 
     [Theory]
-    // What the player types, and the name the board keeps: trimmed, control characters refused, at most 20 characters
+    // What the player types, and the name the board keeps: trimmed, control and invisible characters and the text
+    // markup's '<' and '>' refused, at most 20 characters
     // (a character outside the basic plane that does not fit whole is refused), Backspace taking the last one.
     [InlineData("  Mira  ", "Mira")]
     [InlineData("Mi\u0007ra\tMoon\u001b", "MiraMoon")]
     [InlineData("Abcdefghijklmnopqrstuvwxyz", "Abcdefghijklmnopqrst")]
+    [InlineData("  ABCDEFGHIJKLMNOPQRST  ", "ABCDEFGHIJKLMNOPQRST")]
+    [InlineData(" \t ABCDEFGHIJKLMNOPQRSTUV", "ABCDEFGHIJKLMNOPQRST")]
     [InlineData("Abcdefghijklmnopqrs🌙x", "Abcdefghijklmnopqrsx")]
     [InlineData("Abcdefghijklmnopq🌙x", "Abcdefghijklmnopqx")]
     [InlineData("Mirax\b", "Mira")]
+    [InlineData("<size=90>Mi\u200Bra</size>", "size=90Mira/size")]
     public void A_player_without_a_name_gets_the_field_first_and_is_listed_under_the_name_typed(string typed, string kept)
     {
         using var scene = Player(name: null);

@@ -133,7 +133,7 @@ public class CommittedSpinTests
         Assert.Equal(1050, next.Profile.coins);
         Assert.Equal(1, next.Profile.jokerBr);
         Assert.False(next.World.Store.HasKey(ProfileKeys.DoubleUpStake));
-        Assert.Equal(50, next.Slots.history!.Profile.PaidOutside);
+        Assert.Equal(50, next.Slots.history!.Profile.DoubleUpNet); // 50 out to the table, 100 back
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public class CommittedSpinTests
         next.Host.StepSeconds(2);
         Assert.Equal(2, next.Profile.level);
         Assert.Equal(1000 - 40 + spin.Win + 200, next.Profile.coins, 3);
-        Assert.Equal(200, next.Slots.history!.Profile.PaidOutside);
+        Assert.Equal(spin.Win + 200, next.Slots.history!.Profile.CoinsWon);
         Assert.False(next.World.Store.HasKey(ProfileKeys.LevelRewardDue));
     }
 }

@@ -123,7 +123,7 @@ public class HistoryTests
     {
         Assert.True(SpinTotals.TryDecode("2147483647;40;5;5;4294967296;3", out var totals));
         totals.AddPaidSpin(40, 0);
-        Assert.Equal((2147483648L, 4294967296L, 0.0), (totals.Spins, totals.FreeSpins, totals.PaidOutside));
+        Assert.Equal((2147483648L, 4294967296L, 0.0), (totals.Spins, totals.FreeSpins, totals.DoubleUpNet));
         Assert.True(SpinTotals.TryDecode(totals.Encode(), out var again));
         Assert.Equal(totals.Encode(), again.Encode());
         Assert.False(SpinTotals.TryDecode("1;40;5;5;0;0;NaN", out _));

@@ -4,13 +4,14 @@ using System.Text;
 namespace Drovana.Engine;
 
 /// <summary>
-/// The desktop leaderboard: no online service is wired in, so the scores stay on this machine, in one file of the
-/// data directory written as the settings store writes its own (temp file, flush to disk, atomic rename), and read by
-/// the store's rule: a file that is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a
-/// leaderboard is moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board
-/// starts empty; a file that is there but cannot be read stops the start with <see cref="SettingsStoreException"/>
-/// naming it, since starting empty would overwrite the scores. A write that fails keeps the scores in memory, is
-/// logged once and is tried again at the next submission. Main thread only.
+/// The leaderboard kept on this machine (alone when no server is configured, and as the online board's cache), in one
+/// file of the data directory written as the settings store writes its own (temp file, flush to disk, atomic rename),
+/// and read by the store's rule: a file that is not a regular file, is larger than <see cref="MaxFileBytes"/> or is
+/// not a leaderboard is moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the
+/// board starts empty; a file that is there but cannot be read stops the start with
+/// <see cref="SettingsStoreException"/> naming it, since starting empty would overwrite the scores. A write that fails
+/// keeps the scores in memory, is logged once and is tried again at the next submission. One thread at a time (the
+/// online board calls it under its own lock).
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
 {
@@ -41,6 +42,19 @@ public sealed class DesktopLeaderboard : ILeaderboard
 
     public IReadOnlyList<LeaderboardEntry> Top(int count) => _table.Top(count);
 
+    public void Refresh() { }
+
+    public LeaderboardView View(string playerName) => _table.View(playerName);
+
+    public int Version => _table.Version;
+
+    /// <summary>The board becomes <paramref name="entries"/> (the server's, kept as the cache), and is written.</summary>
+    public void Replace(IEnumerable<LeaderboardEntry> entries)
+    {
+        _table.Replace(entries);
+        Write();
+    }
+
     private void Write()
     {
         var text = new StringBuilder(Header).Append('\n');
@@ -61,26 +75,16 @@ public sealed class DesktopLeaderboard : ILeaderboard
         _failing = false;
     }
 
+    /// <summary>Throws <see cref="SettingsStoreException"/> when the board's file in <paramref name="dataDirectory"/>
+    /// is there but cannot be read, so that the start can stop before anything else happens.</summary>
+    public static void CheckReadable(string dataDirectory) =>
+        ReadFile(Path.Combine(Path.GetFullPath(dataDirectory), FileName), out _);
+
     private LeaderboardTable Load()
     {
         try
         {
-            byte[] bytes;
-            try
-            {
-                switch (BoundedFile.Read(_path, MaxFileBytes, out bytes))
-                {
-                    case FileFound.Missing: return new LeaderboardTable();
-                    case FileFound.NotRegular: throw new InvalidDataException("not a regular file");
-                    case FileFound.TooLarge: throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new SettingsStoreException(
-                    $"Cannot read the leaderboard file {_path} ({e.Message}). It was left as it is; make it readable or " +
-                    "move it away, then start again.", e);
-            }
+            if (ReadFile(_path, out var bytes) == FileFound.Missing) return new LeaderboardTable();
             return Read(StrictUtf8.GetString(bytes));
         }
         catch (Exception e) when (e is InvalidDataException or DecoderFallbackException)
@@ -88,6 +92,29 @@ public sealed class DesktopLeaderboard : ILeaderboard
             MoveAside(e.Message);
             return new LeaderboardTable();
         }
+    }
+
+    /// <summary>The file's bytes (none when it is missing); throws <see cref="InvalidDataException"/> for a file that is
+    /// not a board's and <see cref="SettingsStoreException"/> for one that is there but cannot be read.</summary>
+    private static FileFound ReadFile(string path, out byte[] bytes)
+    {
+        FileFound found;
+        try
+        {
+            found = BoundedFile.Read(path, MaxFileBytes, out bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsStoreException(
+                $"Cannot read the leaderboard file {path} ({e.Message}). It was left as it is; make it readable or " +
+                "move it away, then start again.", e);
+        }
+        return found switch
+        {
+            FileFound.NotRegular => throw new InvalidDataException("not a regular file"),
+            FileFound.TooLarge => throw new InvalidDataException($"larger than {MaxFileBytes} bytes"),
+            _ => found,
+        };
     }
 
     /// <summary>The board in the file's text; throws <see cref="InvalidDataException"/> for anything but a whole board.</summary>

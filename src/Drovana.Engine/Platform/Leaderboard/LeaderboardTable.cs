@@ -14,10 +14,25 @@ public sealed class LeaderboardTable : ILeaderboard
 
     public IReadOnlyList<LeaderboardEntry> Entries => _entries;
 
+    public int Version { get; private set; }
+
+    public void Refresh() { }
+
+    public LeaderboardView View(string playerName) => LeaderboardView.Of(_entries, playerName, LeaderboardSource.Local);
+
+    /// <summary>The board becomes <paramref name="entries"/>, as far as they are valid entries.</summary>
+    public void Replace(IEnumerable<LeaderboardEntry> entries)
+    {
+        _entries.Clear();
+        foreach (var e in entries) Submit(e.Name, e.Score);
+        Version++;
+    }
+
     public bool Submit(string name, int score)
     {
         name = Clean(name);
         if (name.Length == 0) return false;
+        Version++;
         int old = _entries.FindIndex(e => e.Name == name);
         if (old >= 0)
         {

@@ -29,6 +29,8 @@ public sealed partial class SpinWheel
         spinning = true; // set at once, so a second press in this frame is ignored too
         StartRoutine(SpinTheWheel(WheelSpin.Duration(randomTime), target));
         if (starttext is not null) starttext.SceneObject.SetActive(false);
+        // The last prize and the way back go while the wheel turns: collecting is only possible at rest.
+        ShowPrize(false);
     }
 
     public IEnumerator SpinTheWheel(float time, float maxAngle)
@@ -47,26 +49,29 @@ public sealed partial class SpinWheel
         WheelAnimation(false);
         RewardPlayer();
         spinning = false;
-        ExitText?.SetActive(true);
         starttext?.SceneObject.SetActive(false);
-        scoreimage?.SetActive(true);
-        scoretext?.SetActive(true);
-        buttoncollect?.SceneObject.SetActive(true);
+        ShowPrize(true);
         spinend = false;
+    }
+
+    /// <summary>Shows or hides the prize display and the collect button with its line.</summary>
+    private void ShowPrize(bool show)
+    {
+        ExitText?.SetActive(show);
+        scoreimage?.SetActive(show);
+        scoretext?.SetActive(show);
+        buttoncollect?.SceneObject.SetActive(show);
     }
 
     private void SetAngle(float degrees) => Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
 
-    /// <summary>Pays the slice under the pointer: a coin prize goes to the counter and the hand-off; another kind
-    /// changes nothing but the hand-off, which then holds no coins: the slot is owed the turn's prize, and a paid turn's
-    /// price came from the wheel's own coins, never from the slot's. The buttons are set for the next turn once the
-    /// counter holds the prize.</summary>
+    /// <summary>Pays the slice under the pointer: a coin prize goes to the counter and the hand-off; other kinds change
+    /// nothing. The buttons are set for the next turn once the counter holds the prize.</summary>
     public void RewardPlayer()
     {
         Log.Info("You have won " + _selectReward.ToString(CultureInfo.InvariantCulture));
         var prize = setup.rewarItem[_selectReward];
         if (prize.rewardType == RewardType.Coin) Ui.ManipulateCoins(prize.rewardQuantity);
-        else Ui.wheelScore.setCoins(0);
         Ui.SpinCompleted();
     }
 }

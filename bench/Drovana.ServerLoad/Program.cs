@@ -1,0 +1,3 @@
+using Drovana.ServerLoad;
+
+return LoadCommand.Run(args);

@@ -1,0 +1,3 @@
+using Drovana.Server;
+
+ServerApp.Create(args).Run();
