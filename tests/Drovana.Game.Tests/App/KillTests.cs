@@ -39,6 +39,7 @@ public class KillTests(ITestOutputHelper output)
     ];
 
     [KillFact]
+    [Trait("Category", "Slow")]
     public void Killing_the_game_at_any_moment_neither_gains_nor_loses_a_coin()
     {
         var random = new Random(2025);
