@@ -123,6 +123,7 @@ public sealed class ShardTests : IDisposable
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Ctrl_c_stops_a_long_run_which_still_reports_what_ran_after_plain_progress_lines()
     {
         using AppProcess p = AppProcess.StartCommand(false, "simulate", "--spins", "100000000000", "--threads", "2",
