@@ -7,6 +7,7 @@ namespace Drovana.Game.Effects;
 /// Keeps a backdrop facing the camera large enough to cover the camera's whole view: scaled about its own centre
 /// (which the scene puts on the view's axis) up, never down, from the size it was built at, its shape kept. So a
 /// screen wider or narrower than the scene was laid out for shows more of the backdrop rather than the clear colour.
+/// A band (<see cref="AcrossOnly"/>) grows only in width, to reach the view's sides at its own height.
 /// </summary>
 public sealed class CoverView : Component
 {
@@ -14,6 +15,8 @@ public sealed class CoverView : Component
     private Vector2 _covered = new(float.NaN);
 
     public Camera? View { get; set; }
+
+    public bool AcrossOnly { get; set; }
 
     protected override void Awake() => _scale = Transform.LocalScale;
 
@@ -27,7 +30,8 @@ public sealed class CoverView : Component
         if (half == _covered) return;
         _covered = half;
         var size = sprite.Size * new Vector2(_scale.X, _scale.Y);
-        float grow = MathF.Max(1, MathF.Max(2 * half.X / size.X, 2 * half.Y / size.Y));
-        Transform.LocalScale = new Vector3(_scale.X * grow, _scale.Y * grow, _scale.Z);
+        float across = MathF.Max(1, 2 * half.X / size.X);
+        float grow = AcrossOnly ? 1 : MathF.Max(across, 2 * half.Y / size.Y);
+        Transform.LocalScale = new Vector3(_scale.X * MathF.Max(across, grow), _scale.Y * grow, _scale.Z);
     }
 }

@@ -18,6 +18,12 @@ public sealed partial class MoonGroveScene
     {
         var view = _camera.GetComponent<Camera>()!;
         background.SceneObject.AddComponent<CoverView>().View = view;
+        if (_slots.freeSpinfire is { } fire)
+        {
+            var band = fire.AddComponent<CoverView>();
+            band.View = view;
+            band.AcrossOnly = true;
+        }
         var layout = _camera.AddComponent<WideLayout>();
         layout.View = view;
         layout.WideHalfHeight = WideHalfHeight;

@@ -26,6 +26,25 @@ public sealed class WideScreenTests
         .ToArray();
 
     [Theory]
+    [InlineData(480, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_free_spin_fire_reaches_both_sides_of_the_screen_at_its_own_height(int width, int height)
+    {
+        using var scene = new SlotScene();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        var fire = scene.Slots.freeSpinfire!;
+        fire.SetActive(true);
+        scene.Host.Step(2);
+        var camera = scene.Slots.GetComponent<Camera>()!;
+
+        var band = OnScreen(camera, fire.GetComponent<SpriteRenderer>()!);
+        Assert.True(band.X <= 0 && band.XMax >= width, $"the fire {band} leaves the sides of {width} x {height} bare");
+        Assert.True(band.Height < height / 3f, $"the fire {band} grew tall on {width} x {height}");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 0.65f)]
     [InlineData(1920, 1080, 0.65f)]
     [InlineData(2560, 900, 0.65f)]
