@@ -68,6 +68,15 @@ public sealed class LobbyPainter : IPainter
                 new[] { Palette.Ink.Alpha(0.8f), Palette.Ink.Alpha(0f) }, SKShaderTileMode.Clamp),
         })
             canvas.DrawRect(0, 0, w, titleY * 2.4f, strip);
+        // The strip fades out towards the picture's sides too, so a wide screen shows no hard edge where it ends.
+        using (var sides = new SKPaint
+        {
+            BlendMode = SKBlendMode.DstOut,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
+                new[] { SKColors.Black, SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black },
+                new[] { 0f, 0.2f, 0.8f, 1f }, SKShaderTileMode.Clamp),
+        })
+            canvas.DrawRect(0, 0, w, titleY * 2.4f, sides);
         TextArt.Draw(canvas, "CHOOSE YOUR MACHINE", new SKPoint(w / 2, titleY), h * 0.026f, w * 0.8f, TextStyle.Gold, fonts);
 
         var note = new TextStyle(Palette.Moonlight, Palette.Silver, Palette.Ink, 0.08f, GlowColor: Palette.Violet.Alpha(0.6f), Bold: false);

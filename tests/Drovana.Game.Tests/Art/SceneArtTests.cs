@@ -101,4 +101,18 @@ public class SceneArtTests
             if (BitConverter.ToUInt32(rgba, i) != BitConverter.ToUInt32(rgba, 0)) return false;
         return true;
     }
+
+    /// <summary>The lobby's title strip is as wide as the phone picture; on a wide screen the picture ends beside the
+    /// title, so the strip fades out before the picture's sides instead of ending there in a hard edge.</summary>
+    [Fact]
+    public void The_lobby_title_strip_is_dark_behind_the_title_and_clear_at_the_pictures_sides()
+    {
+        var sprite = new Assets().DeclareSprite("lobby/captions", 480, 800);
+        var pixels = new ArtBook(new Log()).Paint(sprite);
+        byte Alpha(int x, int y) => pixels[(y * 480 + x) * 4 + 3];
+
+        Assert.True(Alpha(240, 4) > 100, $"behind the title: alpha {Alpha(240, 4)}");
+        foreach (int x in new[] { 0, 2, 477, 479 })
+            Assert.True(Alpha(x, 4) < 8, $"at the side {x}: alpha {Alpha(x, 4)}");
+    }
 }
