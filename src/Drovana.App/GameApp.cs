@@ -60,7 +60,7 @@ public static class GameApp
                     server = server with { Host = serverHost };
                     log.Info($"server: {serverHost} from the command line");
                 }
-                var adScreen = new HouseAdScreen(log);
+                var adScreen = new HouseAdScreen(log, server.InterstitialCap);
                 var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
                 bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
                 var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);

@@ -39,4 +39,8 @@ public static class HouseAdLayout
         float margin = size * 0.3f;
         return new Rect(poster.XMax - margin - size, poster.Y + margin, size, size);
     }
+
+    /// <summary>The interstitial poster's PLAY ON button, which closes it as the close button does.</summary>
+    public static Rect PlayOn(Rect poster) =>
+        new(poster.X + poster.Width * 0.22f, poster.Y + poster.Height * 0.83f, poster.Width * 0.56f, poster.Height * 0.1f);
 }

@@ -33,6 +33,7 @@ public sealed class RaylibHost
     private bool? _active;
     private bool _fullscreen;
     private bool _paused;
+    private bool _pausedForAd;
     private TextureCache? _textures;
     private Task<GlyphFont.Rasterized>? _font;
 
@@ -135,6 +136,7 @@ public sealed class RaylibHost
             }
             else
             {
+                _ads?.Tick(frameTime);
                 input.Poll(_world.Input, view);
                 _world.Step(frameTime);
                 if (_ads?.FullScreen is not null) LeaveInputToAd();
@@ -179,15 +181,17 @@ public sealed class RaylibHost
         }
     }
 
-    /// <summary>A frame of a full-screen ad: its clock runs, and a click on its close button (or Escape, once the
-    /// button shows) closes it. The world stands still meanwhile.</summary>
+    /// <summary>A frame of a full-screen ad: its clock runs, and a click on its close button or the interstitial's
+    /// PLAY ON (or Escape or Enter), once the close button shows, closes it. The world stands still meanwhile.</summary>
     private void WatchAd(float frameTime)
     {
         var ads = _ads!;
         ads.Tick(frameTime);
-        var close = HouseAdLayout.CloseButton(HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect));
-        bool clicked = IsMouseButtonPressed(MouseButton.Left) && close.Contains(GetMousePosition());
-        if (clicked || IsKeyPressed(KeyboardKey.Escape)) ads.Close();
+        var poster = HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect);
+        var at = GetMousePosition();
+        bool clicked = IsMouseButtonPressed(MouseButton.Left)
+            && (HouseAdLayout.CloseButton(poster).Contains(at) || (ads.FullScreen == AdKind.Interstitial && HouseAdLayout.PlayOn(poster).Contains(at)));
+        if (clicked || IsKeyPressed(KeyboardKey.Escape) || IsKeyPressed(KeyboardKey.Enter)) ads.Close();
     }
 
     /// <summary>An ad came up during the frame: a press under way ends, as when another app takes the screen.</summary>
@@ -265,10 +269,12 @@ public sealed class RaylibHost
         {
             _active = focused;
         }
-        bool paused = _active == false || _ads?.FullScreen is not null;
-        if (paused == _paused) return;
+        bool forAd = _active != false && _ads?.FullScreen is not null;
+        bool paused = _active == false || forAd;
+        if (paused == _paused && forAd == _pausedForAd) return;
         _paused = paused;
-        _world.Pause(paused);
+        _pausedForAd = forAd;
+        _world.Pause(paused, forAd);
     }
 
     private RaylibAudio? OpenAudio()

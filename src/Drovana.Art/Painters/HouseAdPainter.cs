@@ -49,9 +49,10 @@ public sealed class HouseAdPainter : IPainter
         TextArt.Draw(canvas, "Every win pays twice for 5 minutes", new SKPoint(textMid, b.Top + h * 0.7f), h * 0.17f,
             buttonLeft - textLeft - h * 0.2f, Plain, fonts);
 
-        var button = new SKRect(buttonLeft, b.Top + h * 0.2f, b.Right - h * 0.3f, b.Bottom - h * 0.2f);
-        var face = SlotArtButton.Draw(canvas, button, Palette.Emerald, SlotButtonFace.Up);
-        TextArt.Draw(canvas, "BOOST", new SKPoint(face.MidX, face.MidY), face.Height * 0.62f, face.Width * 0.9f, TextStyle.Gold, fonts);
+        // Where to find the boost, as a caption rather than a button: the banner itself takes no presses.
+        float tagMid = (buttonLeft + b.Right - h * 0.3f) / 2, tagWidth = b.Right - h * 0.3f - buttonLeft;
+        TextArt.Draw(canvas, "find it under", new SKPoint(tagMid, b.Top + h * 0.34f), h * 0.17f, tagWidth, Plain, fonts);
+        TextArt.Draw(canvas, "BOOST", new SKPoint(tagMid, b.Top + h * 0.64f), h * 0.3f, tagWidth, TextStyle.Gold, fonts);
         AdTag(canvas, new SKPoint(b.Left + h * 0.22f, b.Top + h * 0.22f), h * 0.16f, fonts);
     }
 

@@ -5,7 +5,7 @@ namespace Drovana.Art;
 /// <summary>
 /// The level-select lobby: "lobby/backdrop" (the grove at night with the lobby's title and an owl keeping watch over
 /// the machines to come), "lobby/shelf" (the row the machines stand in), "lobby/plate" (behind every button) and "lobby/arrow" (the page arrows' tall one),
-/// "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove" and
+/// "lobby/back" (the back button's plate), "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove" and
 /// "lobby/ComingSoon Logo" (a machine still under its cloth).
 /// </summary>
 public sealed class LobbyPainter : IPainter
@@ -19,7 +19,10 @@ public sealed class LobbyPainter : IPainter
             case "backdrop": Backdrop(canvas, job.Width, job.Height, job.Fonts); break;
             case "shelf": Shelf(canvas, job.Bounds); break;
             case "plate": Plate(canvas, job.Bounds); break;
-            case "arrow": Plate(canvas, job.Bounds); break;
+            case "arrow":
+            case "back":
+                Plate(canvas, job.Bounds);
+                break;
             case "tag": Tag(canvas, job.Bounds); break;
             case "lock": Lock(canvas, job.Bounds); break;
             case "MoonGrove": MoonGrove(canvas, job.Bounds, job.Fonts); break;

@@ -11,7 +11,7 @@ public sealed class SlotBannerPainter : IPainter
     private static readonly Dictionary<string, (string Title, bool NumberWell, SKColor Plate)> Banners = new(StringComparer.Ordinal)
     {
         ["bigwin"] = ("BIG WIN", true, Palette.Violet),
-        ["fiveofkind"] = ("FIVE OF A KIND", false, Palette.Sapphire.Shade(-0.2f)),
+        ["fiveofkind"] = ("FIVE OF A KIND", true, Palette.Sapphire.Shade(-0.2f)),
         ["levelup"] = ("LEVEL UP", true, Palette.Emerald.Shade(-0.3f)),
         ["freespins"] = ("FREE SPINS", true, Palette.Amethyst.Shade(-0.2f)),
         ["bonus"] = ("BONUS!", false, Palette.Ruby.Shade(-0.2f)),

@@ -23,6 +23,7 @@ public sealed class SlotButtonPainter : IPainter
         ["menu"] = (Palette.Dusk, null, "menu"),
         ["autoplay"] = (Palette.Sapphire, null, "autoplay"),
         ["turbo"] = (Palette.Topaz, null, "bolt"),
+        ["stop"] = (Palette.Ruby, "STOP", null),
     };
 
     public string Prefix => "slotbutton";

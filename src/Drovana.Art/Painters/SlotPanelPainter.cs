@@ -26,6 +26,7 @@ public sealed class SlotPanelPainter : IPainter
         ["thanks"] = "Thank you!",
         ["noted"] = "Noted",
         ["autoplay"] = "Autoplay",
+        ["leave"] = "Leave the match?",
     };
 
     public string Prefix => "slotpanel";

@@ -48,6 +48,25 @@ public sealed class ResourceFolder(string? directory)
         }
     }
 
+    /// <summary>The <c>file:</c> address of a page (any file, by its full name) in this folder; null when there is
+    /// no such regular file.</summary>
+    public string? PageAddress(string fileName)
+    {
+        if (Directory is null) return null;
+        var path = Path.Combine(Directory, fileName);
+        return File.Exists(path) ? new Uri(Path.GetFullPath(path)).AbsoluteUri : null;
+    }
+
+    /// <summary>Whether <paramref name="url"/> is the <c>file:</c> address of a regular file directly in this folder.</summary>
+    public bool HoldsPage(string url)
+    {
+        if (Directory is null || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || !uri.IsFile) return false;
+        if (uri.Query.Length > 0 || uri.Fragment.Length > 0) return false;
+        var path = Path.GetFullPath(uri.LocalPath);
+        return Path.GetDirectoryName(path) == Path.GetFullPath(Directory).TrimEnd(Path.DirectorySeparatorChar)
+            && File.Exists(path) && !File.GetAttributes(path).HasFlag(FileAttributes.ReparsePoint);
+    }
+
     private static string? FindShipped()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -280,9 +280,18 @@ public sealed class World
         Input.TakePress(layer, canvas);
     }
 
+    /// <summary>Whether the pause under way is a full-screen ad's, the app still in front of the player: what waits
+    /// for the player (an autoplay run) may go on once it closes.</summary>
+    public bool PausedForAd { get; private set; }
+
     /// <summary>The app goes to the background (true) or comes back (false).</summary>
-    public void Pause(bool paused)
+    public void Pause(bool paused) => Pause(paused, forAd: false);
+
+    /// <summary>The app pauses (true) or comes back (false); <paramref name="forAd"/> when a full-screen ad alone
+    /// pauses it.</summary>
+    public void Pause(bool paused, bool forAd)
     {
+        PausedForAd = paused && forAd;
         foreach (var c in _components.ToArray())
             if (c.Awoken && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) c.OnPause(paused);
         Store.Commit();

@@ -3,16 +3,21 @@ using System.Diagnostics;
 
 namespace Drovana.Engine;
 
-/// <summary>Opens addresses with xdg-open, started directly with the address as its one argument (no shell).</summary>
-public sealed class DesktopUrlOpener(Log log) : IUrlOpener
+/// <summary>Opens addresses with xdg-open, started directly with the address as its one argument (no shell): web
+/// addresses, and the pages shipped in the app's resources (the privacy policy).</summary>
+public sealed class DesktopUrlOpener(Log log, ResourceFolder shipped) : IUrlOpener
 {
     public const int MaxLength = 2048;
 
+    public DesktopUrlOpener(Log log) : this(log, ResourceFolder.Shipped)
+    {
+    }
+
     public bool Open(string url)
     {
-        if (!IsOpenable(url))
+        if (!IsOpenable(url) && !(url.Length <= MaxLength && shipped.HoldsPage(url)))
         {
-            log.Warn("refused to open an address that is not a plain http or https address");
+            log.Warn("refused to open an address that is not a plain http or https address nor a shipped page");
             return false;
         }
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };

@@ -18,6 +18,9 @@ public sealed record ServerSettings
     private const int MaxFileBytes = 16 * 1024;
     private const int MaxHostLength = 200;
 
+    /// <summary>Declared before <see cref="None"/>, which takes it.</summary>
+    public static readonly InterstitialCap DefaultInterstitialCap = new(120, 180);
+
     /// <summary>None configured: no host, the app's own identifier and no keys.</summary>
     public static readonly ServerSettings None = new();
 
@@ -39,8 +42,23 @@ public sealed record ServerSettings
 
     public string InterstitialUnitId { get; init; } = "";
 
-    /// <summary>The mediation service's privacy-policy page.</summary>
-    public string MediationPrivacyUrl { get; init; } = "";
+    /// <summary>The page shipped with the game in its resources: its own privacy policy.</summary>
+    public const string PrivacyPolicyPage = "privacy-policy.html";
+
+    /// <summary>The shipped privacy policy's address ("" when the resources are missing).</summary>
+    public static string ShippedPrivacyPolicy => ResourceFolder.Shipped.PageAddress(PrivacyPolicyPage) ?? "";
+
+    /// <summary>The game's privacy-policy page: the shipped one unless the build sets its own.</summary>
+    public string PrivacyPolicyUrl { get; init; } = ShippedPrivacyPolicy;
+
+    /// <summary>The mediation service's privacy-policy page: the game's shipped one until a studio sets its own.</summary>
+    public string MediationPrivacyUrl { get; init; } = ShippedPrivacyPolicy;
+
+    /// <summary>The desktop ad SDKs' interstitial frequency cap: none in the first 2 minutes, at most one per 3.</summary>
+    public InterstitialCap InterstitialCap { get; init; } = DefaultInterstitialCap;
+
+    /// <summary>The longest either part of the cap may be set to: a day.</summary>
+    private const float MaxCapSeconds = 86_400;
 
     /// <summary>The app's page on the store's web site, where the rating prompt sends a player who accepts it.</summary>
     public string StorePage { get; init; } = DefaultStorePage;
@@ -62,8 +80,9 @@ public sealed record ServerSettings
 
     /// <summary>
     /// The settings in <paramref name="path"/>: a JSON object whose text fields "host", "bundle", "mediationAppKey",
-    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId", "mediationPrivacyUrl" and "storePage"
-    /// replace the defaults. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
+    /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId", "privacyPolicyUrl", "mediationPrivacyUrl"
+    /// and "storePage" replace the defaults, and the numbers "interstitialStartDelaySeconds" and
+    /// "interstitialIntervalSeconds" the interstitial cap's. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
     /// <see cref="None"/> too, and so does a host or a store page that is not an http or https address. Keys are logged shortened.
     /// </summary>
     public static ServerSettings Load(string path, Log log)
@@ -113,9 +132,21 @@ public sealed record ServerSettings
         string? host = Text("host");
         var parsedHost = ParseHost(host);
         if (host is not null && parsedHost is null) throw new FormatException("\"host\" is not an http or https address");
-        string? storePage = Text("storePage");
-        if (storePage is not null && !DesktopUrlOpener.IsOpenable(storePage))
-            throw new FormatException("\"storePage\" is not an http or https address");
+        string? Address(string name)
+        {
+            string? address = Text(name);
+            if (address is not null && !DesktopUrlOpener.IsOpenable(address))
+                throw new FormatException($"\"{name}\" is not an http or https address");
+            return address;
+        }
+        float Seconds(string name, float fallback)
+        {
+            if (!root.TryGetProperty(name, out var v)) return fallback;
+            if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double d) || d is < 0 or > MaxCapSeconds)
+                throw new FormatException($"\"{name}\" is not a number of seconds from 0 to {MaxCapSeconds}");
+            return (float)d;
+        }
+
         return new ServerSettings
         {
             Host = parsedHost,
@@ -125,8 +156,11 @@ public sealed record ServerSettings
             BannerAppId = Text("bannerAppId") ?? "",
             BannerUnitId = Text("bannerUnitId") ?? "",
             InterstitialUnitId = Text("interstitialUnitId") ?? "",
-            MediationPrivacyUrl = Text("mediationPrivacyUrl") ?? "",
-            StorePage = storePage ?? DefaultStorePage,
+            PrivacyPolicyUrl = Address("privacyPolicyUrl") ?? ShippedPrivacyPolicy,
+            MediationPrivacyUrl = Address("mediationPrivacyUrl") ?? ShippedPrivacyPolicy,
+            StorePage = Address("storePage") ?? DefaultStorePage,
+            InterstitialCap = new InterstitialCap(Seconds("interstitialStartDelaySeconds", DefaultInterstitialCap.StartDelay),
+                Seconds("interstitialIntervalSeconds", DefaultInterstitialCap.Interval)),
         };
     }
 

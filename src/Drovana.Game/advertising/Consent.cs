@@ -10,7 +10,9 @@ namespace Drovana.Game.Advertising;
 /// ad initialisation, which reads <see cref="windowClosed"/> and <see cref="AgreeBool"/> of the component in the
 /// scene.
 /// <para>A failed lookup records nothing: nobody agreed, so the step closes for this run with consent false and the
-/// next start asks the endpoint again. Tokens are compared after trimming white space.</para>
+/// next start asks the endpoint again. So does a reply that does not parse: the expected form is a country code of
+/// one to three letters, "|", and "0" or "1" (further tokens ignored). Tokens are compared after trimming white
+/// space.</para>
 /// </summary>
 public sealed class Consent : Component
 {
@@ -59,13 +61,26 @@ public sealed class Consent : Component
             while (!request.IsDone) yield return null;
             Log.Info(ReplyText.Printable(request.Text ?? request.Error ?? ""));
             if (!string.IsNullOrEmpty(request.Error)) state = State.ERROR;
-            else if (request.Text!.Contains('|')) values = ReplyText.Tokens(request.Text);
+            else if (ParseReply(request.Text ?? "") is { } tokens) values = tokens;
+            else
+            {
+                state = State.ERROR;
+                Log.Info("consent: the country reply does not parse");
+            }
 
             if (values is { Length: > 1 } && values[1] == "1") TermsOfServicePanel?.SetActive(true);
             else if (state == State.ERROR) Log.Info("consent: lookup failed, nothing recorded; asking again at the next start");
             else Agree();
         }
         if (TermsOfServicePanel is not { ActiveSelf: true }) PanelClose();
+    }
+
+    /// <summary>The reply's tokens when it has the expected form (a country code, then "0" or "1"); null otherwise.</summary>
+    public static string[]? ParseReply(string reply)
+    {
+        var tokens = ReplyText.Tokens(reply);
+        bool code = tokens[0].Length is >= 1 and <= 3 && tokens[0].All(char.IsAsciiLetter);
+        return code && tokens.Length >= 2 && tokens[1] is "0" or "1" ? tokens : null;
     }
 
     public void Agree()

@@ -10,8 +10,8 @@ namespace Drovana.Game.Flow;
 /// <summary>
 /// The level-select lobby, drawn with the immediate-mode GUI: the slot machines as icon buttons in a row of five per
 /// page, five pages, a lock over those whose level is above the player's stored "Level", and "&lt;" and "&gt;" to turn
-/// the page. An entry whose icon is named "ComingSoon Logo" is a placeholder. It makes sure the profile exists, and
-/// the back key returns to the slot scene.
+/// the page. An entry whose icon is named "ComingSoon Logo" is a placeholder. It makes sure the profile exists; a
+/// back button at the foot (and the back key) returns to the slot scene, and the balance shows beside it.
 /// </summary>
 public sealed class Lobby : Component
 {
@@ -20,6 +20,16 @@ public sealed class Lobby : Component
 
     /// <summary>A style of the skin for the page arrows; without one they use the skin's button.</summary>
     public const string ArrowStyle = "arrow";
+
+    /// <summary>Styles of the skin for the back button and the balance; without them the skin's button and label.</summary>
+    public const string BackStyle = "back";
+    public const string BalanceStyle = "balance";
+
+    /// <summary>How far above the bottom of the screen the back button and the balance stand, in GUI pixels.</summary>
+    private const float FootRise = 250;
+
+    private float _shownCoins = float.NaN;
+    private string _balance = "";
 
     public GuiSkin? menuSkin;
     public Prefab? userData;
@@ -67,9 +77,27 @@ public sealed class Lobby : Component
             gui.EndGroup();
         }
 
+        // Under the grove, above the backdrop's own line about Escape: the way back and the balance.
+        float footY = World.Screen.Height / scale - FootRise;
+        if (gui.Button(new Rect(40, footY, 170, 60), "< BACK", gui.Skin.FindStyle(BackStyle) ?? gui.Skin.Button)) World.LoadScene(DefData.mainScene);
+        gui.Label(new Rect(screenWidth - 460, footY, 420, 60), Balance(), gui.Skin.FindStyle(BalanceStyle) ?? gui.Skin.Label);
+
         var arrow = gui.Skin.FindStyle(ArrowStyle) ?? gui.Skin.Button;
         if (gui.Button(new Rect(75, 90, 40, rowHeight), "<", arrow) && pageNumber > 0) pageNumber--;
         if (gui.Button(new Rect(screenWidth - 115, 90, 40, rowHeight), ">", arrow) && pageNumber < LastPage) pageNumber++;
+    }
+
+    /// <summary>The balance as the profile holds it (the stored one before the profile exists), made anew only when
+    /// it changes.</summary>
+    private string Balance()
+    {
+        float coins = World.FindWithTag("Player")?.GetComponent<UserData>()?.coins ?? World.Store.GetFloat(ProfileKeys.Coins);
+        if (coins != _shownCoins)
+        {
+            _shownCoins = coins;
+            _balance = "Coins " + coins.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+        return _balance;
     }
 
     private void DrawEntry(Gui gui, LevelInfo entry, float x, int level)

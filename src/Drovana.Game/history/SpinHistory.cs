@@ -56,6 +56,16 @@ public sealed class SpinHistory : Component
         Save();
     }
 
+    /// <summary>Coins paid outside a spin's lines (a bonus game's prize, the pick game's picks, a level's reward):
+    /// they count in both totals' coins won.</summary>
+    public void RewardPaid(float amount)
+    {
+        if (amount <= 0) return;
+        Session.AddReward(amount);
+        Profile.AddReward(amount);
+        Save();
+    }
+
     public void BonusGameStarted()
     {
         Session.AddBonusGame();

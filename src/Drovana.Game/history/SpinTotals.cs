@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Drovana.Game.History;
 
-/// <summary>Running figures over spins: paid spins, coins bet and won (free-spin wins included), the biggest single
-/// win, free spins and bonus games played.</summary>
+/// <summary>Running figures over spins: paid spins, coins bet and won (free-spin wins, bonus prizes, picks and level
+/// rewards included), the biggest single spin win, free spins and bonus games played.</summary>
 public sealed class SpinTotals
 {
     public int Spins { get; private set; }
@@ -30,6 +30,9 @@ public sealed class SpinTotals
     }
 
     public void AddBonusGame() => BonusGames++;
+
+    /// <summary>Coins won outside a spin's lines: they count as won, but are no spin's win.</summary>
+    public void AddReward(float amount) => CoinsWon += amount;
 
     private void AddWin(float win)
     {

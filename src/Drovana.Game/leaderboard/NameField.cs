@@ -5,7 +5,7 @@ namespace Drovana.Game.Leaderboard;
 
 /// <summary>
 /// A one-line text field for the player's name, on while its object shows: typed characters are added (control
-/// characters refused, at most <see cref="PlayerName.MaxLength"/>), Backspace takes the last one away, and the text
+/// characters and leading white space refused, at most <see cref="PlayerName.MaxLength"/>), Backspace takes the last one away, and the text
 /// shows in <see cref="Display"/> with a blinking caret.
 /// </summary>
 public sealed class NameField : Component
@@ -27,6 +27,8 @@ public sealed class NameField : Component
         bool changed = false;
         foreach (var c in Input.TypedText.EnumerateRunes())
         {
+            // A name does not start with white space: leading spaces take no room from the name's letters.
+            if (_text.Length == 0 && Rune.IsWhiteSpace(c)) continue;
             if (!PlayerName.Accepts(c) || _text.Length + c.Utf16SequenceLength > PlayerName.MaxLength) continue;
             _text.Append(c.ToString());
             changed = true;

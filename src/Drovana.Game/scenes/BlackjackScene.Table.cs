@@ -61,12 +61,12 @@ public sealed partial class BlackjackScene
     }
 
     /// <summary>
-    /// The three messages the controller names: a win with the amount after "You win ", the dealer's and a tie,
+    /// The three messages the controller names: a right guess with the amount then at stake, the dealer's and a tie,
     /// all hidden; the screen's stake and dealer texts are what the player reads.
     /// </summary>
     private void BuildMessages()
     {
-        var wins = Message("MessagePlayerWins", "You win ");
+        var wins = Message("MessagePlayerWins", "Right! You win ");
         Silent(wins.SceneObject).Clip = Chime;
         var dealer = Message("MessageDealerWins", "Dealer wins");
         Silent(dealer.SceneObject).Clip = Lose;

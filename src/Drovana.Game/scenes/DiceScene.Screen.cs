@@ -37,11 +37,12 @@ public sealed partial class DiceScene
         _game.startText = start.SceneObject;
 
         var end = _world.CreateObject("endText", screen);
+        // The throw read out ("4 + 4 = 8") over the prize it pays.
         var won = _world.Element<UiText>("You Win", end.Transform, new Rect(Board.X + 30, Board.Y + 22, 230, 40));
-        won.Text = "YOU WIN";
-        won.FontSize = 26;
+        won.FontSize = 30;
         won.Color = Moonlight;
         won.Alignment = TextAnchor.MiddleCenter;
+        _game.sumText = won;
         var score = _world.Element<UiText>("scoreText", end.Transform, new Rect(Board.X + 30, Board.Y + 62, 230, 84));
         score.FontSize = 58;
         score.Color = Gold;

@@ -31,14 +31,14 @@ public sealed partial class HorseRaceScene
             button.Shortcuts = [key];
             _world.Text("Label", button.Transform, new Rect(76, 8, 84, 56), name, 17, Moonlight, TextAnchor.MiddleLeft);
         }
-        _world.Text("Choice Keys", board.Transform, new Rect(16, 304, 400, 22), "Keys 1-6 choose  ·  1000 coins at stake", 15, Moonlight);
+        _world.Text("Choice Keys", board.Transform, new Rect(16, 304, 400, 22), "Keys 1-6 choose  ·  free: your horse's place pays", 15, Moonlight);
         _game.ButtonHorseOff = board.SceneObject;
     }
 
     /// <summary>The strip under the track while the race runs, and the banner shown when the first horse is home.</summary>
     private void BuildRaceTexts(Transform screen)
     {
-        var strip = _world.Text("Horse", screen, new Rect(20, 744, 440, 44), "1st pays 10000  ·  2nd 5000  ·  3rd 2000  ·  others 1000", 16, Gold);
+        var strip = _world.Text("Horse", screen, new Rect(20, 744, 440, 44), "1st 10000 · 2nd 5000 · 3rd 2000 · others 1000", 15, Gold);
         strip.Background = Art("strip", 880, 88);
         strip.SceneObject.SetActive(false);
         _game.Horse = strip.SceneObject;

@@ -96,5 +96,15 @@ public sealed partial class HorseRaceScene
         _game.EndRaceAudio = Sound(o, _world.Assets.DeclareSound("win-fanfare", 1.8f), 0.85f);
         _game.MinimapBox = new GuiStyle("minimapbox") { Background = Art("minimap", 952, 120) };
         _game.MinimapItem = new GuiStyle("minimapitem") { Background = Art("marker", 32, 32) };
+
+        var mark = _world.CreateObject("Your Horse", o.Transform);
+        var text = mark.AddComponent<BitmapText>();
+        text.Text = "YOU\n↓";
+        text.FontSize = 14;
+        text.CharacterSize = 0.05f;
+        text.Color = new Color(1f, 0.86f, 0.3f);
+        text.SortingOrder = 20;
+        mark.SetActive(false);
+        _game.playerMarker = mark;
     }
 }

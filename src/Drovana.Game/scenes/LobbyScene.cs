@@ -61,6 +61,14 @@ public static class LobbyScene
             FontSize = 30,
             TextColor = gold,
         };
+        skin.CustomStyles.Add(new GuiStyle(Lobby.BackStyle)
+        {
+            Background = assets.DeclareSprite("lobby/back", 170, 60),
+            Alignment = TextAnchor.MiddleCenter,
+            FontSize = 26,
+            TextColor = gold,
+        });
+        skin.CustomStyles.Add(new GuiStyle(Lobby.BalanceStyle) { Alignment = TextAnchor.MiddleRight, FontSize = 36, TextColor = gold });
         skin.CustomStyles.Add(new GuiStyle(Lobby.ArrowStyle)
         {
             Background = assets.DeclareSprite("lobby/arrow", 40, 210),

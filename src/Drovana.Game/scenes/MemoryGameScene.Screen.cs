@@ -67,7 +67,8 @@ public sealed partial class MemoryGameScene
         button.Shortcuts = [Key.Escape];
         var back = button.SceneObject.AddComponent<LoadLevelButton>();
         back.LevelName = DefData.mainScene;
-        button.OnClick = back.Back;
+        var question = BuildLeaveQuestion(root.Transform, back, button.SceneObject);
+        button.OnClick = question.Ask;
         info.backButton = button.SceneObject;
         // At the end the way back takes the prize, and says so.
         var collect = _world.Element<UiButton>("Collect Button", root.Transform, new Rect(200, 940, 200, 64));
@@ -77,10 +78,34 @@ public sealed partial class MemoryGameScene
         collect.SceneObject.SetActive(false);
         info.collectButton = collect.SceneObject;
         var keys = _world.Element<UiText>("Keys", root.Transform, new Rect(40, 1004, 520, 18));
-        keys.Text = "Click a card to turn it.  Esc: back to the grove";
+        keys.Text = PlayingKeys;
         keys.FontSize = 14;
         keys.Color = Moonlight;
         keys.Alignment = TextAnchor.MiddleCenter;
+        info.keysText = keys;
+        info.finishedKeys = FinishedKeys;
+    }
+
+    internal const string PlayingKeys = "Click a card to turn it.  Back or Esc: leave, which forfeits the bonus (asks first)";
+    internal const string FinishedKeys = "Collect, Enter, C or Esc: take the prize back to the grove";
+
+    /// <summary>The question Back asks before the end: a dimmed screen with Leave and Stay; Escape stays.</summary>
+    private LeaveQuestion BuildLeaveQuestion(Transform root, LoadLevelButton back, SceneObject backButton)
+    {
+        var cover = _world.Element<UiImage>("Leave Question", root, new Rect(0, 0, Reference.X, Reference.Y));
+        cover.Color = new Color(0.02f, 0.01f, 0.06f, 0.7f);
+        var stage = new Stage(_world);
+        var board = stage.Board(cover.Transform, "Leave Board", "leave", 440, 300);
+        stage.Text(board.Transform, "Leave Text", "Leave now and the bonus is lost: nothing is won.", 22, new Rect(-190, 90, 380, 80));
+        var question = cover.SceneObject.AddComponent<LeaveQuestion>();
+        question.panel = cover.SceneObject;
+        question.backButton = backButton;
+        question.way = back;
+        stage.Button(board.Transform, "Leave", -95, 28, question.Leave);
+        var stay = stage.Button(board.Transform, "Stay", 95, 28, question.Stay);
+        stay.Shortcuts = [Key.Escape];
+        cover.SceneObject.SetActive(false);
+        return question;
     }
 
     /// <summary>A kind's face picture with the coins its triple pays under it.</summary>

@@ -10,6 +10,8 @@ public sealed partial class MoonGroveScene
     private const float BannerPixelsPerUnit = 56f;
     private const float FireStretchY = 0.8f;
     private const float FreeSpinPlateScale = 1.5f;
+    /// <summary>The five-of-a-kind banner's height: between the top row and the reel frame.</summary>
+    private const float FiveOfKindY = 5.75f;
 
     private void BuildBanners()
     {
@@ -17,11 +19,18 @@ public sealed partial class MoonGroveScene
         _slots.bigWin = bigWin;
         _slots.bigWinText = Label("Big Win Amount", "0", BannerPoint(-0.95f), 0.8f, Gold, bigWin.Transform);
 
-        _slots.fiveOfKind = Banner("Five Of A Kind", "slotbanner/fiveofkind", 420, 200);
+        // Five of a kind shows above the reels, so that the line it celebrates stays in view.
+        var five = Banner("Five Of A Kind", "slotbanner/fiveofkind", 420, 200);
+        five.Transform.Position = At(0, FiveOfKindY, BannerZ);
+        _slots.fiveOfKind = five;
+        _slots.fiveOfKindText = Label("Five Of A Kind Amount", "", At(0, FiveOfKindY - 0.86f, BannerZ - 0.1f), 0.7f, Gold, five.Transform);
 
         var freeSpins = Banner("Free Spins Award", "slotbanner/freespins", 420, 220);
         _slots.bigFreeSpins = freeSpins;
         _slots.numOfSpins = Label("Free Spins Number", "", BannerPoint(-0.95f), 0.9f, Gold, freeSpins.Transform);
+        var total = Label("Free Spins Total", "", BannerPoint(-0.9f), 0.55f, Gold, freeSpins.Transform);
+        total.SceneObject.SetActive(false);
+        _slots.freeSpinTotalText = total;
 
         var levelUp = Banner("Level Up", "slotbanner/levelup", 400, 240);
         Silent(levelUp);

@@ -50,6 +50,10 @@ public sealed partial class MoonGroveScene
         ];
         _slots.turboButtonUp = _slots.buttonInfo[^1].buttonUp;
         _slots.turboButtonUpLight = Art("slotbutton/turbo/lit", 80, 80);
+        var turboLabel = Label("Turbo On", "TURBO", At(-1.97f, SpinRowY - 0.72f, HudZ - 0.1f), 0.22f, Gold, _slots.buttonInfo[^1].sprite!.Transform);
+        turboLabel.SceneObject.SetActive(false);
+        _slots.turboLabel = turboLabel;
+        _slots.stopButtonUp = Art("slotbutton/stop/up", 200, 120);
         AutoplayCounter(_slots.buttonInfo[0].sprite!);
         _slots.buttonInfo[VantorSlots.DoubleButton].sprite!.SetActive(false);
         _slots.buttonInfo[VantorSlots.CollectBonusButton].sprite!.SetActive(false);
@@ -102,6 +106,8 @@ public sealed partial class MoonGroveScene
         _slots.infoWord = info.SceneObject;
 
         _slots.doubleWinIdicator = Badge("Double Payout Badge", "slothud/boost-double", -4.45f);
+        _slots.doubleWinTimerText = Label("Double Payout Timer", "", At(-4.45f, IndicatorRowY - 0.5f, HudZ), 0.22f, Gold,
+            _slots.doubleWinIdicator.Transform);
         _slots.tripleWinIdicator = Badge("Triple Payout Badge", "slothud/boost-triple", -3.55f);
         _slots.bonusTimerObject = Timer("More Bonus Timer", 2.95f);
         _slots.scatterTimerObject = Timer("More Scatter Timer", 4.3f);

@@ -11,6 +11,16 @@ public sealed partial class MoonGroveScene
     private const float ButtonRow = 64;
     private static readonly Color Dim = new(0.02f, 0.01f, 0.06f, 0.6f);
 
+    /// <summary>The offer for each game of the rotation, in its order: the message and the picture.</summary>
+    private static readonly (string Message, string Picture)[] BonusOffers =
+    [
+        ("Three free picks are waiting: open the chests for coins.", "pick"),
+        ("The fortune wheel is waiting: spin it for coins.", "wheel"),
+        ("The memory match is waiting: find three alike for coins.", "memory"),
+        ("The dice roll is waiting: 1000 coins for every pip.", "dice"),
+        ("The horse race is waiting: pick a horse, win up to 10,000.", "horse"),
+    ];
+
     /// <summary>
     /// The screen-space panels, all hidden at first; each dims the screen behind it and keeps presses from the
     /// buttons beneath. Every button runs the controller's handler of its panel.
@@ -34,8 +44,15 @@ public sealed partial class MoonGroveScene
         PanelButton(broke, "Collect 1000", 0, () => _slots.GetCoin());
         _slots.isOutofMoney = broke;
 
-        var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 300);
-        PanelText(offer, "Three free picks are waiting.");
+        var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 340);
+        _slots.bonusOfferText = PanelText(offer, BonusOffers[0].Message, 34);
+        var picture = _world.CreateObject("Offer Picture", offer.Transform.GetChild(0)).AddComponent<UiImage>();
+        picture.Anchor = new Vector2(0.5f, 0.5f);
+        picture.Rect = new Rect(-56, -96, 112, 112);
+        picture.RaycastTarget = false;
+        _slots.bonusOfferPicture = picture;
+        _slots.bonusOfferMessages = BonusOffers.Select(o => o.Message).ToArray();
+        _slots.bonusOfferPictures = BonusOffers.Select(o => (Sprite?)Art("bonusgame/" + o.Picture, 192, 192)).ToArray();
         PanelButton(offer, "Play", 0, () => _slots.BonusSpinWin());
         _slots.BonusSpinPanel = offer;
 
@@ -46,10 +63,13 @@ public sealed partial class MoonGroveScene
         PanelButton(doubleOffer, "Don't offer again", 0, () => _slots.dontofferagain());
         _slots.DoubleWinPanel = doubleOffer;
 
-        var boosts = Panel(root, "boostPanel", "boost", 420, 380);
-        PanelButton(boosts, "Double payout", 0, () => _slots.Doublepayout(), 3 * ButtonRow);
-        PanelButton(boosts, "More bonus", 0, () => _slots.Morebonus(), 2 * ButtonRow);
-        PanelButton(boosts, "More scatter", 0, () => _slots.MoreScater(), ButtonRow);
+        // Each boost with what it does and for how long; all three are free, each with a short video.
+        var boosts = Panel(root, "boostPanel", "boost", 460, 460);
+        BoostRow(boosts, "Double payout", "Every win pays double for 5 minutes", () => _slots.Doublepayout(), 3 * ButtonRow);
+        BoostRow(boosts, "More bonus", "More chests on the reels for 2 minutes", () => _slots.Morebonus(), 2 * ButtonRow);
+        BoostRow(boosts, "More scatter", "More moons on the reels for 2 minutes", () => _slots.MoreScater(), ButtonRow);
+        var free = PanelText(boosts, "Free: each comes with a short video. A running boost shows its time left.", -95);
+        free.FontSize = 15;
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
         _slots.boostPanel = boosts;
         var rateUs = Panel(root, "RateUsPanel", "rateus", 400, 280);
@@ -69,12 +89,14 @@ public sealed partial class MoonGroveScene
         var info = Panel(root, "InfoPanel", "info", 400, 420);
         PanelText(info, "40 lines on 5 reels. The owl and the tree are wild.", -95);
         PanelText(info, "Three moons anywhere bring free spins.", -40);
-        PanelText(info, "Three chests on a line open a pick game.", 15);
-        PanelText(info, "Every new level pays 100 coins per level.", 70);
-        PanelButton(info, "Close", 0, () => _slots.InfoQuit());
+        PanelText(info, "Three chests on a line start the next bonus game.", 15);
+        PanelText(info, "Each new level pays 100 coins a level and one x3 activation.", 70);
+        PanelButton(info, "Privacy", -90, () => _slots.PrivacyPolicy());
+        PanelButton(info, "Close", 90, () => _slots.InfoQuit());
         _slots.InfoPanel = info;
-        var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 280);
-        PanelText(triple, "Spend one activation: every win pays triple for a minute.", -30);
+        var triple = Panel(root, "TriplePayoutPanel", "triple", 400, 300);
+        _slots.triplePanelText = PanelText(triple, "", -30);
+        _slots.triplePanelText.Rect = new Rect(-170, -70, 340, 110);
         _slots.TripleXButton = PanelButton(triple, "Activate", -90, () => _slots.TriplexButton());
         PanelButton(triple, "Close", 90, () => _slots.TriplePayoutQuit());
         _slots.TriplePayoutPanel = triple;
@@ -111,7 +133,18 @@ public sealed partial class MoonGroveScene
         return button;
     }
 
-    private void PanelText(SceneObject panel, string text, float dy = 0)
+    /// <summary>A boost's button at the left of its row, what it does beside it.</summary>
+    private void BoostRow(SceneObject panel, string label, string what, Action click, float rise)
+    {
+        PanelButton(panel, label, -115, click, rise);
+        var text = PanelText(panel, what);
+        text.FontSize = 15;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.Anchor = new Vector2(0.5f, 1f);
+        text.Rect = new Rect(-25, -PanelButtonHeight - 24 - rise, 220, PanelButtonHeight);
+    }
+
+    private UiText PanelText(SceneObject panel, string text, float dy = 0)
     {
         var label = _world.CreateObject("Message", panel.Transform.GetChild(0)).AddComponent<UiText>();
         label.Text = text;
@@ -120,6 +153,7 @@ public sealed partial class MoonGroveScene
         label.Alignment = TextAnchor.MiddleCenter;
         label.Anchor = new Vector2(0.5f, 0.5f);
         label.Rect = new Rect(-170, -10 + dy, 340, 50);
+        return label;
     }
 
     /// <summary>

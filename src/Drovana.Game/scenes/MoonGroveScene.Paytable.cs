@@ -8,6 +8,9 @@ public sealed partial class MoonGroveScene
 {
     private const float PaytableZ = -8f;
     private const float PaytablePixelsPerUnit = 50f;
+    /// <summary>Where the later pages' titles stand, under the board's own heading; the rules' pictures' column.</summary>
+    private const float PageTitleY = 5.55f;
+    private const float RuleIconX = -2.55f;
 
     /// <summary>Symbol table positions of the three specials and of the five pay lists the paytable shows.</summary>
     private static readonly (string text, int icon)[] Specials = [("WildText", 9), ("ScatterText", 7), ("BonusText", 8)];
@@ -17,16 +20,43 @@ public sealed partial class MoonGroveScene
         ("Ic4Score", 13, new(-1.35f, -3.1f)), ("Ic1Score", 6, new(1.35f, -3.1f)),
     ];
 
+    /// <summary>The paying symbols' page: the eleven of the reels and the owl, in the table's order, three a row.</summary>
+    private static readonly int[] PayingSymbols = [0, 1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 9];
+
     /// <summary>
-    /// The paytable screen in front of the slot: the three special symbols explained, five pay lists filled by the
-    /// paytable from the current total bet, and a close button. Left shown: the paytable hides it on its first frame,
-    /// once it has found its texts by name.
+    /// The paytable screen in front of the slot, in four pages: the three special symbols explained with five pay
+    /// lists; every paying symbol with all its pays; the wilds, the scatter and the bonus in full; the forty lines
+    /// as diagrams. The paytable fills the lists from the current total bet. Under the pages the close button, the
+    /// page number and the next-page button. Left shown: the paytable hides it on its first frame, once it has
+    /// found its texts by name.
     /// </summary>
     private void BuildPaytable()
     {
         var board = Picture("Paytable", Art("slotpanel/paytable", 410, 760, PaytablePixelsPerUnit), At(0, 0.3f, PaytableZ));
         var root = board.SceneObject;
         var t = root.Transform;
+        var paytable = _camera.GetComponent<Paytable>()!;
+        paytable.paytableBack = root;
+        paytable.pages = [SpecialsPage(t).SceneObject, SymbolsPage(t, paytable).SceneObject, RulesPage(t).SceneObject, LinesPage(t).SceneObject];
+        for (int i = 1; i < paytable.pages.Length; i++) paytable.pages[i].SetActive(false);
+
+        AddPaytableButton(t, "Hide Pay Table", "slotuibutton/Close", -2.05f, ButtonInfo.FunctionType.HidePayTable);
+        AddPaytableButton(t, "Next Pay Table Page", "slotuibutton/Next", 2.05f, ButtonInfo.FunctionType.NextPayTablePage);
+        paytable.pageNumber = Label("Pay Table Page", "1 / 4", At(0, -6.05f, PaytableZ - 0.1f), 0.26f, Moonlight, t);
+        // A full screen: the payline boxes of the GUI pass must not show through it.
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.AboveGui = true;
+    }
+
+    private Transform Page(Transform board, int number)
+    {
+        var page = _world.CreateObject("Pay Table Page " + number, board);
+        page.Transform.Position = board.Position;
+        return page.Transform;
+    }
+
+    private Transform SpecialsPage(Transform board)
+    {
+        var t = Page(board, 1);
         for (int i = 0; i < Specials.Length; i++)
         {
             float y = 4.55f - i * 1.45f;
@@ -38,20 +68,76 @@ public sealed partial class MoonGroveScene
             SymbolPicture(t, icon, at, 0.85f);
             Label(list, "", At(at.X, at.Y - 1.55f, PaytableZ - 0.1f), 0.28f, Moonlight, t);
         }
-        _camera.GetComponent<Paytable>()!.paytableBack = root;
+        return t;
+    }
 
-        var close = Art("slotuibutton/Close", PanelButtonWidth, PanelButtonHeight, HudPixelsPerUnit);
-        var button = Picture("Hide Pay Table", close, At(0, -6.05f, PaytableZ - 0.1f), t);
-        button.SceneObject.AddComponent<BoxCollider>().Size = new Vector3(close.Size.X, close.Size.Y, 0.2f);
+    private Transform SymbolsPage(Transform board, Paytable paytable)
+    {
+        var t = Page(board, 2);
+        Label("Symbols Title", "EVERY SYMBOL PAYS FROM THE LEFT", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
+        var lists = new (BitmapText, int)[PayingSymbols.Length];
+        for (int i = 0; i < PayingSymbols.Length; i++)
+        {
+            var at = new Vector2((i % 3 - 1) * 2.1f, 4.75f - i / 3 * 2.6f);
+            SymbolPicture(t, PayingSymbols[i], at, 0.7f);
+            lists[i] = (Label("Symbol Pays " + PayingSymbols[i], "", At(at.X, at.Y - 1.2f, PaytableZ - 0.1f), 0.23f, Moonlight, t), PayingSymbols[i]);
+        }
+        paytable.fullLists = lists;
+        return t;
+    }
+
+    private Transform RulesPage(Transform board)
+    {
+        var t = Page(board, 3);
+        Label("Rules Title", "WILDS, FREE SPINS AND BONUS GAMES", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
+        SymbolPicture(t, MoonGroveMachine.WildIconID + 1, new Vector2(RuleIconX, 4.9f), 0.45f);
+        SymbolPicture(t, MoonGroveMachine.WildIconID, new Vector2(RuleIconX, 4.15f), 0.45f);
+        (int icon, float y, string text)[] rules =
+        [
+            (-1, 4.5f, "THE TREE IS A WILD TWO CELLS TALL:\nIT STANDS ON TWO ROWS OF ONE REEL\nAND BOTH ITS CELLS ARE WILD.\nIN A RUN OF WILDS IT PAYS AS THE OWL."),
+            (9, 2.0f, "THE OWL IS A WILD OF ONE CELL.\nWILDS STAND FOR EVERY SYMBOL\nBUT THE MOON AND THE CHEST."),
+            (7, -0.5f, "MOONS ANYWHERE BRING FREE SPINS:\n3 MOONS 3 SPINS, 4 MOONS 8, 5 MOONS 15,\nN MOONS N X (N - 2). FREE SPINS COST\nNOTHING; THEIR WINS ADD UP TO THE END."),
+            (8, -3.2f, "3 TO 5 CHESTS ON A PLAYED LINE START\nTHE NEXT BONUS GAME IN TURN: PICKS,\nWHEEL, MEMORY, DICE, RACE. EACH CHEST\nIS A PICK; A CHEST PAYS 5 TO 150 X\nTHE LINE BET."),
+        ];
+        foreach (var (icon, y, text) in rules)
+        {
+            if (icon >= 0) SymbolPicture(t, icon, new Vector2(RuleIconX, y), 0.55f);
+            Label("Rule " + y.ToString(System.Globalization.CultureInfo.InvariantCulture), text, At(RuleIconX + 0.6f, y, PaytableZ - 0.1f), 0.22f,
+                Moonlight, t, TextAnchor.MiddleLeft);
+        }
+        return t;
+    }
+
+    /// <summary>The forty lines, five a row, each a small diagram of the window with its number.</summary>
+    private Transform LinesPage(Transform board)
+    {
+        var t = Page(board, 4);
+        Label("Lines Title", "40 LINES: WINS ON PLAYED LINES ADD UP", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
+        var lines = MoonGroveMachine.Paylines;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var at = new Vector2((i % 5 - 2) * 1.2f, 5.0f - i / 5 * 1.3f);
+            var rows = lines[i];
+            string key = string.Concat(Enumerable.Range(0, 5).Select(r => rows[r].ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            Picture("Line Diagram " + (i + 1), Art("payline/" + key, 72, 56, 76f), At(at.X, at.Y, PaytableZ - 0.05f), t);
+            Label("Line Number " + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                At(at.X, at.Y - 0.5f, PaytableZ - 0.1f), 0.17f, Moonlight, t);
+        }
+        return t;
+    }
+
+    private void AddPaytableButton(Transform board, string name, string art, float x, ButtonInfo.FunctionType function)
+    {
+        var face = Art(art, PanelButtonWidth, PanelButtonHeight, HudPixelsPerUnit);
+        var button = Picture(name, face, At(x, -6.05f, PaytableZ - 0.1f), board);
+        button.SceneObject.AddComponent<BoxCollider>().Size = new Vector3(face.Size.X, face.Size.Y, 0.2f);
         _slots.buttonInfo = [.._slots.buttonInfo, new ButtonInfo
         {
             sprite = button.SceneObject,
-            buttonUp = close,
-            buttonDown = close,
-            functionType = ButtonInfo.FunctionType.HidePayTable,
+            buttonUp = face,
+            buttonDown = face,
+            functionType = function,
         }];
-        // A full screen: the payline boxes of the GUI pass must not show through it.
-        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.AboveGui = true;
     }
 
     private void SymbolPicture(Transform parent, int icon, Vector2 at, float scale)

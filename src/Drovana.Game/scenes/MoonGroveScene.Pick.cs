@@ -53,7 +53,7 @@ public sealed partial class MoonGroveScene
         }
         // The picks-left counter runs along the path below the chests, clear of the moon.
         float counterY = PickGridY - rows / 2f * PickPitchY - 0.75f;
-        Label("Picks Caption", "PICKS LEFT", new Vector3(PickX - 0.9f, counterY, -0.1f), 0.45f, Moonlight, parent.Transform);
+        _slots.pickCaption = Label("Picks Caption", "PICKS LEFT", new Vector3(PickX - 0.9f, counterY, -0.1f), 0.45f, Moonlight, parent.Transform);
         var picksLeft = Label("Picks Left", "", new Vector3(PickX + 1.9f, counterY, -0.1f), 0.8f, Gold, parent.Transform);
 
         var word = Picture("Bonus Word", Art("slotbanner/bonus", 420, 160, BannerPixelsPerUnit), At(0, WindowCenterY, BannerZ - 0.5f));

@@ -25,6 +25,7 @@ public sealed class ButtonInfo
         Autoplay = 14,
         Turbo = 15,
         MenuOn = 16,
+        NextPayTablePage = 17,
     }
 
     /// <summary>The button's object, with a sprite renderer and a 3D collider.</summary>

@@ -2,7 +2,10 @@ using Drovana.Engine;
 
 namespace Drovana.Game.Slot;
 
-/// <summary>The paytable screen: the special symbols explained and five pay lists at the current total bet.</summary>
+/// <summary>
+/// The paytable screen, in pages: the special symbols explained and five pay lists at the current total bet; every
+/// paying symbol with all its pays; the wilds, the scatter and the bonus in full; the paylines as diagrams.
+/// </summary>
 public sealed class Paytable : Component
 {
     public string wildText = "WILD \n WILD SUBSTITUTES FOR \n ANY SYMBOL EXCEPT BONUS";
@@ -18,6 +21,12 @@ public sealed class Paytable : Component
     public SceneObject? aScore;
     public SceneObject? ic4Score;
     public SceneObject? ic1Score;
+    /// <summary>The pages in order; the first holds the special symbols and the five lists.</summary>
+    public SceneObject[] pages = [];
+    /// <summary>Every pay list of the symbols' page, with the symbol table position it shows.</summary>
+    public (BitmapText text, int icon)[] fullLists = [];
+    public BitmapText? pageNumber;
+    public int page;
 
     /// <summary>The pay lists by object name and the symbol table position each shows.</summary>
     private static readonly (string name, int icon)[] Lists =
@@ -43,7 +52,24 @@ public sealed class Paytable : Component
     public void Show()
     {
         SetScore();
+        ShowPage(0);
         paytableBack?.SetActive(true);
+    }
+
+    /// <summary>Turns <paramref name="by"/> pages on, round from the last to the first and back.</summary>
+    public void TurnPage(int by)
+    {
+        if (pages.Length == 0) return;
+        ShowPage(((page + by) % pages.Length + pages.Length) % pages.Length);
+    }
+
+    private void ShowPage(int index)
+    {
+        page = index;
+        for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == index);
+        if (pageNumber is not null)
+            pageNumber.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " +
+                pages.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Hide() => paytableBack?.SetActive(false);
@@ -59,12 +85,17 @@ public sealed class Paytable : Component
             if (objects[i]?.GetComponent<BitmapText>() is not { } text || Lists[i].icon >= vantorSlots.iconInfo.Length) continue;
             text.Text = PayList(vantorSlots.iconInfo[Lists[i].icon]);
         }
+        foreach (var (text, icon) in fullLists)
+            if (icon < vantorSlots.iconInfo.Length) text.Text = PayList(vantorSlots.iconInfo[icon], runsOfTwo: true);
     }
 
-    internal string PayList(IconInfo icon) =>
+    /// <summary>What five, four and three of a symbol pay at the current total bet; with <paramref name="runsOfTwo"/>
+    /// also two, for a symbol whose run of two pays.</summary>
+    internal string PayList(IconInfo icon, bool runsOfTwo = false) =>
         "<color=yellow>X5</color>-" + VantorSlots.Amount(totalBet * (icon.xFive / paylines)) +
         "\n<color=yellow>X4</color>-" + VantorSlots.Amount(totalBet * (icon.xFour / paylines)) +
-        "\n<color=yellow>X3</color>-" + VantorSlots.Amount(totalBet * (icon.xThree / paylines));
+        "\n<color=yellow>X3</color>-" + VantorSlots.Amount(totalBet * (icon.xThree / paylines)) +
+        (runsOfTwo && icon.xTwo > 0 ? "\n<color=yellow>X2</color>-" + VantorSlots.Amount(totalBet * (icon.xTwo / paylines)) : "");
 
     private void SetText(string objectName, string value)
     {

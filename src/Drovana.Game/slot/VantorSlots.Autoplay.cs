@@ -7,7 +7,8 @@ namespace Drovana.Game.Slot;
 /// Autoplay: the Autoplay button beside Spin opens a panel of run lengths and stop conditions; a run then presses Spin
 /// for the player between spins, through the same <see cref="Spin"/> with the same refusals. It waits out free spins,
 /// the pick game and the banners, and stops on a ticked condition, on any open panel, on a departure, on a refused
-/// spin, on the player's press of Spin (or Space) and when the window loses focus. It never answers a prompt.
+/// spin, on the player's press of Spin (or Space) and when the window loses focus, saying why on the info line. A
+/// full-screen ad only holds it: the run goes on when the ad closes. It never answers a prompt.
 /// </summary>
 public partial class VantorSlots
 {
@@ -19,6 +20,9 @@ public partial class VantorSlots
     /// <summary>The remaining count, on the Spin button while a run goes on.</summary>
     public BitmapText? autoplayCounter;
     public SceneObject? autoplayBadge;
+    /// <summary>The Spin button's face during a run, and its own.</summary>
+    public Sprite? stopButtonUp;
+    private Sprite? spinButtonUp;
     public UiText? autoplayFeatureText;
     public UiText? autoplayWinText;
     public UiText? autoplayBalanceText;
@@ -50,6 +54,14 @@ public partial class VantorSlots
         ShowAutoplayCounter();
     }
 
+    /// <summary>Stops the run and says why on the info line.</summary>
+    private void StopAutoplay(string why)
+    {
+        if (!autoplay.Running) return;
+        StopAutoplay();
+        SayOnInfoLine("Autoplay stopped: " + why);
+    }
+
     public void ToggleAutoplayFeature()
     {
         autoplay.StopOnFeature = !autoplay.StopOnFeature;
@@ -74,7 +86,7 @@ public partial class VantorSlots
         if (!autoplay.Running || userData is null) return;
         if (AnyPanelOpen || userData.inExternalBonusGame)
         {
-            StopAutoplay();
+            StopAutoplay(userData.inExternalBonusGame ? "a bonus game started" : "a panel opened");
             return;
         }
         if (spinning || AutoplayWaits) return;
@@ -82,14 +94,16 @@ public partial class VantorSlots
         if (_autoplayWait > 0) return;
         if (!autoplay.MaySpend(userData.coins, GetTotalBet()))
         {
-            StopAutoplay();
+            StopAutoplay(GetTotalBet() > userData.coins
+                ? "not enough coins for " + Grouped(GetTotalBet())
+                : "balance under " + Grouped(autoplay.StopBelowBalance));
             return;
         }
         Spin(GetTotalBet());
         if (!spinning)
         {
             Log.Info("autoplay: spin refused, stopping");
-            StopAutoplay();
+            StopAutoplay(AnyPanelOpen ? "a panel opened" : "the spin was refused");
             return;
         }
         autoplay.Spent();
@@ -101,14 +115,15 @@ public partial class VantorSlots
     {
         if (!autoplay.Running) return;
         _autoplayWait = AutoplayPause * PaceFactor;
-        if (autoplay.StopsAfter(win, GetTotalBet(), feature)) StopAutoplay();
+        if (!autoplay.StopsAfter(win, GetTotalBet(), feature)) return;
+        StopAutoplay(feature && autoplay.StopOnFeature ? "a feature started" : "a win over " + Amount(autoplay.StopOnWinOver) + "x bet");
     }
 
     /// <summary>The player's press of Spin during a run stops it; while the reels are idle the press does nothing more.</summary>
     private bool AutoplayTakesSpinPress()
     {
         if (!autoplay.Running) return false;
-        StopAutoplay();
+        StopAutoplay("you pressed STOP");
         return !spinning;
     }
 
@@ -124,15 +139,23 @@ public partial class VantorSlots
         IsShown(TriplePayoutPanel) || IsShown(NoInternetPanel) || IsShown(SettingsPanel) || IsShown(HistoryPanel) ||
         IsShown(AutoplayPanel);
 
-    /// <summary>Losing focus (the world's pause) stops a run: nobody is watching.</summary>
+    /// <summary>Losing focus (the world's pause) stops a run: nobody is watching. A full-screen ad's pause does not:
+    /// the world stands still behind it and the run goes on once it closes.</summary>
     protected override void OnPause(bool paused)
     {
-        if (paused && autoplay.Running) StopAutoplay();
+        if (paused && !World.PausedForAd) StopAutoplay("the window lost focus");
     }
 
+    /// <summary>While a run goes on the Spin button reads STOP (a press stops the run) with the count on its badge.</summary>
     private void ShowAutoplayCounter()
     {
         autoplayBadge?.SetActive(autoplay.Running);
+        if (buttonInfo.Length > 0 && buttonInfo[0] is { functionType: ButtonInfo.FunctionType.Spin } spin && stopButtonUp is not null)
+        {
+            spinButtonUp ??= spin.buttonUp;
+            spin.buttonUp = autoplay.Running ? stopButtonUp : spinButtonUp;
+            if (spin.sprite?.GetComponent<SpriteRenderer>() is { } renderer && renderer.Sprite != spin.buttonDown) renderer.Sprite = spin.buttonUp;
+        }
         if (autoplay.Running && autoplayCounter is not null) autoplayCounter.Text = autoplay.Remaining.ToString(CultureInfo.InvariantCulture);
     }
 

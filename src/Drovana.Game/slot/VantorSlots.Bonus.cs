@@ -52,6 +52,7 @@ public partial class VantorSlots
         if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
         if (bonusInfo.bonusAmountText is not null)
             bonusInfo.bonusAmountText.Text = tempBonusState.ToString(CultureInfo.InvariantCulture);
+        if (pickCaption is not null) pickCaption.Text = PicksLeftCaption;
         bonusInfo.bonusInfoParent?.SetActive(true);
         RandomArrangement(bonusInfo.winningAmounts);
         StopOwnSound();
@@ -122,18 +123,22 @@ public partial class VantorSlots
         StartRoutine(EndBonusGame());
     }
 
-    /// <summary>Reveals every prize, pays the picked ones and brings the reels back.</summary>
+    /// <summary>Reveals every prize over its chest, says what the picks won, pays them and brings the reels back.</summary>
     public IEnumerator EndBonusGame()
     {
         picks = 0;
-        bonusInfo.bonusInfoParent?.SetActive(false);
+        if (pickCaption is not null) pickCaption.Text = "YOU WON";
+        if (bonusInfo.bonusAmountText is not null) bonusInfo.bonusAmountText.Text = Grouped(bonusWinnings);
         foreach (var item in bonusInfo.bonusItemInfo)
         {
             if (item.@object is not { } o) continue;
-            SetPickable(o, false);
+            if (o.GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
             if (o.GetComponent<BonusObjectValue>() is { } value) value.displayValue = true;
         }
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(PickRevealTime);
+        bonusInfo.bonusInfoParent?.SetActive(false);
+        foreach (var item in bonusInfo.bonusItemInfo)
+            if (item.@object is { } o) SetPickable(o, false);
 
         foreach (var item in bonusInfo.bonusItemInfo)
         {
@@ -157,6 +162,7 @@ public partial class VantorSlots
         if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Enabled = true;
         fadeValue = 1;
         AddCoins(bonusWinnings, true);
+        history?.RewardPaid(bonusWinnings);
         displayWinningEffects = true;
         bonusWinnings = 0;
         UpdateText();
@@ -177,6 +183,11 @@ public partial class VantorSlots
         foreach (var item in bonusInfo.bonusItemInfo)
             if (item.@object?.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = closedChest;
     }
+
+    private const string PicksLeftCaption = "PICKS LEFT";
+
+    /// <summary>Seconds the revealed chests and what the picks won stay on screen.</summary>
+    private const float PickRevealTime = 2.5f;
 
     /// <summary>Shuffles so that every entry leaves its place (one cycle through all entries).</summary>
     public void RandomArrangement(float[] values)

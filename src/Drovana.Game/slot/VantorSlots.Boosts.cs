@@ -122,11 +122,36 @@ public partial class VantorSlots
         TripleTimerText?.SceneObject.SetActive(userData.IsTripleX);
         if (TripleButtonImage is not null && TriplexTimer.Length > 1)
             TripleButtonImage.Sprite = TriplexTimer[userData.IsTripleX ? 1 : 0];
-        if (userData.IsTripleX) animatorTripleX?.Stop();
-        else animatorTripleX?.Play(TripleAnimation);
+        PulseTriple();
     }
 
-    public void TriplePayoutOn() => TriplePayoutPanel?.SetActive(true);
+    /// <summary>The triple button pulses only while an activation can be spent: held, and none running.</summary>
+    private void PulseTriple()
+    {
+        bool pulse = userData is { IsTripleX: false, TripleXBr: > 0 };
+        animatorTripleX?.SceneObject.SetActive(pulse);
+        if (pulse) animatorTripleX?.Play(TripleAnimation);
+        else animatorTripleX?.Stop();
+    }
+
+    /// <summary>A new level brings one triple-payout activation.</summary>
+    private void GrantTripleActivation()
+    {
+        if (userData is null) return;
+        userData.TripleXBr++;
+        ShowTripleControls();
+    }
+
+    /// <summary>Opens the triple panel, which says what an activation does, how many are held and how they come.</summary>
+    public void TriplePayoutOn()
+    {
+        if (triplePanelText is not null && userData is not null) triplePanelText.Text = TriplePanelText(userData.TripleXBr);
+        TriplePayoutPanel?.SetActive(true);
+    }
+
+    internal static string TriplePanelText(int held) =>
+        "One activation makes every win pay triple for 1 minute. You hold " + held.ToString(CultureInfo.InvariantCulture) +
+        (held == 1 ? " activation" : " activations") + "; every new level brings one more.";
 
     public void TriplePayoutQuit() => TriplePayoutPanel?.SetActive(false);
 
@@ -135,7 +160,7 @@ public partial class VantorSlots
         TripleTimerText?.SceneObject.SetActive(false);
         if (TripleButtonImage is not null && TriplexTimer.Length > 0) TripleButtonImage.Sprite = TriplexTimer[0];
         SetTripleClickable(true);
-        animatorTripleX?.Play(TripleAnimation);
+        PulseTriple();
     }
 
     private const string TripleAnimation = "TripleX";
@@ -203,8 +228,18 @@ public partial class VantorSlots
 
     public void setDisplayedTimer(SceneObject timer, float seconds)
     {
-        if (timer.GetComponentInChildren<BitmapText>() is { } text) text.Text = Countdown(seconds);
+        if (timer.GetComponentInChildren<BitmapText>() is { } text) ShowCountdown(text, seconds);
     }
+
+    /// <summary>Writes the countdown only when its text changes, so a running timer costs nothing most frames.</summary>
+    private static void ShowCountdown(BitmapText text, float seconds)
+    {
+        int whole = (int)MathF.Max(0, seconds);
+        if (text.Text.Length == 5 && whole == CountdownShown(text.Text)) return;
+        text.Text = Countdown(seconds);
+    }
+
+    private static int CountdownShown(string text) => (text[0] - '0') * 600 + (text[1] - '0') * 60 + (text[3] - '0') * 10 + (text[4] - '0');
 
     /// <summary>Minutes and seconds left, two digits each ("05:00", "00:59").</summary>
     internal static string Countdown(float seconds)
@@ -234,6 +269,7 @@ public partial class VantorSlots
         }
         if (doubleWinIdicator is not null && doubleWinIdicator.ActiveSelf != userData.doubleWinPayout)
             doubleWinIdicator.SetActive(userData.doubleWinPayout);
+        if (userData.doubleWinPayout && doubleWinTimerText is not null) ShowCountdown(doubleWinTimerText, userData.doubleWinPayoutTimer);
         FadeSpinMusic();
         TickSymbolBoost(userData.isMoreBonus, ref userData.moreBonusTimer, bonusTimerObject, _endMoreBonus ??= ReSetMoreBonus);
         TickSymbolBoost(userData.isMoreScatter, ref userData.moreScatterTimer, scatterTimerObject, _endMoreScatter ??= ReSetMoreScatter);

@@ -8,6 +8,9 @@ public partial class VantorSlots
 {
     private const float ClickDistance = 100f;
 
+    private static readonly Color InactiveLineBox = new(0.3f, 0.3f, 0.36f, 0.45f);
+    private static readonly Color InactiveLineNumber = new(0, 0, 0, 0.45f);
+
     /// <summary>Presses reach the buttons only outside a pick game and while no blocking panel is up.</summary>
     private bool InputGateOpen =>
         userData is { inBonusGame: false } &&
@@ -130,6 +133,7 @@ public partial class VantorSlots
     public void IncreaseLines()
     {
         if (Busy) return;
+        ClearInfoNote();
         lineCount = lineCount >= linesInfo.lineInfo.Length ? 1 : lineCount + 1;
         UpdateText();
         SetVisuals();
@@ -138,6 +142,7 @@ public partial class VantorSlots
     public void DecreaseLines()
     {
         if (Busy) return;
+        ClearInfoNote();
         lineCount = lineCount <= 1 ? linesInfo.lineInfo.Length : lineCount - 1;
         UpdateText();
         SetVisuals();
@@ -146,6 +151,7 @@ public partial class VantorSlots
     public void IncreaseBet()
     {
         if (Busy || userData is null) return;
+        ClearInfoNote();
         userData.currentBet = userData.currentBet == maxBet ? 0 : userData.currentBet + 1;
         UpdateText();
     }
@@ -153,6 +159,7 @@ public partial class VantorSlots
     public void DecreaseBet()
     {
         if (Busy || userData is null) return;
+        ClearInfoNote();
         userData.currentBet = userData.currentBet == 0 ? maxBet : userData.currentBet - 1;
         UpdateText();
     }
@@ -163,9 +170,12 @@ public partial class VantorSlots
         if (Busy || userData is null) return;
         lineCount = linesInfo.lineInfo.Length;
         userData.currentBet = maxBet;
+        ClearInfoNote();
         // The counters show the new bet even when the balance refuses the spin.
         UpdateText();
-        Spin(linesInfo.lineInfo.Length * betAmounts[maxBet]);
+        float bet = linesInfo.lineInfo.Length * betAmounts[maxBet];
+        Spin(bet);
+        ExplainRefusal(bet, maxBet: true);
     }
 
     /// <summary>Shows the active paylines after a line-count change.</summary>
@@ -173,6 +183,8 @@ public partial class VantorSlots
     {
         displayWinningLine = false;
         displayWinningEffects = false;
+        // The last spin's win frames were for the old lines: they go with them.
+        HideSquares();
         GenerateLineInfo();
         LightIcons();
         var all = linesInfo.lineInfo;
@@ -205,16 +217,8 @@ public partial class VantorSlots
     public void UpdateTotalWin(BitmapText text)
     {
         var info = infoWord?.GetComponent<BitmapText>();
-        if (totalPayout != 0)
-        {
-            text.Text = Amount(totalPayout);
-            if (info is not null) info.Text = infoWordWin + " " + Amount(totalPayout);
-        }
-        else
-        {
-            text.Text = "";
-            if (info is not null) info.Text = infoWordDefault;
-        }
+        text.Text = totalPayout != 0 ? Amount(totalPayout) : "";
+        if (info is not null) info.Text = _infoNote ?? (totalPayout != 0 ? infoWordWin + " " + Amount(totalPayout) : infoWordDefault);
     }
 
     /// <summary>The default short form of a single-precision amount: up to 7 significant digits, no grouping.</summary>
@@ -250,10 +254,12 @@ public partial class VantorSlots
             for (int i = 0; i < lines.Length; i++)
             {
                 var center = GuiPoint(camera, lines[i].lineBoxPosition);
-                gui.Color = lines[i].thisColor;
+                // Every line has its box; those of the lines not played are dimmed, so the lit ones are the lines in play.
+                bool played = i < lineCount;
+                gui.Color = played ? lines[i].thisColor : InactiveLineBox;
                 if (linesInfo.lineBlock is not null)
                     gui.DrawTexture(Rect.Centered(center, linesInfo.lineBoxSize.X, linesInfo.lineBoxSize.Y), linesInfo.lineBlock);
-                gui.Color = Color.Black;
+                gui.Color = played ? Color.Black : InactiveLineNumber;
                 var style = gui.Skin.Label;
                 style.Alignment = TextAnchor.MiddleCenter;
                 style.FontSize = (int)linesInfo.lineNumberSize;
@@ -273,23 +279,25 @@ public partial class VantorSlots
             if (item.@object?.GetComponent<BonusObjectValue>() is not { displayValue: true } value) continue;
             var p = GuiPoint(bonusCamera, item.@object.Transform.Position);
             item.valueOpacity += (1 - item.valueOpacity) * Math.Clamp(Time.DeltaTime, 0f, 1f);
-            gui.Color = new Color(1, 1, 1, item.valueOpacity);
-            gui.Skin.Label.FontSize = (int)(24 * s);
-            DrawOutline(new Rect(p.X - 50 * s, p.Y - 40 * s, 100 * s, 80 * s), Amount(value.Value), Color.Black);
+            // Gold on a black outline, large enough to read over the chest.
+            gui.Color = new Color(1f, 0.86f, 0.4f, item.valueOpacity);
+            gui.Skin.Label.FontSize = (int)(32 * s);
+            DrawOutline(new Rect(p.X - 60 * s, p.Y - 40 * s, 120 * s, 80 * s), Amount(value.Value), Color.Black, Math.Max(1, (int)(2 * s)));
         }
         gui.Skin.Label.FontSize = 0;
     }
 
-    /// <summary>A label with a one-pixel outline: four shifted copies in the outline colour, then the face.</summary>
-    public void DrawOutline(Rect position, string text, Color outColor)
+    /// <summary>A label with an outline <paramref name="width"/> pixels wide: four shifted copies in the outline
+    /// colour, then the face.</summary>
+    public void DrawOutline(Rect position, string text, Color outColor, int width = 1)
     {
         var gui = World.Gui;
         var face = gui.Color;
-        gui.Color = outColor;
-        gui.Label(position with { X = position.X - 1 }, text);
-        gui.Label(position with { X = position.X + 1 }, text);
-        gui.Label(position with { Y = position.Y - 1 }, text);
-        gui.Label(position with { Y = position.Y + 1 }, text);
+        gui.Color = outColor.WithAlpha(outColor.A * face.A);
+        gui.Label(position with { X = position.X - width }, text);
+        gui.Label(position with { X = position.X + width }, text);
+        gui.Label(position with { Y = position.Y - width }, text);
+        gui.Label(position with { Y = position.Y + width }, text);
         gui.Color = face;
         gui.Label(position, text);
     }

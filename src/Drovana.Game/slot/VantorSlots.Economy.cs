@@ -29,7 +29,10 @@ public partial class VantorSlots
         int reward = userData.level * LevelRewardPerLevel;
         if (nextLevel?.Transform.Find("Level Text")?.SceneObject.GetComponent<BitmapText>() is { } text)
             text.Text = LevelBannerText(userData.level);
-        AddCoins(reward, true);
+        // The reward is the level's, not the spin's: it stays out of the spin's win ("Spin Pays").
+        userData.AddCoins(reward, true, BetIndex);
+        history?.RewardPaid(reward);
+        GrantTripleActivation();
         UpdateText();
         displayWinningEffects = true;
         nextLevel?.SetActive(true);
@@ -41,8 +44,8 @@ public partial class VantorSlots
         InterstitialAds();
     }
 
-    /// <summary>The new level, then the reward in smaller white text.</summary>
+    /// <summary>The new level, then its reward in smaller white text, each named.</summary>
     internal static string LevelBannerText(int level) =>
-        level.ToString(CultureInfo.InvariantCulture) + "\n<size=5>\n<color=white>" +
-        (level * LevelRewardPerLevel).ToString(CultureInfo.InvariantCulture) + "</color></size>";
+        "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + "\n<size=5>\n<color=white>REWARD " +
+        Grouped(level * LevelRewardPerLevel) + " COINS</color></size>";
 }

@@ -9,6 +9,8 @@ public partial class VantorSlots
 {
     private const float DepartureWait = 4f;
 
+    private bool _interstitialWaiting;
+
     /// <summary>Leaves for the double-up game with the last spin's win as the stake.</summary>
     public void Double()
     {
@@ -88,6 +90,18 @@ public partial class VantorSlots
         Log.Info("interstitialBonusCounter " + userData.interstitialBonusCounter);
         if (userData.interstitialBonusCounter <= 0) return;
         userData.interstitialBonusCounter = 0;
+        InterstitialAfterCountUp();
+    }
+
+    /// <summary>Asks for an interstitial once the balance has counted the returning prize up, so that the prize is
+    /// seen arriving before the ad covers the screen.</summary>
+    private void InterstitialAfterCountUp() => _interstitialWaiting = true;
+
+    /// <summary>The frame's check: the interstitial waiting for a count-up is asked for when the count is done.</summary>
+    private void ShowWaitingInterstitial()
+    {
+        if (!_interstitialWaiting || userData is null || userData.fluxCoins < userData.coins) return;
+        _interstitialWaiting = false;
         InterstitialAds();
     }
 
@@ -105,7 +119,7 @@ public partial class VantorSlots
             if (userData.interstitialCounter > 2)
             {
                 userData.interstitialCounter = 0;
-                InterstitialAds();
+                InterstitialAfterCountUp();
             }
         }
         userData.winDoubleBet = false;
@@ -115,8 +129,14 @@ public partial class VantorSlots
             // The memory match and the dice roll share a flag: the first of them to find it set pays and clears it.
             if (!trip.Flag.IsSet(userData)) continue;
             trip.Flag.Set(userData, false);
-            AddCoins(trip.Holder(), true);
+            float prize = trip.Holder();
+            AddCoins(prize, true);
+            history?.RewardPaid(prize);
             EndExternalBonusGame();
+            if (prize <= 0) continue;
+            // The prize's fanfare: the win banner counting it into the balance, the coin shower, the bonus chime.
+            PlaySpecial(BonusStartsSound);
+            bigWinRoutine = StartRoutine(ShowBigWin(prize));
         }
     }
 

@@ -10,6 +10,7 @@ public partial class VantorSlots
     private const float FreeSpinInterval = 1.5f;
     private const float BannerHoldBack = 1.6f;
     private const float FreeSpinBannerTime = 2.1f;
+    private const float FreeSpinSummaryTime = 3f;
 
     /// <summary>Runs a free-spin series: one spin every 1.5 s after the reels stop, with no deduction.</summary>
     public void EngageScatters()
@@ -75,9 +76,25 @@ public partial class VantorSlots
 
     public IEnumerator ShowBigFreeSpin(int scattersLeft)
     {
+        freeSpinTotalText?.SceneObject.SetActive(false);
+        numOfSpins?.SceneObject.SetActive(true);
         bigFreeSpins?.SetActive(true);
         if (numOfSpins is not null) numOfSpins.Text = scattersLeft.ToString(CultureInfo.InvariantCulture);
         yield return Wait.Seconds(FreeSpinBannerTime);
+        bigFreeSpins?.SetActive(false);
+    }
+
+    /// <summary>The end of a series: the free-spin banner again, with what the whole series won.</summary>
+    public IEnumerator ShowFreeSpinSummary(float total)
+    {
+        numOfSpins?.SceneObject.SetActive(false);
+        if (freeSpinTotalText is not null)
+        {
+            freeSpinTotalText.Text = "WON " + Grouped(total);
+            freeSpinTotalText.SceneObject.SetActive(true);
+        }
+        bigFreeSpins?.SetActive(true);
+        yield return Wait.Seconds(FreeSpinSummaryTime);
         bigFreeSpins?.SetActive(false);
     }
 

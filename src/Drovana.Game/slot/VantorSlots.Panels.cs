@@ -12,6 +12,9 @@ public partial class VantorSlots
         paytable?.Show();
     }
 
+    /// <summary>The paytable's next page (its button, or Right); Left goes back one.</summary>
+    public void NextPayTablePage() => paytable?.TurnPage(1);
+
     public void HidePayTable()
     {
         showPayTable = false;
@@ -34,6 +37,13 @@ public partial class VantorSlots
             World.Store.SetInt(ProfileKeys.RateUsCounter, userData.counterrateUs);
         }
         if (!World.Services.Browser.Open(World.Services.Server.StorePage)) Log.Warn("cannot open the store page");
+    }
+
+    /// <summary>Opens the game's privacy policy in the browser: the page shipped with the game unless the build sets
+    /// another address.</summary>
+    public void PrivacyPolicy()
+    {
+        if (!World.Services.Browser.Open(World.Services.Server.PrivacyPolicyUrl)) Log.Warn("cannot open the privacy policy");
     }
 
     /// <summary>Declines the rating prompt: it comes again five starts later, not after every trip.</summary>

@@ -167,8 +167,10 @@ public partial class VantorSlots
         bigWin?.SetActive(false);
     }
 
-    public IEnumerator ShowFiveOfKind()
+    /// <summary>The five-of-a-kind banner above the reels, with the spin's win, so the winning line stays in view.</summary>
+    public IEnumerator ShowFiveOfKind(float payout)
     {
+        if (fiveOfKindText is not null) fiveOfKindText.Text = Grouped(payout);
         fiveOfKind?.SetActive(true);
         ScatterTimerAdd(BannerTime);
         yield return Wait.Seconds(BannerTime);
@@ -202,9 +204,22 @@ public partial class VantorSlots
         else if (!rolling && coinShowerEmission.Emitting) coinShowerEmission.Emitting = false;
     }
 
+    /// <summary>The banner counts the win up with the balance; outside free spins the WIN counter and the info line
+    /// show the same amount meanwhile, so the screen shows one amount for the win.</summary>
     private void UpdateBigWinCounter()
     {
         if (bigWin is not { ActiveSelf: true } || bigWinText is null || userData is null) return;
-        bigWinText.Text = Profile.UserData.WholeNumber(userData.fluxCoins - userData.oldCoins);
+        string counted = Profile.UserData.WholeNumber(userData.fluxCoins - userData.oldCoins);
+        bigWinText.Text = counted;
+        if (userData.scatterSpinning) return;
+        if (WinCounter() is { } win) win.Text = counted;
+        if (_infoNote is null && infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordWin + " " + counted;
+    }
+
+    private BitmapText? WinCounter()
+    {
+        foreach (var display in displayInfo)
+            if (display.functionType == DisplayInfo.FunctionType.TotalWin) return display.textObject;
+        return null;
     }
 }

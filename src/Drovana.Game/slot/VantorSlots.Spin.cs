@@ -79,6 +79,7 @@ public partial class VantorSlots
         HandleBackKey();
         UpdateBoosts();
         UpdateBigWinCounter();
+        ShowWaitingInterstitial();
     }
 
     /// <summary>Starts a spin that costs <paramref name="Deduction"/> coins (0 for a free spin). Refusals are silent.</summary>
@@ -114,6 +115,7 @@ public partial class VantorSlots
         DarkenButtons();
         HideSquares();
         bigWin?.SetActive(false);
+        ClearInfoNote();
         UpdateText();
 
         isBackGroundAudioFadeOut = false;
@@ -244,11 +246,13 @@ public partial class VantorSlots
 
         if (tempScatter > 0) AwardFreeSpins();
         bool seriesEnded = false;
+        float seriesTotal = userData.totalFreeCoins;
         if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
         freeSpinfire?.SetActive(userData.scatterSpinning);
 
-        if (ifFiveOfKind) StartRoutine(ShowFiveOfKind());
+        if (ifFiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
+        if (seriesEnded) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
         else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
@@ -262,8 +266,18 @@ public partial class VantorSlots
     /// </summary>
     private void OfferBonus()
     {
+        ShowBonusOffer();
         BonusSpinPanel?.SetActive(true);
         DarkenButtons();
+    }
+
+    /// <summary>Names and pictures on the offer the game its Play starts: the rotation's next.</summary>
+    private void ShowBonusOffer()
+    {
+        if (userData is null) return;
+        int index = BonusRotation.Next(userData.bonusGame) - 1;
+        if (bonusOfferText is not null && index < bonusOfferMessages.Length) bonusOfferText.Text = bonusOfferMessages[index];
+        if (bonusOfferPicture is not null && index < bonusOfferPictures.Length) bonusOfferPicture.Sprite = bonusOfferPictures[index];
     }
 
     /// <summary>Every cell of a paying run may animate; the run is read from the line's reading direction.</summary>

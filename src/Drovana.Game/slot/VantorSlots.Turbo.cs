@@ -19,6 +19,8 @@ public partial class VantorSlots
     public bool turbo => settings.Turbo;
     public Sprite? turboButtonUp;
     public Sprite? turboButtonUpLight;
+    /// <summary>"TURBO" under the turbo button, showing while it is on.</summary>
+    public BitmapText? turboLabel;
     /// <summary>The running big-win banner of the last stop, which a press may end early.</summary>
     private Routine? bigWinRoutine;
 
@@ -43,6 +45,7 @@ public partial class VantorSlots
             button.buttonUp = turbo ? turboButtonUpLight : turboButtonUp;
             if (button.sprite?.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonUp;
         }
+        turboLabel?.SceneObject.SetActive(turbo);
     }
 
     /// <summary>Every turning reel lands on its stop point now, left to right; the last one ends the spin as usual.</summary>
@@ -61,7 +64,11 @@ public partial class VantorSlots
     private void PressSpin()
     {
         bool turning = spinning;
-        if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 }) Spin(GetTotalBet());
+        if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 })
+        {
+            Spin(GetTotalBet());
+            ExplainRefusal(GetTotalBet(), maxBet: false);
+        }
         if (turning) SlamStop();
     }
 

@@ -56,10 +56,25 @@ public partial class VantorSlots : Component
     public AudioClip? freeSpinAudioClip;
     public Sprite? freeSpinBackgroundImage;
     public SceneObject? BonusSpinPanel;
+    /// <summary>The offer's message and picture, set for the game its Play starts.</summary>
+    public UiText? bonusOfferText;
+    public UiImage? bonusOfferPicture;
+    /// <summary>What the offer says and shows for each game of the rotation, by position − 1.</summary>
+    public string[] bonusOfferMessages = [];
+    public Sprite?[] bonusOfferPictures = [];
     public SceneObject? scatterObject;
     public BitmapText? scatterCountObject;
     public SceneObject? bigFreeSpins;
     public BitmapText? numOfSpins;
+    /// <summary>The free-spin banner's line at the end of a series: what it won.</summary>
+    public BitmapText? freeSpinTotalText;
+    /// <summary>The five-of-a-kind banner's amount.</summary>
+    public BitmapText? fiveOfKindText;
+    /// <summary>The double-payout boost's time left, under its badge.</summary>
+    public BitmapText? doubleWinTimerText;
+    public UiText? triplePanelText;
+    /// <summary>The pick game's caption beside its counter: the picks left, then what the picks won.</summary>
+    public BitmapText? pickCaption;
     public SceneObject? fiveOfKind;
     public SceneObject? bigWin;
     public BitmapText? bigWinText;

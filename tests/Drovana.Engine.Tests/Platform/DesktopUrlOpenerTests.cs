@@ -47,4 +47,29 @@ public class DesktopUrlOpenerTests
         Assert.False(new DesktopUrlOpener(log).Open("javascript:alert(1)"));
         Assert.Single(log.Lines);
     }
+
+    [Fact]
+    public void Of_local_files_only_a_page_directly_in_the_shipped_folder_may_be_opened()
+    {
+        using var dir = new Drovana.Engine.Tests.Storage.TempDirectory();
+        var shipped = Directory.CreateDirectory(dir.File("resources")).FullName;
+        File.WriteAllText(Path.Combine(shipped, "page.html"), "<p>hi</p>");
+        File.WriteAllText(dir.File("outside.html"), "<p>no</p>");
+        File.CreateSymbolicLink(Path.Combine(shipped, "link.html"), dir.File("outside.html"));
+        var folder = new ResourceFolder(shipped);
+        string page = folder.PageAddress("page.html")!;
+
+        Assert.True(folder.HoldsPage(page));
+        Assert.Null(folder.PageAddress("missing.html"));
+        foreach (var refused in new[]
+                 {
+                     new Uri(dir.File("outside.html")).AbsoluteUri, page + "?x=1", page + "#top",
+                     new Uri(Path.Combine(shipped, "missing.html")).AbsoluteUri, new Uri(Path.Combine(shipped, "link.html")).AbsoluteUri,
+                     new Uri(shipped).AbsoluteUri + "/../outside.html", "file:///etc/passwd", "https://example.org/page.html",
+                 })
+            Assert.False(folder.HoldsPage(refused), refused);
+        var log = new Log();
+        Assert.False(new DesktopUrlOpener(log, folder).Open(new Uri(dir.File("outside.html")).AbsoluteUri));
+        Assert.Single(log.Lines);
+    }
 }

@@ -60,4 +60,35 @@ public class HouseAdScreenTests
         video.PlayAd();
         Assert.Equal((AdKind.RewardedVideo, 2, false), (screen.FullScreen, screen.FullScreenShows, screen.CanClose));
     }
+
+    [Fact]
+    public void The_frequency_cap_holds_interstitials_back_at_the_start_and_between_shows_but_not_videos()
+    {
+        var log = new Log();
+        var screen = new HouseAdScreen(log, new InterstitialCap(StartDelay: 120, Interval: 180));
+        var banner = new DesktopBannerAds(screen);
+        var video = new DesktopVideoAds(screen);
+        video.Initialize("key");
+        var shownAt = new List<float>();
+        float t = 0;
+        // An interstitial is asked for every 30 s for ten minutes, a frame of 1 s at a time; each is closed at once.
+        for (int second = 1; second <= 600; second++)
+        {
+            screen.Tick(1f);
+            t += 1;
+            if (second % 30 != 0) continue;
+            banner.RequestInterstitial("unit");
+            banner.ShowInterstitial();
+            if (screen.FullScreen is null) continue;
+            shownAt.Add(t);
+            screen.Tick(HouseAdScreen.InterstitialCloseDelay);
+            t += HouseAdScreen.InterstitialCloseDelay;
+            Assert.True(screen.Close());
+        }
+        Assert.Equal([120f, 303f, 486f], shownAt);
+        Assert.Contains(log.Lines, l => l.Contains("held by the frequency cap", StringComparison.Ordinal));
+
+        video.PlayAd();
+        Assert.Equal(AdKind.RewardedVideo, screen.FullScreen);
+    }
 }

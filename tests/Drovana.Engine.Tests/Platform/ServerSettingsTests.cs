@@ -19,8 +19,11 @@ public class ServerSettingsTests
               "bannerAppId": "ca-app-pub-1111222233334444~5555666677",
               "bannerUnitId": "ca-app-pub-1111222233334444/1000000001",
               "interstitialUnitId": "ca-app-pub-1111222233334444/1000000002",
+              "privacyPolicyUrl": "https://studio.example.com/privacy",
               "mediationPrivacyUrl": "https://mediation.example.com/privacy",
-              "storePage": "https://store.example.com/app/com.kelmora.drovanaslots"
+              "storePage": "https://store.example.com/app/com.kelmora.drovanaslots",
+              "interstitialStartDelaySeconds": 0,
+              "interstitialIntervalSeconds": 90.5
             }
             """);
         var log = new Log();
@@ -35,8 +38,10 @@ public class ServerSettingsTests
             BannerAppId = "ca-app-pub-1111222233334444~5555666677",
             BannerUnitId = "ca-app-pub-1111222233334444/1000000001",
             InterstitialUnitId = "ca-app-pub-1111222233334444/1000000002",
+            PrivacyPolicyUrl = "https://studio.example.com/privacy",
             MediationPrivacyUrl = "https://mediation.example.com/privacy",
             StorePage = "https://store.example.com/app/com.kelmora.drovanaslots",
+            InterstitialCap = new InterstitialCap(0, 90.5f),
         }, s);
         Assert.Equal("https://slots.example.net:8443/slots/sourceads.php", s.Endpoint("/slots/sourceads.php"));
         var line = Assert.Single(log.Lines);
@@ -60,6 +65,11 @@ public class ServerSettingsTests
     [InlineData("{\"host\": \"slots.example.net\"}", true)]
     [InlineData("{\"storePage\": \"javascript:alert(1)\"}", true)]
     [InlineData("{\"storePage\": \"file:///etc/passwd\"}", true)]
+    [InlineData("{\"privacyPolicyUrl\": \"file:///etc/passwd\"}", true)]
+    [InlineData("{\"interstitialIntervalSeconds\": -1}", true)]
+    [InlineData("{\"interstitialStartDelaySeconds\": \"120\"}", true)]
+    [InlineData("{\"interstitialIntervalSeconds\": 1e9}", true)]
+    [InlineData("{\"mediationPrivacyUrl\": \"javascript:alert(1)\"}", true)]
     public void Without_a_usable_host_there_is_none_and_every_endpoint_is_empty(string? content, bool warned)
     {
         using var dir = new TempDirectory();
@@ -72,6 +82,19 @@ public class ServerSettingsTests
         Assert.Equal("", s.Endpoint("/slots/country-code.php"));
         Assert.Equal(warned, log.Lines.Any(l => l.StartsWith("warning: server:", StringComparison.Ordinal)));
         if (warned) Assert.Equal(ServerSettings.None, s);
+    }
+
+    [Fact]
+    public void Both_privacy_pages_are_the_shipped_policy_until_server_json_sets_them()
+    {
+        using var dir = new TempDirectory();
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), new Log());
+        var page = new Uri(s.PrivacyPolicyUrl);
+        Assert.True(page.IsFile && File.Exists(page.LocalPath), s.PrivacyPolicyUrl);
+        Assert.EndsWith("/assets/resources/" + ServerSettings.PrivacyPolicyPage, s.PrivacyPolicyUrl);
+        Assert.Equal(s.PrivacyPolicyUrl, s.MediationPrivacyUrl);
+        Assert.Equal(new InterstitialCap(120, 180), s.InterstitialCap);
+        Assert.Equal(new InterstitialCap(120, 180), ServerSettings.None.InterstitialCap);
     }
 
     [Fact]

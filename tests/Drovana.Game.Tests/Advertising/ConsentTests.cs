@@ -8,17 +8,23 @@ public class ConsentTests
 {
     public static TheoryData<string, bool, int?> Replies => new()
     {
-        // reply, panel shows, "AgreeBool" stored afterwards (null: absent)
+        // reply, panel shows, "AgreeBool" stored afterwards (null: absent, asked again at the next start)
         { "xx|1", true, null },
         { "xx|1\n", true, null },
         { "xx| 1 \r\n", true, null },
-        { "xx|0", false, 1 },
-        { "xx", false, 1 },
-        { "", false, 1 },
-        { "|", false, 1 },
         { "xx|1|extra", true, null },
-        { "xx|11", false, 1 },
-        { "\u0000\u00ff\ufffd\u0007", false, 1 },
+        { "xx|0", false, 1 },
+        { "DE|0\n", false, 1 },
+        // Replies that do not parse are failed lookups.
+        { "xx", false, null },
+        { "", false, null },
+        { "|", false, null },
+        { "|0", false, null },
+        { "xx|11", false, null },
+        { "x1|0", false, null },
+        { "\u0000\u00ff\ufffd\u0007", false, null },
+        { "\u0000|0", false, null },
+        { new string('|', 60_000), false, null },
     };
 
     [Theory]

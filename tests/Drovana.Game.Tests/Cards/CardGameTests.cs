@@ -76,7 +76,11 @@ public class CardGameTests
         Assert.Equal((800f, "800"), (visit.Game.coins, visit.Game.WinCoinsText.Text));
         Assert.True(visit.Game.WinCoinsText.SceneObject.ActiveSelf);
         Assert.False(visit.Game.WinDealerText!.SceneObject.ActiveSelf);
-        Assert.Equal("You win 800", visit.Game.PlayerWins!.GetComponent<BitmapText>()!.Text);
+        // A right guess says so, with what is now at stake, for a moment.
+        Assert.Equal("Right! You win 800", visit.Game.PlayerWins!.GetComponent<BitmapText>()!.Text);
+        Assert.True(visit.Game.PlayerWins.ActiveSelf);
+        visit.Host.StepSeconds(2);
+        Assert.False(visit.Game.PlayerWins.ActiveSelf);
     }
 
     [Theory]

@@ -31,6 +31,7 @@ public class DiceRollTests
         visit.StepUntilRested();
         visit.Host.Step();
         Assert.Equal("8000", dice.scoreText!.Text);
+        Assert.Equal("3 + 5 = 8", dice.sumText!.Text);
         Assert.True(dice.endText.ActiveSelf);
         Assert.False(dice.startText.ActiveSelf);
         Assert.False(dice.TapHereText.ActiveSelf);

@@ -48,8 +48,9 @@ public class LobbyTests
 
     private static IEnumerable<GuiCommand> Drawn(World world, Sprite sprite) => world.Gui.Commands.Where(c => c.Sprite == sprite);
 
+    /// <summary>The labels drawn over the machines (the balance at the top right is not one of them).</summary>
     private static IEnumerable<string> Labels(World world) =>
-        world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text ?? "");
+        world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text ?? "").Where(t => !t.StartsWith("Coins ", StringComparison.Ordinal));
 
     [Theory]
     [InlineData(4, true)]
@@ -151,5 +152,21 @@ public class LobbyTests
         slot.Host.PressKey(Key.Escape);
         Assert.Equal(MoonGroveScene.Name, slot.World.ActiveScene);
         Assert.Same(profile, slot.Slots.userData);
+    }
+
+    [Fact]
+    public void The_lobby_shows_the_balance_and_its_back_button_returns_to_the_slot()
+    {
+        using var slot = new SlotScene();
+        slot.Profile.coins = 12345;
+        slot.Tap(ButtonInfo.FunctionType.Lobby);
+        slot.Host.Step(2);
+        var world = slot.World;
+        Assert.Contains("Coins 12,345", world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text));
+        var back = world.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Button && c.Text == "< BACK");
+        slot.Host.Tap(new Vector2(back.Rect.X + back.Rect.Width / 2, world.Screen.Height - (back.Rect.Y + back.Rect.Height / 2)));
+        slot.Host.Step();
+        Assert.Equal(MoonGroveScene.Name, world.ActiveScene);
+        Assert.Equal(12345, slot.Profile.coins);
     }
 }

@@ -25,6 +25,24 @@ public class StartupTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("https://mediation.example/privacy")]
+    public void The_questions_privacy_button_opens_the_shipped_policy_until_the_build_sets_the_mediations(string? address)
+    {
+        var browser = new RecordingBrowser();
+        var server = address is null ? ServerSettings.None : ServerSettings.None with { MediationPrivacyUrl = address };
+        using var game = new GameWorld(services: s => s with { Browser = browser, Server = server });
+        game.Host.LoadScene(GameScenes.FirstScene);
+        game.Host.Step(2);
+        var gdpr = game.World.FindComponent<GDPR>()!;
+        game.Host.Tap(UiPoint.Of(game.World, UiPoint.Button(gdpr.mainPanel!.SceneObject, "Privacy policy")));
+        string opened = Assert.Single(browser.Opened);
+        if (address is null) RecordingBrowser.AssertShippedPolicy(opened);
+        else Assert.Equal(address, opened);
+        Assert.True(gdpr.mainPanel.SceneObject.ActiveSelf, "the question waits for its answer");
+    }
+
+    [Theory]
     [InlineData("Yes", 1, "Yes Panel")]
     [InlineData("No", 0, "No Panel")]
     public void Either_answer_counts_so_the_next_start_skips_the_question(string answer, int sdkConsent, string thanks)

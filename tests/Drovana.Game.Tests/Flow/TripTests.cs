@@ -94,9 +94,21 @@ public class TripTests
         if (game == "HorseRaceGame") Assert.True(ownStake);
         Assert.Equal(1250, profile.coins);
         Assert.Equal(250, scene.Slots.totalPayout);
+        // The prize comes back with its fanfare and counts in the history's coins won.
+        Assert.True(scene.Slots.bigWin!.ActiveSelf);
+        Assert.Equal(250, scene.Slots.history!.Session.CoinsWon);
         Assert.False(flag(profile));
         Assert.False(profile.inBonusGame || profile.inExternalBonusGame);
         Assert.True(profile.objCoinInfo!.ActiveSelf && profile.objExpInfo!.ActiveSelf && profile.objLevelInfo!.ActiveSelf);
+        // The interstitial waits for the prize to be counted into the balance shown.
+        Assert.True(profile.fluxCoins < profile.coins);
+        for (int i = 0; i < 1200 && profile.fluxCoins < profile.coins; i++)
+        {
+            Assert.Equal(ads, Interstitials());
+            scene.Host.Step();
+        }
+        Assert.Equal(profile.coins, profile.fluxCoins);
+        scene.Host.Step();
         Assert.Equal(ads + 1, Interstitials());
     }
 
@@ -126,6 +138,8 @@ public class TripTests
             Assert.Equal(VantorSlots.Amount(2 * win),
                 scene.Slots.displayInfo.Single(d => d.functionType == DisplayInfo.FunctionType.TotalWin).textObject!.Text);
             Assert.False(profile.isDoubleWinScene || profile.winDoubleBet);
+            Assert.Equal(ads, Interstitials()); // a third return's ad waits for the count-up
+            scene.Host.StepSeconds(20);
             Assert.Equal(ads + trip / 3, Interstitials());
         }
     }

@@ -61,6 +61,22 @@ public class HorseRaceSceneTests
     }
 
     [Fact]
+    public void The_chosen_horse_is_marked_on_the_track_and_named_under_it_and_the_choice_says_the_race_is_free()
+    {
+        using var visit = new RaceVisit(9);
+        var race = visit.Race;
+        string keys = visit.Game.World.Objects.Single(o => o.Name == "Choice Keys").GetComponent<UiText>()!.Text;
+        Assert.Contains("free", keys);
+        Assert.DoesNotContain("stake", keys);
+        Assert.False(race.playerMarker!.ActiveSelf);
+
+        visit.Choose(2);
+        Assert.True(race.playerMarker.ActiveInHierarchy);
+        Assert.Same(visit.Horses[2].Transform, race.playerMarker.Transform.Parent);
+        Assert.StartsWith("Your horse: " + visit.Horses[2].Name + "\n1st 10000", race.Horse!.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void The_results_and_collect_show_three_seconds_after_the_fifth_horse_and_a_second_choice_changes_nothing()
     {
         using var visit = new RaceVisit(9);

@@ -40,6 +40,8 @@ public class LeaderBoardSceneTests
     [InlineData("  Mira  ", "Mira")]
     [InlineData("Mi\u0007ra\tMoon\u001b", "MiraMoon")]
     [InlineData("Abcdefghijklmnopqrstuvwxyz", "Abcdefghijklmnopqrst")]
+    [InlineData("  ABCDEFGHIJKLMNOPQRST  ", "ABCDEFGHIJKLMNOPQRST")]
+    [InlineData(" \t ABCDEFGHIJKLMNOPQRSTUV", "ABCDEFGHIJKLMNOPQRST")]
     [InlineData("Abcdefghijklmnopqrs🌙x", "Abcdefghijklmnopqrsx")]
     [InlineData("Abcdefghijklmnopq🌙x", "Abcdefghijklmnopqx")]
     [InlineData("Mirax\b", "Mira")]

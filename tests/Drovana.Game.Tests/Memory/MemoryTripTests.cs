@@ -84,14 +84,31 @@ public class MemoryTripTests
         table.Turn(table.Cards[0]);
         table.Turn(table.Cards[1]);
         if (finish) table.PlayBlind();
+        // The keys line says what the keys do now.
+        Assert.Equal(finish ? Drovana.Game.Scenes.MemoryGameScene.FinishedKeys : Drovana.Game.Scenes.MemoryGameScene.PlayingKeys,
+            table.Element<UiText>("Keys").Text);
 
         SlotScene back;
         if (how.StartsWith("closing"))
             back = scene.Restart();
         else
         {
-            if (how.StartsWith("Back")) scene.Host.Tap(table.PointOf(table.Element<UiButton>("Back Button")));
-            else scene.Host.PressKey(Key.Escape);
+            // Back or Escape asks first; Escape again stays with the cards, and Leave goes with nothing won.
+            void Ask()
+            {
+                if (how.StartsWith("Back")) scene.Host.Tap(table.PointOf(table.Element<UiButton>("Back Button")));
+                else scene.Host.PressKey(Key.Escape);
+                scene.Host.Step();
+                Assert.Equal("memorygame_main", scene.World.ActiveScene);
+                Assert.True(table.Element<UiButton>("Leave Button").SceneObject.ActiveInHierarchy, "no question asked");
+            }
+            Ask();
+            scene.Host.PressKey(Key.Escape);
+            scene.Host.Step();
+            Assert.Equal("memorygame_main", scene.World.ActiveScene);
+            Assert.False(table.Element<UiButton>("Leave Button").SceneObject.ActiveInHierarchy, "Escape did not stay");
+            Ask();
+            scene.Host.Tap(table.PointOf(table.Element<UiButton>("Leave Button")));
             scene.Host.Step();
             back = scene;
         }

@@ -98,8 +98,8 @@ public class CoinsAndLevelsTests
     }
 
     [Theory]
-    [InlineData(2, "2\n<size=5>\n<color=white>200</color></size>")]
-    [InlineData(10, "10\n<size=5>\n<color=white>1000</color></size>")]
+    [InlineData(2, "LEVEL 2\n<size=5>\n<color=white>REWARD 200 COINS</color></size>")]
+    [InlineData(10, "LEVEL 10\n<size=5>\n<color=white>REWARD 1,000 COINS</color></size>")]
     public void The_level_banner_shows_the_level_and_its_reward(int level, string text) =>
         Assert.Equal(text, VantorSlots.LevelBannerText(level));
 }

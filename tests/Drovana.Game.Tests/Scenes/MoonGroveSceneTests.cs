@@ -167,8 +167,8 @@ public sealed class MoonGroveSceneTests : IDisposable
             Assert.Equal(i is not (8 or 9), o.ActiveSelf);
             AssertOnScreen(camera.WorldToScreenPoint(o.Transform.Position));
         }
-        // The paytable's close button lies on the paytable screen, over the slot screen's buttons.
-        AssertApart(buttons.Where(b => b.functionType != HidePayTable)
+        // The paytable's close and next-page buttons lie on the paytable screen, over the slot screen's buttons.
+        AssertApart(buttons.Where(b => b.functionType is not (HidePayTable or NextPayTablePage))
             .Select(b => ScreenRect(camera, b.sprite!.GetComponent<SpriteRenderer>()!.Bounds)).ToArray());
         Assert.Equal([DisplayInfo.FunctionType.LineCount, DisplayInfo.FunctionType.BetAmount, DisplayInfo.FunctionType.TotalBet,
             DisplayInfo.FunctionType.TotalWin], Slots.displayInfo.Select(d => d.functionType));

@@ -55,12 +55,23 @@ public class AutoplayTests
         Assert.True(scene.Profile.coins != coins);
     }
 
-    public static TheoryData<string> Conditions() =>
-        ["feature", "big win", "balance limit", "out of money", "double payout offer", "departure", "focus loss", "space", "spin click"];
+    public static TheoryData<string, string> Conditions() => new()
+    {
+        // condition, what the info line says after "Autoplay stopped: "
+        { "feature", "a feature started" },
+        { "big win", "a win over 10x bet" },
+        { "balance limit", "balance under " },
+        { "out of money", "a panel opened" },
+        { "double payout offer", "a panel opened" },
+        { "departure", "a bonus game started" },
+        { "focus loss", "the window lost focus" },
+        { "space", "you pressed STOP" },
+        { "spin click", "you pressed STOP" },
+    };
 
     [Theory]
     [MemberData(nameof(Conditions))]
-    public void A_run_stops_on_each_condition_and_answers_no_prompt(string condition)
+    public void A_run_stops_on_each_condition_says_why_and_answers_no_prompt(string condition, string why)
     {
         using var scene = QuietScene();
         var slots = scene.Slots;
@@ -118,6 +129,9 @@ public class AutoplayTests
         Assert.False(run.Running);
         Assert.False(slots.autoplayBadge!.ActiveSelf);
         Assert.Equal("MoonGrove", scene.World.ActiveScene);
+        Assert.StartsWith("Autoplay stopped: " + why, slots.InfoNote);
+        if (condition != "feature" && condition != "departure")
+            Assert.Equal(slots.InfoNote, slots.infoWord!.GetComponent<BitmapText>()!.Text);
         switch (condition)
         {
             case "feature":
@@ -148,6 +162,26 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void A_full_screen_ad_holds_a_run_which_goes_on_when_it_closes()
+    {
+        using var scene = QuietScene();
+        var slots = scene.Slots;
+        slots.autoplay.StopOnFeature = false;
+        slots.StartAutoplay(50);
+        scene.Host.StepSeconds(3);
+        int left = slots.autoplay.Remaining;
+
+        scene.World.Pause(true, forAd: true);
+        Assert.True(scene.World.PausedForAd);
+        scene.World.Pause(false);
+
+        Assert.Equal(left, slots.autoplay.Remaining);
+        Assert.Null(slots.InfoNote);
+        scene.Host.StepSeconds(10);
+        Assert.True(slots.autoplay.Remaining < left, "the run went on after the ad");
+    }
+
+    [Fact]
     public void A_run_never_spends_past_the_balance_and_stops_when_the_next_bet_cannot_be_paid()
     {
         using var scene = QuietScene();
@@ -160,6 +194,7 @@ public class AutoplayTests
         Assert.False(slots.spinning);
         Assert.Equal(slots.GetTotalBet() - 1, scene.Profile.coins);
         Assert.Equal(counter, scene.Profile.counterBonus);
+        Assert.Equal("Autoplay stopped: not enough coins for " + VantorSlots.Grouped(slots.GetTotalBet()), slots.InfoNote);
     }
 
     [Fact]

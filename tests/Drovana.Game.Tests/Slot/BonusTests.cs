@@ -36,6 +36,37 @@ public class BonusTests
         for (int i = 0; i < 3; i++) scene.Host.Tap(scene.PointOfChest(i));
     }
 
+    [Theory]
+    [InlineData(5, "pick", "Three free picks", "")]
+    [InlineData(1, "wheel", "fortune wheel", "demo")]
+    [InlineData(2, "memory", "memory match", "memorygame_main")]
+    [InlineData(3, "dice", "dice roll", "demoDice")]
+    [InlineData(4, "horse", "horse race", "HorseRaceGame")]
+    public void The_offer_names_and_pictures_the_game_its_Play_starts(int last, string picture, string named, string scene)
+    {
+        using var slot = new SlotScene(frameTime: 0.05f);
+        var slots = slot.Slots;
+        var profile = slot.Profile;
+        string visited = "";
+        foreach (var game in new[] { "demo", "memorygame_main", "demoDice", "HorseRaceGame" })
+            Flow.MiniGameStub.Register(slot.World, game, _ => visited = game);
+        profile.bonusGame = last;
+        profile.counterBonus = profile.nextBonus;
+        slot.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(slot);
+        slot.StepUntilStopped();
+        Assert.True(slots.BonusSpinPanel!.ActiveSelf);
+        Assert.Contains(named, slots.bonusOfferText!.Text);
+        Assert.Equal("bonusgame/" + picture, slots.bonusOfferPicture!.Sprite!.Key);
+
+        slot.Tap(slot.PanelButton(slots.BonusSpinPanel, "Play"));
+        Assert.True(profile.inBonusGame);
+        Assert.Equal(scene != "", profile.inExternalBonusGame);
+        StepUntil(slot, () => visited != "" || slots.picks > 0, seconds: 8);
+        Assert.Equal(scene, visited);
+        if (scene == "") Assert.Equal(3, slots.picks);
+    }
+
     [Fact]
     public void A_losing_free_spin_that_starts_the_pick_game_and_awards_spins_while_the_offer_is_due_plays_them_in_turn()
     {
@@ -82,6 +113,81 @@ public class BonusTests
         }
         StepUntil(scene, () => !profile.scatterSpinning);
         Assert.Equal(0, slots.tempBonusState);
+    }
+
+    [Fact]
+    public void The_level_reward_is_paid_and_counted_as_won_but_stays_out_of_the_spins_win()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        var info = slots.infoWord!.GetComponent<BitmapText>()!;
+        profile.experience = profile.experienceToLevel - 1;
+        float coins = profile.coins;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(scene);
+        StepUntil(scene, () => !slots.reelInfo[4].spinning);
+        scene.Host.StepSeconds(1.5f);
+
+        Assert.True(slots.nextLevel!.ActiveSelf);
+        int reward = 100 * profile.level;
+        Assert.Equal(coins - slots.GetTotalBet() + reward, profile.coins);
+        Assert.Equal(0f, slots.totalPayout);
+        Assert.Equal("Playing 40 lines.Good Luck!", info.Text);
+        Assert.Equal(reward, slots.history!.Session.CoinsWon);
+    }
+
+    [Fact]
+    public void A_finished_free_spin_series_shows_what_it_won_in_all()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(scene, freeSpins: 2);
+        scene.StepUntilStopped();
+        float total = 0;
+        for (int spin = 0; spin < 2; spin++)
+        {
+            StepUntil(scene, () => slots.spinning);
+            Outcome(scene);
+            var line = slots.linesInfo.lineInfo[spin];
+            line.winningValue = 30 + spin;
+            total += line.winningValue;
+            scene.StepUntilStopped();
+        }
+        Assert.False(profile.scatterSpinning);
+        Assert.True(slots.bigFreeSpins!.ActiveSelf);
+        Assert.True(slots.freeSpinTotalText!.SceneObject.ActiveSelf);
+        Assert.False(slots.numOfSpins!.SceneObject.ActiveSelf);
+        Assert.Equal("WON " + VantorSlots.Grouped(total), slots.freeSpinTotalText.Text);
+        scene.Host.StepSeconds(3.1f);
+        Assert.False(slots.bigFreeSpins.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pick_games_reveal_keeps_the_chests_says_what_the_picks_won_and_the_history_counts_it()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        profile.bonusGame = 5;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Outcome(scene, picks: 3);
+        scene.StepUntilStopped();
+        scene.Host.StepSeconds(3.7f);
+        float won = 0;
+        for (int i = 0; i < 3; i++)
+            won += slots.bonusInfo.bonusItemInfo[i].@object!.GetComponent<BonusObjectValue>()!.Value;
+        PickThree(scene);
+        scene.Host.StepSeconds(1.5f);
+
+        var chests = slots.bonusInfo.bonusItemInfo.Select(b => b.@object!).ToArray();
+        Assert.All(chests, c => Assert.True(c.ActiveInHierarchy && c.GetComponent<SpriteRenderer>()!.Enabled));
+        Assert.All(chests, c => Assert.True(c.GetComponent<BonusObjectValue>()!.displayValue));
+        Assert.Equal(("YOU WON", VantorSlots.Grouped(won)), (slots.pickCaption!.Text, slots.bonusInfo.bonusAmountText!.Text));
+        StepUntil(scene, () => !profile.inBonusGame);
+        Assert.Equal(won, slots.history!.Session.CoinsWon - slots.history.Entries[^1].Win);
     }
 
     [Fact]

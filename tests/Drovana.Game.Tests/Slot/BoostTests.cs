@@ -86,4 +86,35 @@ public class BoostTests
         scene.Tap(triple);
         Assert.True(slots.TriplePayoutPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_triple_button_pulses_only_with_an_activation_to_spend_which_every_new_level_brings_and_its_panel_says_so()
+    {
+        using var scene = new SlotScene(frameTime: 0.05f);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        Assert.Equal(0, profile.TripleXBr);
+        Assert.False(slots.animatorTripleX!.SceneObject.ActiveSelf || slots.animatorTripleX.IsPlaying());
+        slots.TriplePayoutOn();
+        Assert.Contains("You hold 0 activations; every new level brings one more", slots.triplePanelText!.Text);
+        slots.TriplePayoutQuit();
+
+        profile.experience = profile.experienceToLevel - 1;
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        scene.StepUntilStopped();
+        scene.Host.StepSeconds(1.5f);
+        Assert.Equal(1, profile.TripleXBr);
+        Assert.True(slots.animatorTripleX.SceneObject.ActiveSelf && slots.animatorTripleX.IsPlaying("TripleX"));
+        Assert.Equal("1", slots.TripleBrText!.Text);
+    }
+
+    [Fact]
+    public void A_running_double_payout_shows_its_time_left_under_its_badge()
+    {
+        using var scene = new SlotScene(frameTime: 0.5f);
+        scene.Profile.SetDoubleWinPayout();
+        scene.Host.StepSeconds(10);
+        Assert.True(scene.Slots.doubleWinIdicator!.ActiveSelf);
+        Assert.Equal("04:50", scene.Slots.doubleWinTimerText!.Text);
+    }
 }

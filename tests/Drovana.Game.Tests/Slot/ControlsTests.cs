@@ -50,20 +50,48 @@ public class ControlsTests
         Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.currentBet));
     }
 
-    [Fact]
-    public void Max_bet_refused_for_want_of_coins_still_shows_the_bet_it_set()
+    [Theory]
+    [InlineData(2109f, "Not enough for 20,000 — bet lowered to 2,000", "40", "50", "2000")]
+    [InlineData(150f, "Not enough for 20,000 — bet lowered to 80", "40", "2", "80")]
+    [InlineData(39f, "Not enough coins for 20,000 — lower the lines", "40", "500", "20000")]
+    public void Max_bet_refused_for_want_of_coins_says_so_and_offers_the_highest_bet_the_balance_pays(
+        float coins, string note, string lines, string perLine, string total)
     {
         using var scene = new SlotScene();
         var slots = scene.Slots;
         string Counter(DisplayInfo.FunctionType type) => slots.displayInfo.Single(d => d.functionType == type).textObject!.Text;
-        scene.Profile.coins = 2109;
+        scene.Profile.coins = coins;
         scene.Tap(ButtonInfo.FunctionType.MaxBet);
         Assert.False(slots.spinning);
-        Assert.Equal(2109, scene.Profile.coins);
-        Assert.Equal(("40", "500", "20000"), (Counter(DisplayInfo.FunctionType.LineCount),
+        Assert.Equal(coins, scene.Profile.coins);
+        Assert.Equal((lines, perLine, total), (Counter(DisplayInfo.FunctionType.LineCount),
             Counter(DisplayInfo.FunctionType.BetAmount), Counter(DisplayInfo.FunctionType.TotalBet)));
-        scene.Tap(ButtonInfo.FunctionType.DecreaseBet);
-        Assert.Equal("200", Counter(DisplayInfo.FunctionType.BetAmount));
+        Assert.Equal(note, slots.infoWord!.GetComponent<BitmapText>()!.Text);
+
+        // The offered bet spins at the next press, and the note goes with the spin.
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.Equal(coins >= 100, slots.spinning);
+        Assert.Equal(coins >= 100, slots.InfoNote is null);
+    }
+
+    [Fact]
+    public void A_spin_press_the_balance_refuses_says_why_until_the_bet_changes_while_Spin_itself_stays_silent()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var info = slots.infoWord!.GetComponent<BitmapText>()!;
+        for (int i = 0; i < 3; i++) slots.IncreaseBet();
+        scene.Profile.coins = 150;
+        slots.Spin(slots.GetTotalBet());
+        Assert.Equal((false, null, "Playing 40 lines.Good Luck!"), (slots.spinning, slots.InfoNote, info.Text));
+
+        scene.Tap(ButtonInfo.FunctionType.Spin);
+        Assert.False(slots.spinning);
+        Assert.Equal("Not enough coins for 400 — lower the bet", info.Text);
+        slots.UpdateText();
+        Assert.Equal("Not enough coins for 400 — lower the bet", info.Text);
+        slots.DecreaseBet();
+        Assert.Equal("Playing 40 lines.Good Luck!", info.Text);
     }
 
     [Theory]
@@ -178,8 +206,49 @@ public class ControlsTests
         scene.Host.Step();
         var boxes = scene.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Sprite == slots.linesInfo.lineBlock).ToList();
         Assert.Equal(40, boxes.Count);
+        // The five lines in play are lit in their colours; the other boxes are dimmed.
+        for (int i = 0; i < 40; i++)
+            Assert.Equal(i < 5, boxes[i].Color == slots.linesInfo.lineInfo[i].thisColor);
+        Assert.All(boxes.Skip(5), b => Assert.True(b.Color.A < 0.5f));
         var labels = scene.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text).ToList();
         Assert.Contains("1", labels);
         Assert.Contains("40", labels);
+    }
+
+    [Fact]
+    public void A_change_of_lines_takes_the_last_spins_win_frames_away()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        for (int spin = 0; !slots.square.Any(q => q.@object.ActiveSelf); spin++)
+        {
+            Assert.True(spin < 30, "no win framed in thirty spins");
+            scene.Tap(ButtonInfo.FunctionType.Spin);
+            scene.StepUntilStopped();
+            scene.Host.StepSeconds(0.2f);
+        }
+        scene.Host.StepSeconds(2);
+        slots.DecreaseLines();
+        Assert.DoesNotContain(slots.square, q => q.@object.ActiveSelf);
+    }
+
+    [Fact]
+    public void During_autoplay_the_spin_button_reads_STOP_with_the_count_and_turbo_on_shows_its_word()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var spin = slots.buttonInfo[0].sprite!.GetComponent<SpriteRenderer>()!;
+        var own = spin.Sprite;
+        slots.StartAutoplay(10);
+        Assert.Same(slots.stopButtonUp, spin.Sprite);
+        Assert.Equal("10", slots.autoplayCounter!.Text);
+        slots.StopAutoplay();
+        Assert.Same(own, spin.Sprite);
+
+        Assert.False(slots.turboLabel!.SceneObject.ActiveSelf);
+        slots.Turbo();
+        Assert.True(slots.turboLabel.SceneObject.ActiveSelf);
+        slots.Turbo();
+        Assert.False(slots.turboLabel.SceneObject.ActiveSelf);
     }
 }

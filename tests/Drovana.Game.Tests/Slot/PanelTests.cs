@@ -164,6 +164,21 @@ public class PanelTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("https://studio.example/privacy")]
+    public void The_info_panels_privacy_button_opens_the_shipped_policy_unless_the_build_sets_another(string? address)
+    {
+        var browser = new RecordingBrowser();
+        var server = address is null ? ServerSettings.None : ServerSettings.None with { PrivacyPolicyUrl = address };
+        using var scene = new SlotScene(services: s => s with { Browser = browser, Server = server });
+        scene.Slots.InfoOn();
+        scene.Tap(scene.PanelButton(scene.Slots.InfoPanel!, "Privacy"));
+        string opened = Assert.Single(browser.Opened);
+        if (address is null) RecordingBrowser.AssertShippedPolicy(opened);
+        else Assert.Equal(address, opened);
+    }
+
+    [Theory]
     [InlineData("Yes", 1, true)]
     [InlineData("No", 0, false)]
     public void The_quit_questions_yes_saves_the_profile_and_quits_and_no_only_closes(string answer, int quits, bool saved)
@@ -212,17 +227,6 @@ public class PanelTests
         Assert.Equal((false, "ON"), (next.World.Audio.Paused, next.Slots.OnOffText!.Text));
         next.Tap(next.World.Objects.Single(o => o.Name == "Sound Button").GetComponent<UiButton>()!);
         Assert.True(next.World.Audio.Paused);
-    }
-
-    private sealed class RecordingBrowser : IUrlOpener
-    {
-        public readonly List<string> Opened = new();
-
-        public bool Open(string url)
-        {
-            Opened.Add(url);
-            return true;
-        }
     }
 
     private sealed class RecordingApp : IAppLifetime

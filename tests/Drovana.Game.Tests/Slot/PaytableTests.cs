@@ -57,4 +57,68 @@ public class PaytableTests
 
         static bool Under(Transform? t, Transform root) => t is not null && (t == root || Under(t.Parent, root));
     }
+
+    [Fact]
+    public void The_paytable_turns_through_four_pages_by_its_button_and_the_arrows_and_opens_on_the_first()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        var paytable = slots.paytable!;
+        slots.PayTable();
+        Assert.Equal(4, paytable.pages.Length);
+        int Shown() => Array.FindIndex(paytable.pages, p => p.ActiveInHierarchy);
+        Assert.Equal((0, "1 / 4"), (Shown(), paytable.pageNumber!.Text));
+
+        var next = slots.buttonInfo.Single(b => b.functionType == ButtonInfo.FunctionType.NextPayTablePage).sprite!;
+        var p = slots.GetComponent<Camera>()!.WorldToScreenPoint(next.Transform.Position);
+        scene.Host.Tap(new Vector2(p.X, p.Y));
+        scene.Host.Step();
+        Assert.Equal((1, "2 / 4"), (Shown(), paytable.pageNumber.Text));
+        scene.Host.PressKey(Key.Right);
+        scene.Host.PressKey(Key.Right);
+        Assert.Equal(3, Shown());
+        scene.Host.PressKey(Key.Right);
+        Assert.Equal(0, Shown());
+        scene.Host.PressKey(Key.Left);
+        Assert.Equal(3, Shown());
+        Assert.Equal(40, slots.lineCount); // the arrows turn pages, not lines, while the paytable shows
+
+        scene.Host.PressKey(Key.Escape);
+        slots.PayTable();
+        Assert.Equal(0, Shown());
+    }
+
+    [Fact]
+    public void The_symbols_page_lists_every_paying_symbol_with_all_its_pays_at_the_total_bet()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        slots.IncreaseBet();
+        var paytable = slots.paytable!;
+        slots.PayTable();
+        var paying = Enumerable.Range(0, slots.iconInfo.Length)
+            .Where(i => slots.iconInfo[i].iconType == IconInfo.IconType.Normal || i == 9).ToHashSet();
+        Assert.Equal(12, paying.Count);
+        Assert.Equal(paying, paytable.fullLists.Select(l => l.icon).ToHashSet());
+        foreach (var (text, icon) in paytable.fullLists)
+        {
+            Assert.Equal(paytable.PayList(slots.iconInfo[icon], runsOfTwo: true), text.Text);
+            Assert.Equal(slots.iconInfo[icon].xTwo > 0, text.Text.Contains("X2", StringComparison.Ordinal));
+        }
+        // The fox: five pay 200 times the line bet of 2.
+        Assert.StartsWith("<color=yellow>X5</color>-400", paytable.fullLists.Single(l => l.icon == 6).text.Text);
+    }
+
+    [Fact]
+    public void The_lines_page_shows_each_of_the_forty_lines_as_the_diagram_of_its_rows()
+    {
+        using var scene = new SlotScene();
+        var diagrams = scene.World.Objects.Where(o => o.Name.StartsWith("Line Diagram ", StringComparison.Ordinal))
+            .ToDictionary(o => int.Parse(o.Name["Line Diagram ".Length..], System.Globalization.CultureInfo.InvariantCulture),
+                o => o.GetComponent<SpriteRenderer>()!.Sprite!.Key);
+        Assert.Equal(40, diagrams.Count);
+        var lines = Drovana.Game.Scenes.MoonGroveMachine.Paylines;
+        for (int i = 0; i < lines.Length; i++)
+            Assert.Equal("payline/" + string.Concat(Enumerable.Range(0, 5).Select(r => lines[i][r])), diagrams[i + 1]);
+    }
 }

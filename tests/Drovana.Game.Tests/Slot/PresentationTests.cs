@@ -96,6 +96,31 @@ public class PresentationTests
     }
 
     [Fact]
+    public void A_big_win_shows_one_amount_on_the_banner_and_the_win_counter_as_the_balance_counts_it_up()
+    {
+        using var scene = new SlotScene(frameTime: 1f / 60);
+        var slots = scene.Slots;
+        var profile = scene.Profile;
+        var win = slots.displayInfo.Single(d => d.functionType == DisplayInfo.FunctionType.TotalWin).textObject!;
+        slots.AddCoins(2400, true);
+        slots.StartRoutine(slots.ShowBigWin(2400));
+        var seen = new List<string>();
+        for (int frame = 0; frame < 240 && profile.fluxCoins < profile.coins; frame++)
+        {
+            scene.Host.Step();
+            Assert.Equal(slots.bigWinText!.Text, win.Text);
+            Assert.Equal("Spin Pays: " + win.Text, slots.infoWord!.GetComponent<BitmapText>()!.Text);
+            seen.Add(win.Text);
+        }
+        scene.Host.Step();
+        seen.Add(win.Text);
+        var amounts = seen.Select(t => int.Parse(t, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.True(amounts.Distinct().Count() > 5, "the amount did not count up");
+        Assert.Equal(amounts.Order(), amounts);
+        Assert.Equal(2400, amounts[^1]);
+    }
+
+    [Fact]
     public void The_double_button_blinks_every_0_3_seconds_and_goes_within_0_3_seconds_of_the_next_spin()
     {
         using var scene = new SlotScene(frameTime: 0.05f);
@@ -139,6 +164,12 @@ public class PresentationTests
         Assert.True(slots.displayWinningEffects);
         Assert.True(slots.fiveOfKind!.ActiveSelf);
         Assert.False(slots.bigWin!.ActiveSelf);
+        // With its amount, and above the reels, so that the line stays in view.
+        Assert.Equal(VantorSlots.Grouped(1000 * slots.BetPerLine), slots.fiveOfKindText!.Text);
+        var banner = slots.fiveOfKind.GetComponent<SpriteRenderer>()!;
+        float bannerBottom = slots.fiveOfKind.Transform.Position.Y - banner.Sprite!.Size.Y / 2;
+        float topRow = slots.linePositions.Max(p => p.Y);
+        Assert.True(bannerBottom > topRow, $"the banner reaches down to {bannerBottom}, over the top row at {topRow}");
         scene.Host.StepSeconds(1.85f);
         Assert.True(slots.fiveOfKind.ActiveSelf);
         scene.Host.StepSeconds(0.1f);

@@ -51,10 +51,25 @@ public class ShortcutTests
     {
         var data = new TheoryData<string, Key>();
         foreach (string panel in PanelTests.Panels())
-        foreach (var key in new[] { Key.Up, Key.Down, Key.Left, Key.Right, Key.M, Key.F11, Key.A, Key.T })
+        foreach (var key in new[] { Key.Up, Key.Down, Key.Left, Key.Right, Key.M, Key.A, Key.T })
             data.Add(panel, key);
         return data;
     }
+
+    /// <summary>F11 is the window's key: it switches fullscreen over any panel (the settings panel, whose switch
+    /// shows it, included) and leaves the panel open.</summary>
+    [Theory]
+    [MemberData(nameof(PanelTests.Panels), MemberType = typeof(PanelTests))]
+    public void F11_switches_fullscreen_over_any_open_panel(string panel)
+    {
+        using var scene = new SlotScene();
+        scene.World.Objects.Single(o => o.Name == panel).SetActive(true);
+        bool before = scene.World.Services.Display.Fullscreen;
+        scene.Host.PressKey(Key.F11);
+        Assert.Equal(!before, scene.World.Services.Display.Fullscreen);
+        Assert.True(scene.World.Objects.Single(o => o.Name == panel).ActiveSelf);
+    }
+
 
     [Theory]
     [MemberData(nameof(PanelsAndKeys))]
@@ -80,7 +95,6 @@ public class ShortcutTests
         scene.Host.PressKey(Key.Escape);
         scene.StartPickGame(3);
         scene.Host.PressKey(Key.M);
-        scene.Host.PressKey(Key.F11);
         Assert.Equal(before, State(scene));
     }
 }

@@ -99,6 +99,39 @@ public class SoakTests(ITestOutputHelper output)
             feature => Assert.True(player.Seen[feature] > 0, string.Join(", ", player.Seen)));
     }
 
+    /// <summary>
+    /// Half an hour of play, with the panels' offers and boosts taken at random, served by the desktop's ad SDKs: the
+    /// game asks for its interstitials where it always did, and their frequency cap shows none in the first two
+    /// minutes and at most one every three minutes after; the rest are held back. The ledger holds as ever.
+    /// </summary>
+    [Fact]
+    public void Half_an_hour_of_play_with_the_desktop_ads_shows_interstitials_within_their_frequency_cap()
+    {
+        var log = new Log();
+        var screen = new HouseAdScreen(log, ServerSettings.DefaultInterstitialCap);
+        string? ramDisk = Directory.Exists("/dev/shm")
+            ? Directory.CreateDirectory(Path.Combine("/dev/shm", "drovana-soak-" + Guid.NewGuid().ToString("N"))).FullName
+            : null;
+        using var scene = new SlotScene(seed: 11, frameTime: 0.25f, online: true, dataDir: ramDisk, services: s => s with
+        {
+            BannerAds = new DesktopBannerAds(screen),
+            MediationAds = new DesktopMediationAds(screen, log),
+            VideoAds = new DesktopVideoAds(screen),
+        });
+        var player = new Player(scene, new System.Random(30), int.MaxValue, doubleUps: 0.3, ads: screen, seconds: 1800);
+        player.Play();
+
+        var shown = log.Lines.Where(l => l.Contains("Interstitial shown", StringComparison.Ordinal)).ToList();
+        int held = log.Lines.Count(l => l.Contains("Interstitial not shown, held by the frequency cap", StringComparison.Ordinal));
+        output.WriteLine($"{player.Spins} paid spins in 30 min of game time: {shown.Count} interstitials shown, {held} held back by the cap; " +
+                         string.Join(", ", player.Seen));
+        Assert.Equal(0, scene.World.FaultCount);
+        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        double played = scene.World.Time.Time;
+        Assert.InRange(shown.Count, 1, 1 + (int)((played - 120) / 180));
+        Assert.True(held > 0, "the game asked for no interstitial the cap held back");
+    }
+
     /// <summary>The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one,
     /// thousands of spins take seconds instead of minutes.</summary>
     private static SlotScene OnRamDisk(ulong seed, Action<ISettingsStore>? beforeLoad = null)
@@ -111,7 +144,11 @@ public class SoakTests(ITestOutputHelper output)
 
     /// <summary>Plays one frame at a time: a press this frame, its release the next. <paramref name="doubleUps"/> is
     /// the chance that an idle player takes an open double-up offer.</summary>
-    private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps, bool extras = false)
+    /// <param name="ads">The desktop's ad screen, when the game is served by the desktop ad SDKs: each full-screen ad
+    /// stands the world still, as the desktop host does, and the player closes it as soon as it can be closed.</param>
+    /// <param name="seconds">Game time after which the play ends (once the slot has settled), whatever the spins.</param>
+    private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps, bool extras = false,
+        HouseAdScreen? ads = null, double seconds = double.MaxValue)
     {
         /// <summary>The slot controller of the slot scene loaded last; the scene is built anew after a double-up.</summary>
         private VantorSlots _slots = scene.Slots;
@@ -165,8 +202,14 @@ public class SoakTests(ITestOutputHelper output)
             _start = _profile.coins;
             _lastCoins = _profile.coins;
             int frames = 0;
-            while (_spins < spins || !Settled())
+            while ((_spins < spins && scene.World.Time.Time < seconds) || !Settled())
             {
+                if (ads?.FullScreen is { } kind)
+                {
+                    ads.Tick(kind == AdKind.Interstitial ? HouseAdScreen.InterstitialCloseDelay : HouseAdScreen.VideoLength);
+                    Assert.True(ads.Close());
+                    continue;
+                }
                 Assert.True(++frames < 2_000_000, $"the soak stalled: {_spins} paid spins in {scene.World.Time.Time / 3600:F1} h, " +
                                                   $"in {_scene}, reels turning {_slots.spinning}, panel {OpenPanel()?.Name}");
                 if (_release is not null || _key is not null) Release();
@@ -174,6 +217,7 @@ public class SoakTests(ITestOutputHelper output)
                 else if (InBonusGame) PlayBonusGame();
                 else if (!_returned) Act();
                 scene.Host.Step();
+                ads?.Tick(scene.Host.FrameTime);
                 CountRounding();
                 if (_returned)
                 {

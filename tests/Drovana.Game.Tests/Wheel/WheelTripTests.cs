@@ -60,6 +60,7 @@ public class WheelTripTests
 
         var ui = world.FindComponent<UIManager>()!;
         var wheel = world.FindComponent<SpinWheel>()!;
+        Assert.Contains("the last turn's prize to MoonGrove", wheel.ExitText!.GetComponent<UiText>()!.Text);
         scene.Host.Tap(UiPoint.Of(world, ui.spinBtnPaid!));
         for (int i = 0; i < 300 && wheel.spinning; i++) scene.Host.Step();
         int prize = wheel.setup.rewarItem[wheel.SelectedReward].rewardQuantity;
@@ -71,9 +72,10 @@ public class WheelTripTests
         Assert.Equal(balance + prize, profile.coins);
         Assert.True(profile.fluxCoins < profile.coins, "the balance counts up");
         Assert.False(profile.isWheelScene || profile.inBonusGame || profile.inExternalBonusGame);
-        Assert.Equal(ads + 1, Interstitials());
+        Assert.Equal(ads, Interstitials());
         scene.Host.StepSeconds(20);
         Assert.Equal(profile.coins, profile.fluxCoins);
+        Assert.Equal(ads + 1, Interstitials());
         Assert.Equal(0, world.FaultCount);
     }
 

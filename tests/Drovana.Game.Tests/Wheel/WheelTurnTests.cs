@@ -10,18 +10,20 @@ namespace Drovana.Game.Tests.Wheel;
 public class WheelTurnTests
 {
     [Fact]
-    public void A_paid_turn_takes_its_price_from_the_wheel_coins_and_presses_during_the_spin_change_nothing()
+    public void A_paid_turn_takes_its_price_from_the_wheel_coins_only_and_collecting_waits_for_the_rest()
     {
         using var visit = new WheelVisit();
         var ui = visit.Ui;
         var wheel = visit.Wheel;
+        WheelScore.coins = 0;
         Assert.Equal(("3000", "-300"), (ui.coinsText!.Text, ui.paidTurnCostText!.Text));
         Assert.False(ui.spinBtnFree!.SceneObject.ActiveSelf);
         Assert.False(wheel.buttoncollect!.SceneObject.ActiveSelf);
 
         visit.Tap(ui.spinBtnPaid!);
         Assert.True(wheel.spinning);
-        Assert.Equal((2700, "2700", -300f, " -300"), (ui.Coins, ui.coinsText.Text, WheelScore.coins, ui.animTextCost!.Text));
+        // The price is the wheel's own: it never reaches the hand-off nor the prize text.
+        Assert.Equal((2700, "2700", 0f, " -300", ""), (ui.Coins, ui.coinsText.Text, WheelScore.coins, ui.animTextCost!.Text, ui.collectText!.Text));
         Assert.False(ui.spinBtnPaid!.Interactable);
         visit.Host.Step(10);
         visit.Tap(ui.spinBtnPaid);
@@ -38,27 +40,44 @@ public class WheelTurnTests
         Assert.Equal(("+ " + prize, " " + prize + " COINS"), (ui.animTextCost.Text, ui.collectText!.Text));
         Assert.True(WheelVisit.Offered(ui.spinBtnPaid) && WheelVisit.Offered(wheel.buttoncollect));
 
-        // Space takes the next paid turn; its prize replaces the first in the hand-off.
+        // Space takes the next paid turn: the way back and the prize go until the wheel rests, and the keys that
+        // collect do nothing meanwhile; the first prize stays in the hand-off until the second replaces it.
         visit.Host.PressKey(Key.Space);
         Assert.True(wheel.spinning);
         Assert.Equal(2400 + prize, ui.Coins);
+        Assert.False(wheel.buttoncollect.SceneObject.ActiveSelf || wheel.scoretext!.ActiveSelf || wheel.scoreimage!.ActiveSelf);
+        foreach (var key in new[] { Key.Enter, Key.C, Key.Escape })
+        {
+            visit.Host.PressKey(key);
+            visit.Host.Step();
+        }
+        Assert.Equal("demo", visit.World.ActiveScene);
+        Assert.Equal(prize, WheelScore.coins);
         visit.StepUntilRest();
         Assert.Equal(wheel.setup.rewarItem[wheel.SelectedReward].rewardQuantity, WheelScore.coins);
+        Assert.True(WheelVisit.Offered(wheel.buttoncollect));
     }
 
     [Theory]
-    [InlineData(150, "+ 150", " 150 COINS")]
-    [InlineData(-300, " -300", " -300 COINS")]
-    public void A_change_of_the_wheel_coins_shows_its_amount_and_replaces_the_hand_off(int change, string popUp, string prizeText)
+    [InlineData(150, "+ 150", " 150 COINS", 150f)]
+    [InlineData(-300, " -300", " -300 COINS", 0f)]
+    public void A_prize_shows_its_amount_and_replaces_the_hand_off_never_below_nothing(int change, string popUp, string prizeText, float handOff)
     {
         using var visit = new WheelVisit();
         WheelScore.coins = 999;
         visit.Ui.ManipulateCoins(change);
-        Assert.Equal((popUp, prizeText, (float)change, 3000 + change), (visit.Ui.animTextCost!.Text, visit.Ui.collectText!.Text, WheelScore.coins, visit.Ui.Coins));
+        Assert.Equal((popUp, prizeText, handOff, 3000 + change), (visit.Ui.animTextCost!.Text, visit.Ui.collectText!.Text, WheelScore.coins, visit.Ui.Coins));
         Assert.True(visit.Ui._animCost!.ActiveSelf);
         // The pop-up holds, fades and is gone a moment later.
         visit.Host.StepSeconds(1.6f);
         Assert.False(visit.Ui._animCost.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_wheel_opened_on_its_own_says_that_collecting_pays_nothing_in_the_slot()
+    {
+        using var visit = new WheelVisit();
+        Assert.Equal(SpinWheel.PracticeExitText, visit.Wheel.ExitText!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]
@@ -75,17 +94,17 @@ public class WheelTurnTests
     }
 
     [Theory]
-    [InlineData(RewardType.Diamond, true, false, 0f)]
-    [InlineData(RewardType.Diamond, false, true, -300f)]
-    [InlineData(RewardType.Shield, false, true, -300f)]
-    public void A_prize_of_another_kind_leaves_the_hand_off_as_the_turn_left_it(RewardType kind, bool free, bool paid, float handOff)
+    [InlineData(RewardType.Diamond, true, false, 3000)]
+    [InlineData(RewardType.Diamond, false, true, 2700)]
+    [InlineData(RewardType.Shield, false, true, 2700)]
+    public void A_prize_of_another_kind_pays_nothing_whatever_the_turn_cost(RewardType kind, bool free, bool paid, int wheelCoins)
     {
         using var visit = new WheelVisit(WheelVisit.SetupText(Enumerable.Repeat(50, 16), kind.ToString(), free, paid));
         WheelScore.coins = 0;
         visit.Tap(free ? visit.Ui.spinBtnFree! : visit.Ui.spinBtnPaid!);
         visit.StepUntilRest();
-        Assert.Equal(handOff, WheelScore.coins);
-        Assert.Equal(3000 + (int)handOff, visit.Ui.Coins);
+        Assert.Equal(0f, WheelScore.coins);
+        Assert.Equal(wheelCoins, visit.Ui.Coins);
         Assert.Equal("wheel/icon-" + (kind == RewardType.Diamond ? "diamond" : "prize"), visit.Wheel.chunkSlices[0].iconSpRend!.Sprite!.Key);
     }
 

@@ -4,11 +4,19 @@ namespace Drovana.Engine;
 /// What the desktop's in-house ads put before the player, for the host to draw: whether the banner shows along the
 /// bottom, and the full-screen ad showing now. An interstitial can be closed 3 s after it appears, a rewarded video
 /// once its 5 s have played; until then, and while it shows, it is the only thing on the screen. The host advances
-/// it with its own frame time (the game stands still behind it) and closes it when the player asks. Changes are
-/// logged.
+/// it with its own frame time (the game stands still behind it) and closes it when the player asks. Interstitials
+/// are held to a frequency cap, counted in the host's frame time since the start. Changes are logged.
 /// </summary>
-public sealed class HouseAdScreen(Log log)
+public sealed class HouseAdScreen(Log log, InterstitialCap cap)
 {
+    private float _uptime;
+    private float? _lastInterstitial;
+
+    /// <summary>A screen that shows every interstitial asked for.</summary>
+    public HouseAdScreen(Log log) : this(log, InterstitialCap.None)
+    {
+    }
+
     public const float InterstitialCloseDelay = 3f;
     public const float VideoLength = 5f;
 
@@ -37,9 +45,12 @@ public sealed class HouseAdScreen(Log log)
     /// <summary>The part of the video played, 0 to 1.</summary>
     public float VideoProgress => FullScreen == AdKind.RewardedVideo ? Math.Clamp(Elapsed / VideoLength, 0f, 1f) : 0f;
 
+    /// <summary>The host's frame: the time since the start grows, and so does a full-screen ad's.</summary>
     public void Tick(float deltaTime)
     {
-        if (FullScreen is not null && deltaTime > 0) Elapsed += deltaTime;
+        if (deltaTime <= 0) return;
+        _uptime += deltaTime;
+        if (FullScreen is not null) Elapsed += deltaTime;
     }
 
     /// <summary>Closes the full-screen ad if its close button shows; false when it does not.</summary>
@@ -66,6 +77,15 @@ public sealed class HouseAdScreen(Log log)
         {
             log.Info($"ads: {by} {kind} not shown, a {showing} is showing");
             return;
+        }
+        if (kind == AdKind.Interstitial)
+        {
+            if (!cap.Allows(_uptime, _lastInterstitial))
+            {
+                log.Info($"ads: {by} {kind} not shown, held by the frequency cap");
+                return;
+            }
+            _lastInterstitial = _uptime;
         }
         FullScreen = kind;
         Elapsed = 0;

@@ -8,6 +8,11 @@ public sealed partial class CardGame
     /// <summary>Seconds between a lost guess and the collection of 0.</summary>
     private const float LoseDelay = 2f;
 
+    /// <summary>Seconds a right guess's message shows.</summary>
+    private const float WinMessageTime = 1.6f;
+
+    private Routine? _winMessage;
+
     /// <summary>Seconds the joker limit panel shows.</summary>
     private const float JokerPanelTime = 5f;
 
@@ -138,6 +143,17 @@ public sealed partial class CardGame
         PlayerWins?.GetComponent<AudioSource>()?.Play();
         coins *= factor;
         UpdateText();
+        // A right guess says so, with what is at stake now, for a moment.
+        PlayerWins?.SetActive(true);
+        if (_winMessage is not null) StopRoutine(_winMessage);
+        _winMessage = StartRoutine(HideWinMessage());
+    }
+
+    private IEnumerator HideWinMessage()
+    {
+        yield return Wait.Seconds(WinMessageTime);
+        PlayerWins?.SetActive(false);
+        _winMessage = null;
     }
 
     /// <summary>The losing routine: two seconds for the dealer's message, then the slot scene receives 0.</summary>

@@ -28,6 +28,8 @@ public sealed class AppDemo : Component
     public SceneObject? endText;
     public SceneObject? startText;
     public UiText? scoreText;
+    /// <summary>The throw read out, face by face: "4 + 4 = 8".</summary>
+    public UiText? sumText;
     public SceneObject? TapHereText;
     public AudioSource? WinAudio;
     public AudioSource? RollAudio;
@@ -105,9 +107,23 @@ public sealed class AppDemo : Component
         if (PrizeShown)
         {
             if (scoreText is not null) scoreText.Text = Prize.ToString(CultureInfo.InvariantCulture);
+            if (sumText is { Text.Length: 0 }) sumText.Text = SumText(Roller.Dice);
             endText?.SetActive(true);
             startText?.SetActive(false);
         }
+    }
+
+    /// <summary>The upper faces and their total, as "4 + 4 = 8".</summary>
+    internal static string SumText(IReadOnlyList<Die> dice)
+    {
+        int total = 0;
+        var faces = new string[dice.Count];
+        for (int i = 0; i < dice.Count; i++)
+        {
+            faces[i] = dice[i].UpperFace.ToString(CultureInfo.InvariantCulture);
+            total += dice[i].UpperFace;
+        }
+        return string.Join(" + ", faces) + " = " + total.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Collects: the dice's value goes back through <see cref="MemoryScore"/>, the normal gravity returns

@@ -24,6 +24,7 @@ public sealed partial class Game
             gui.Color = horse.MinimapColor;
             gui.Box(new Rect(x, y, m, m), "", MinimapItem);
             gui.Color = before;
+            if (horse == playerHorse) gui.Label(new Rect(x + m + 2, y - 3, 40, m + 6), "YOU");
             y += m + 4;
         }
     }

@@ -35,6 +35,8 @@ public sealed partial class Game : Component
     public bool IsStarted;
     public bool IsEnded;
     public Horse? playerHorse;
+    /// <summary>The mark that rides above the player's horse once it is chosen.</summary>
+    public SceneObject? playerMarker;
     public int tmp = 1;
     public BetScore betScore = new();
     public float native_width = 480;
@@ -66,8 +68,23 @@ public sealed partial class Game : Component
         IsStarted = true;
         playerHorse = HorsesInfo[i].HorseScripts;
         if (CameraFollowerScript is not null) CameraFollowerScript.HorseTransform = playerHorse.Transform;
+        MarkPlayerHorse(playerHorse);
         ButtonHorseOff?.SetActive(false);
     }
+
+    /// <summary>The mark rides above the chosen horse, and the strip under the track names it.</summary>
+    private void MarkPlayerHorse(Horse horse)
+    {
+        if (playerMarker is not null)
+        {
+            playerMarker.Transform.SetParent(horse.Transform, worldPositionStays: false);
+            playerMarker.Transform.LocalPosition = MarkerOffset;
+            playerMarker.SetActive(true);
+        }
+        if (Horse?.GetComponent<UiText>() is { } strip) strip.Text = "Your horse: " + horse.Name + "\n" + strip.Text;
+    }
+
+    private static readonly System.Numerics.Vector3 MarkerOffset = new(0.1f, 1.05f, -0.01f);
 
     /// <summary>Collects: the slot scene loads and pays what <see cref="BetScore"/> holds.</summary>
     public void Back() => World.LoadScene(DefData.mainScene);

@@ -13,6 +13,9 @@ public sealed class MemoryScoreInfo : Component
     public Logic? logic;
     public SceneObject? backButton;
     public SceneObject? collectButton;
+    /// <summary>The keys line, which at the end says how to collect.</summary>
+    public UiText? keysText;
+    public string finishedKeys = "";
 
     /// <summary>Reached by the referee's broadcast "GameFinished".</summary>
     public void GameFinished()
@@ -23,6 +26,8 @@ public sealed class MemoryScoreInfo : Component
         StartText?.SetActive(false);
         backButton?.SetActive(false);
         collectButton?.SetActive(true);
+        backButton?.SetActive(false);
+        if (keysText is not null) keysText.Text = finishedKeys;
         if (youWinText is not null && logic is not null)
             youWinText.Text = logic.winScore.ToString(CultureInfo.InvariantCulture) + " coins";
     }

@@ -29,6 +29,8 @@ public sealed partial class SpinWheel
         spinning = true; // set at once, so a second press in this frame is ignored too
         StartRoutine(SpinTheWheel(WheelSpin.Duration(randomTime), target));
         if (starttext is not null) starttext.SceneObject.SetActive(false);
+        // The last prize and the way back go while the wheel turns: collecting is only possible at rest.
+        ShowPrize(false);
     }
 
     public IEnumerator SpinTheWheel(float time, float maxAngle)
@@ -47,12 +49,18 @@ public sealed partial class SpinWheel
         WheelAnimation(false);
         RewardPlayer();
         spinning = false;
-        ExitText?.SetActive(true);
         starttext?.SceneObject.SetActive(false);
-        scoreimage?.SetActive(true);
-        scoretext?.SetActive(true);
-        buttoncollect?.SceneObject.SetActive(true);
+        ShowPrize(true);
         spinend = false;
+    }
+
+    /// <summary>Shows or hides the prize display and the collect button with its line.</summary>
+    private void ShowPrize(bool show)
+    {
+        ExitText?.SetActive(show);
+        scoreimage?.SetActive(show);
+        scoretext?.SetActive(show);
+        buttoncollect?.SceneObject.SetActive(show);
     }
 
     private void SetAngle(float degrees) => Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));

@@ -62,6 +62,7 @@ public sealed partial class SpinWheel : Component
         circleBorderSp = Ui.circleBorderSp[t];
         arrowBgSp = Ui.arrowSp[t];
         SetupWheel();
+        if (!CameOnATrip() && ExitText?.GetComponent<UiText>() is { } exit) exit.Text = PracticeExitText;
         // Without a turn to take (too few wheel coins, the free turn not yet due) the way back shows at once.
         if (!Ui.IsTurnOffered()) buttoncollect?.SceneObject.SetActive(true);
         if (dropDown is not null)
@@ -131,6 +132,13 @@ public sealed partial class SpinWheel : Component
     }
 
     public void HitEnd(SpriteRenderer sp) => sp.Sprite = pointSp[0];
+
+    /// <summary>The way back's line when the wheel was opened directly (not as the slot's bonus): the slot has no
+    /// trip to pay on its return.</summary>
+    public const string PracticeExitText = "Opened on its own: COLLECT pays nothing in MoonGrove";
+
+    /// <summary>Whether the slot sent the player here, so that its return pays the hand-off.</summary>
+    private bool CameOnATrip() => World.FindWithTag("Player")?.GetComponent<Profile.UserData>() is { isWheelScene: true };
 
     /// <summary>Back to the slot scene, which pays what the wheel left in <see cref="Flow.WheelScore"/>.</summary>
     public void Collectbutton() => World.LoadScene(Flow.SceneNames.MoonGrove);

@@ -96,7 +96,7 @@ public sealed class UIManager : Component
     public void OnClickPaidSpin()
     {
         if (_coins < setup.spinTurnCost) return;
-        ManipulateCoins(-setup.spinTurnCost);
+        ChangeCounter(-setup.spinTurnCost);
         if (spinBtnPaid is not null) spinBtnPaid.Interactable = false;
         Wheel.StartSpin();
     }
@@ -128,16 +128,22 @@ public sealed class UIManager : Component
         }
     }
 
-    /// <summary>Changes the counter by <paramref name="val"/>, shows the change and the prize text, and puts the
-    /// amount (not the sum) in the hand-off to the slot scene.</summary>
+    /// <summary>A prize of <paramref name="val"/> coins: the counter grows by it, the change and the prize text show,
+    /// and the prize (not the sum) replaces the hand-off to the slot scene. The hand-off is never negative: a price
+    /// is the wheel's own coins and goes through <see cref="ChangeCounter"/> alone.</summary>
     public void ManipulateCoins(int val)
     {
-        string amount = val.ToString(CultureInfo.InvariantCulture);
-        if (animTextCost is not null) animTextCost.Text = (val > 0 ? "+" : "") + " " + amount;
-        if (collectText is not null) collectText.Text = " " + amount + " COINS";
+        if (collectText is not null) collectText.Text = " " + val.ToString(CultureInfo.InvariantCulture) + " COINS";
+        wheelScore.setCoins(Math.Max(0, val));
+        ChangeCounter(val);
+    }
+
+    /// <summary>Changes the wheel's own counter by <paramref name="val"/> and pops the change up.</summary>
+    private void ChangeCounter(int val)
+    {
+        if (animTextCost is not null) animTextCost.Text = (val > 0 ? "+" : "") + " " + val.ToString(CultureInfo.InvariantCulture);
         _animCost?.SetActive(true);
         _animCost?.GetComponent<Animation>()?.Play(CostPopClip);
-        wheelScore.setCoins(val);
         Coins = _coins + val;
     }
 
