@@ -8,7 +8,8 @@ namespace Drovana.Bench;
 /// <summary>
 /// A frame of the fortune wheel scene while the wheel turns: the eased rotation, the 2D contacts of the pointer with
 /// the 16 slices and 48 rim dots, their ticks and lights, the countdown and the screen. Each iteration starts a new
-/// spin of the longest kind (10 s) and measures 240 of its frames, all mid-spin.
+/// spin of the longest kind (10 s) and measures 240 of its frames, all mid-spin. And a frame of the wheel at rest,
+/// its light show running (the slices' chase and the rim dots' run), which should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class WheelBenchmarks
@@ -20,8 +21,7 @@ public class WheelBenchmarks
     private SpinWheel _wheel = null!;
     private int _slice;
 
-    [GlobalSetup]
-    public void Setup()
+    private void Setup()
     {
         _world = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
         GameScenes.Register(_world.Scenes);
@@ -30,7 +30,20 @@ public class WheelBenchmarks
         _wheel = _world.FindComponent<SpinWheel>()!;
     }
 
-    [IterationSetup]
+    [GlobalSetup(Target = nameof(IdleFrame))]
+    public void SetupIdle()
+    {
+        Setup();
+        for (int i = 0; i < 600; i++) _world.Step(Frame);
+    }
+
+    [Benchmark]
+    public void IdleFrame() => _world.Step(Frame);
+
+    [GlobalSetup(Target = nameof(SpinningFrame))]
+    public void SetupSpinning() => Setup();
+
+    [IterationSetup(Target = nameof(SpinningFrame))]
     public void StartSpin()
     {
         while (_wheel.spinning) _world.Step(Frame);

@@ -8,7 +8,7 @@ public sealed record AppOptions
 {
     public const string Usage =
         "usage: drovana [--data-dir DIR] [--seed N] [--scene NAME] [--server URL] [--frames N [--screenshot FILE.png]]\n" +
-        "               [--fullscreen | --windowed]\n" +
+        "               [--fullscreen | --windowed] [--size WxH]\n" +
         "       drovana --version\n" +
         "       drovana icon --size N --out FILE.png\n" +
         "       drovana simulate --help";
@@ -28,6 +28,9 @@ public sealed record AppOptions
 
     /// <summary>The window mode asked for on the command line; null leaves it to the player's stored setting.</summary>
     public bool? Fullscreen { get; init; }
+
+    /// <summary>The window's size in pixels to open with; null gives the start scene's own shape.</summary>
+    public (int Width, int Height)? Size { get; init; }
 
     public bool Help { get; init; }
 
@@ -56,7 +59,7 @@ public sealed record AppOptions
                     options = options with { Fullscreen = false };
                     continue;
             }
-            if (arg is not ("--data-dir" or "--seed" or "--scene" or "--server" or "--frames" or "--screenshot"))
+            if (arg is not ("--data-dir" or "--seed" or "--scene" or "--server" or "--frames" or "--screenshot" or "--size"))
             {
                 error = $"unknown option {arg}";
                 return false;
@@ -99,6 +102,14 @@ public sealed record AppOptions
                     }
                     options = options with { Seed = seed };
                     break;
+                case "--size":
+                    if (ParseSize(value) is not { } size)
+                    {
+                        error = $"--size needs a width and height from {MinSide} to {MaxSide} pixels such as 1280x720, not {value}";
+                        return false;
+                    }
+                    options = options with { Size = size };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -115,5 +126,18 @@ public sealed record AppOptions
             return false;
         }
         return true;
+    }
+
+    private const int MinSide = 200, MaxSide = 8192;
+
+    private static (int, int)? ParseSize(string value)
+    {
+        int x = value.IndexOf('x');
+        if (x < 0 ||
+            !int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int width) ||
+            !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int height) ||
+            width is < MinSide or > MaxSide || height is < MinSide or > MaxSide)
+            return null;
+        return (width, height);
     }
 }

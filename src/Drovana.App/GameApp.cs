@@ -73,11 +73,13 @@ public static class GameApp
                 {
                     Fullscreen = fullscreen,
                     Frames = options.Frames,
+                    Size = options.Size,
                     ScreenshotPath = options.Screenshot,
                 }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
             }
             int code = RaylibHost.Run(Build, options.Scene ?? GameScenes.FirstScene);
             painted?.Save();
+            painted?.Dispose();
             return code;
         }
     }

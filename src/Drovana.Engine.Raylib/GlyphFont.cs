@@ -24,7 +24,7 @@ internal sealed unsafe class GlyphFont : IDisposable
 
     public Texture2D Texture => _font.Texture;
 
-    /// <summary>The font's glyphs and premultiplied, mipmapped atlas made on the CPU, ready to upload with <see cref="Load"/>.
+    /// <summary>The font's glyphs and premultiplied atlas made on the CPU, ready to upload with <see cref="Load"/>.
     /// Needs no window, so it can run on a worker thread while the window opens.</summary>
     public static Rasterized Rasterize(string path, int baseSize)
     {
@@ -46,38 +46,39 @@ internal sealed unsafe class GlyphFont : IDisposable
             ImageAlphaPremultiply(ref atlas);
             var pixels = new byte[atlas.Width * atlas.Height * 4];
             new ReadOnlySpan<byte>(atlas.Data, pixels.Length).CopyTo(pixels);
-            var chain = Mipmaps.Chain(pixels, atlas.Width, atlas.Height, out int levels);
             var font = new Font { BaseSize = baseSize, GlyphCount = points.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
-            var rasterized = new Rasterized(font, chain, atlas.Width, atlas.Height, levels);
+            var rasterized = new Rasterized(font, pixels, atlas.Width, atlas.Height);
             UnloadImage(atlas);
             return rasterized;
         }
     }
 
-    /// <summary>Uploads a rasterised font and its mipmaps as a texture; needs the window.</summary>
+    /// <summary>Uploads a rasterised font as a texture and has the GL make its mipmaps (a chain made on the CPU and
+    /// uploaded level by level would make the driver hold nearly twice as much); needs the window.</summary>
     public static GlyphFont Load(Rasterized rasterized)
     {
         var font = rasterized.Font;
         Texture2D texture;
-        fixed (byte* p = rasterized.Chain)
+        fixed (byte* p = rasterized.Pixels)
         {
             texture = LoadTextureFromImage(new Image
             {
                 Data = p,
                 Width = rasterized.Width,
                 Height = rasterized.Height,
-                Mipmaps = rasterized.Levels,
+                Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
         if (texture.Id == 0) throw new IOException("cannot upload the font");
+        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return new GlyphFont(font);
     }
 
-    /// <summary>A font made on the CPU and not uploaded yet: its glyphs and its atlas's mipmap chain.</summary>
-    public sealed record Rasterized(Font Font, byte[] Chain, int Width, int Height, int Levels);
+    /// <summary>A font made on the CPU and not uploaded yet: its glyphs and its atlas's pixels.</summary>
+    public sealed record Rasterized(Font Font, byte[] Pixels, int Width, int Height);
 
     /// <summary>Horizontal advance of a character in font units.</summary>
     public float Advance(char c)

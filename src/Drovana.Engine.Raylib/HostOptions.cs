@@ -5,6 +5,9 @@ public sealed record HostOptions
 {
     public bool Fullscreen { get; init; }
 
+    /// <summary>The window's size to open with; null gives the start scene camera's aspect at the reference width.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
     /// <summary>Frames to run before stopping; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 

@@ -1,26 +1,42 @@
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// Where the desktop's house ads go in the window (pixels, origin top left). The banner has a band of its own along
-/// the bottom and the game view is fitted above it, so the banner never covers the game; a full-screen ad is a
-/// poster of the game's aspect over the whole window, its close button in the poster's top right corner.
+/// Where the game view and the desktop's house ads go in the window (pixels, origin top left). The game takes the
+/// whole window from 9:16 to 21:9 and a centred part of those shapes beyond them (bars only there): the scenes
+/// show more of their world on a wider or narrower window rather than bars. The banner has a band of its own along
+/// the bottom, as wide as the game, and the game view is fitted above it, so the banner never covers the game; a
+/// full-screen ad is a poster over the whole window, its close button in the poster's top
+/// right corner.
 /// </summary>
 public static class HouseAdLayout
 {
     /// <summary>Width over height of the banner picture.</summary>
     public const float BannerAspect = 6.4f;
 
-    /// <summary>The banner's band: the window's full width, as high as a banner of that width, within bounds.</summary>
+    /// <summary>The narrowest and the widest window the game fills: 9:16 and the "21:9" monitors (2560 x 1080, 3440 x
+    /// 1440, up to 2.4 : 1).</summary>
+    public const float MinAspect = 9f / 16f, MaxAspect = 2.4f;
+
+    /// <summary>The banner's band: the game's width, as high as a banner of that width, within bounds.</summary>
     public static Rect BannerBand(int windowWidth, int windowHeight)
     {
-        int height = (int)Math.Clamp(MathF.Round(windowWidth / BannerAspect), 40, Math.Max(40, windowHeight / 6f));
+        int width = GameWidth(windowWidth, windowHeight);
+        int height = (int)Math.Clamp(MathF.Round(width / BannerAspect), 40, Math.Max(40, windowHeight / 6f));
         height = Math.Min(height, Math.Max(0, windowHeight - 1));
-        return new Rect(0, windowHeight - height, windowWidth, height);
+        return new Rect((windowWidth - width) / 2, windowHeight - height, width, height);
     }
 
-    /// <summary>The game view: letterboxed into the window, or into the part above the banner's band.</summary>
-    public static Rect GameView(int windowWidth, int windowHeight, float aspect, bool banner) =>
-        Letterbox.Fit(windowWidth, banner ? (int)BannerBand(windowWidth, windowHeight).Y : windowHeight, aspect);
+    /// <summary>The game view: the window (or the part above the banner's band) within the shapes the game fills.</summary>
+    public static Rect GameView(int windowWidth, int windowHeight, bool banner)
+    {
+        int height = Math.Max(1, banner ? (int)BannerBand(windowWidth, windowHeight).Y : windowHeight);
+        float widest = MathF.Max(MinAspect, GameWidth(windowWidth, windowHeight) / (float)height);
+        return Letterbox.Fit(windowWidth, height, Math.Clamp(windowWidth / (float)height, MinAspect, widest));
+    }
+
+    /// <summary>The width the game takes: the window's up to 21:9, a centred 21:9 part of a wider one.</summary>
+    private static int GameWidth(int windowWidth, int windowHeight) =>
+        Math.Max(1, Math.Min(windowWidth, (int)MathF.Round(windowHeight * MaxAspect)));
 
     /// <summary>The banner picture, centred in its band at its own aspect.</summary>
     public static Rect Banner(Rect band)
@@ -29,8 +45,11 @@ public static class HouseAdLayout
         return fit with { X = band.X + fit.X, Y = band.Y + fit.Y };
     }
 
-    /// <summary>A full-screen ad's picture: the largest centred rectangle of the game's aspect.</summary>
-    public static Rect Poster(int windowWidth, int windowHeight, float aspect) => Letterbox.Fit(windowWidth, windowHeight, aspect);
+    /// <summary>Width over height of a full-screen ad's picture, a phone's poster whatever the window's shape.</summary>
+    public const float PosterAspect = 0.6f;
+
+    /// <summary>A full-screen ad's picture: the largest centred rectangle of the poster's aspect.</summary>
+    public static Rect Poster(int windowWidth, int windowHeight) => Letterbox.Fit(windowWidth, windowHeight, PosterAspect);
 
     /// <summary>The close button (and, until it shows, the countdown) in the poster's top right corner.</summary>
     public static Rect CloseButton(Rect poster)

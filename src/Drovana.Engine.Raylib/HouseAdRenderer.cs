@@ -52,8 +52,8 @@ internal sealed class HouseAdRenderer
         _badge = _assets.DeclareSprite("housead/badge", 72, 72);
     }
 
-    /// <summary>Draws whatever shows; <paramref name="aspect"/> is the game's, which the full-screen ads keep.</summary>
-    public void Draw(int windowWidth, int windowHeight, float aspect)
+    /// <summary>Draws whatever shows.</summary>
+    public void Draw(int windowWidth, int windowHeight)
     {
         if (!_screen.BannerShown && _screen.FullScreen is null) return;
         DeclareArt();
@@ -63,7 +63,7 @@ internal sealed class HouseAdRenderer
         if (_screen.FullScreen is { } kind)
         {
             Quads.Draw(Quads.White, Matrix4x4.Identity, 0, 0, windowWidth, windowHeight, 0, 0, 1, 1, new Raylib_cs.Color(4, 4, 12, 255));
-            var poster = HouseAdLayout.Poster(windowWidth, windowHeight, aspect);
+            var poster = HouseAdLayout.Poster(windowWidth, windowHeight);
             if (kind == AdKind.Interstitial) DrawInterstitial(poster);
             else DrawVideo(poster);
         }

@@ -7,7 +7,8 @@ namespace Drovana.Engine.Raylib;
 /// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
 /// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
 /// time, then draws the layers of <see cref="Gui"/> (world, GUI pass, world above the GUI, screen-space UI) into the
-/// game view, letterboxed to the main camera's aspect with black bars. Escape is the game's back key and never closes
+/// game view, which fills the window from 9:16 to 21:9 (see <see cref="HouseAdLayout.GameView"/>); the scenes' cameras
+/// show more of the world on a window of another shape than they were laid out for. Escape is the game's back key and never closes
 /// the window; the close button, the game's quit request and SIGTERM, SIGHUP or SIGINT run the quit hooks and end the
 /// loop. Losing focus or being minimised pauses the world.
 /// <para>A scene's declared art is painted when it loads; art declared later (a loading screen declares the scene
@@ -64,7 +65,9 @@ public sealed class RaylibHost
         });
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: what is drawn is textured quads whose edges the painted art smooths already, and with a
+        // software GL the multisampled buffers of a large window would cost more memory than all the scene's art.
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(ReferenceWidth, ReferenceHeight, Title);
         RaylibHost? started = null;
         try
@@ -149,6 +152,7 @@ public sealed class RaylibHost
                 // A new scene declares its sprites and sounds as it builds: make them together rather than one by one
                 // as they are drawn or played.
                 paintedFor = _world.ActiveScene;
+                textures.ReleaseOutsideScene();
                 PrepareDeclared(textures, audio);
             }
             _world.Assets.Preparing = textures.PaintInBackground();
@@ -162,7 +166,7 @@ public sealed class RaylibHost
             worldRenderer.Draw(_world, aboveGui: true);
             guiRenderer.DrawUi(_world.Gui, view);
             EndView();
-            adRenderer?.Draw(GetScreenWidth(), GetScreenHeight(), GameAspect);
+            adRenderer?.Draw(GetScreenWidth(), GetScreenHeight());
             if (frame == _options.Frames)
             {
                 bool saved = _options.ScreenshotPath is not { } path || SaveScreenshot(path);
@@ -187,7 +191,7 @@ public sealed class RaylibHost
     {
         var ads = _ads!;
         ads.Tick(frameTime);
-        var poster = HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight(), GameAspect);
+        var poster = HouseAdLayout.Poster(GetScreenWidth(), GetScreenHeight());
         var at = GetMousePosition();
         bool clicked = IsMouseButtonPressed(MouseButton.Left)
             && (HouseAdLayout.CloseButton(poster).Contains(at) || (ads.FullScreen == AdKind.Interstitial && HouseAdLayout.PlayOn(poster).Contains(at)));
@@ -209,21 +213,25 @@ public sealed class RaylibHost
         audio?.LoadDeclared(_world.Assets.Sounds);
     }
 
-    /// <summary>Gives the window the start scene camera's own aspect at the reference width, so the game fills it
-    /// without bars until the player resizes it.</summary>
+    /// <summary>Gives the window the size asked for, else the start scene camera's own aspect at the reference width.</summary>
     private void FitWindowToCamera()
     {
-        if (_options.Fullscreen || Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
+        if (_options.Fullscreen) return;
+        if (_options.Size is var (width, height))
+        {
+            SetWindowSize(width, height);
+            return;
+        }
+        if (Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
         SetWindowSize(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
     }
 
-    private float GameAspect => Camera.Main(_world)?.Aspect ?? (float)ReferenceWidth / ReferenceHeight;
 
     /// <summary>Sizes the game view for this frame (above the banner's band while the banner shows) and tells the
     /// world its pixel size.</summary>
     private Rect UpdateView()
     {
-        var view = HouseAdLayout.GameView(GetScreenWidth(), GetScreenHeight(), GameAspect, _ads is { BannerShown: true });
+        var view = HouseAdLayout.GameView(GetScreenWidth(), GetScreenHeight(), _ads is { BannerShown: true });
         _world.Screen.Width = (int)view.Width;
         _world.Screen.Height = (int)view.Height;
         return view;

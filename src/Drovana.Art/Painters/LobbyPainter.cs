@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Drovana.Art;
 
 /// <summary>
-/// The level-select lobby: "lobby/backdrop" (the grove at night with the lobby's title and an owl keeping watch over
-/// the machines to come), "lobby/shelf" (the row the machines stand in), "lobby/plate" (behind every button) and "lobby/arrow" (the page arrows' tall one),
+/// The level-select lobby: "lobby/backdrop" (the grove at night with an owl keeping watch over the machines to
+/// come), "lobby/captions" (the lobby's title and notes), "lobby/shelf" (the row the machines stand in), "lobby/plate" (behind every button) and "lobby/arrow" (the page arrows' tall one),
 /// "lobby/back" (the back button's plate), "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove" and
 /// "lobby/ComingSoon Logo" (a machine still under its cloth).
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class LobbyPainter : IPainter
         switch (job.Argument)
         {
             case "backdrop": Backdrop(canvas, job.Width, job.Height, job.Fonts); break;
+            case "captions": Captions(canvas, job.Width, job.Height, job.Fonts); break;
             case "shelf": Shelf(canvas, job.Bounds); break;
             case "plate": Plate(canvas, job.Bounds); break;
             case "arrow":
@@ -53,7 +54,12 @@ public sealed class LobbyPainter : IPainter
 
         SlotArtGrove.TreeLine(canvas, w, h, h * 0.9f, w * 0.36f, true, random);
         SlotArtGrove.Fireflies(canvas, w, h, h * 0.45f, h * 0.97f, 30, random);
+    }
 
+    /// <summary>The lobby's title over a dark strip, and its two notes, on a clear picture the size of the backdrop:
+    /// they stay in view whatever part of the backdrop a screen shows.</summary>
+    private static void Captions(SKCanvas canvas, float w, float h, ArtFonts fonts)
+    {
         // The top 2% of the picture lies above the view; the title sits just below that, above the shelf.
         float titleY = h * 0.047f;
         using (var strip = new SKPaint

@@ -10,9 +10,15 @@ public sealed class Assets
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _sounds = new(StringComparer.Ordinal);
+    private readonly HashSet<Sprite> _inScene = new();
+    private readonly List<Sprite> _sceneSprites = new();
 
     /// <summary>Every sprite declared so far, in the order of declaration.</summary>
     public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
+
+    /// <summary>The sprites declared (or declared again) since the active scene began loading, in that order: what
+    /// the scene, and the scene a loading screen leads to, will draw. A host may let go of the others' pictures.</summary>
+    public IReadOnlyList<Sprite> SceneSprites => _sceneSprites;
 
     /// <summary>Every sound declared so far, in the order of declaration.</summary>
     public IReadOnlyCollection<AudioClip> Sounds => _sounds.Values;
@@ -35,8 +41,19 @@ public sealed class Assets
             throw new InvalidOperationException($"sprite {key} is already declared with another size");
         else if (!sprite.Regions.SequenceEqual(regions))
             throw new InvalidOperationException($"sprite {key} is already declared with other regions");
+        if (_inScene.Add(sprite)) _sceneSprites.Add(sprite);
         return sprite;
     }
+
+    /// <summary>A scene begins loading: <see cref="SceneSprites"/> starts afresh.</summary>
+    public void BeginScene()
+    {
+        _inScene.Clear();
+        _sceneSprites.Clear();
+    }
+
+    /// <summary>Whether the active scene declared the sprite.</summary>
+    public bool InScene(Sprite sprite) => _inScene.Contains(sprite);
 
     /// <summary>Declares a sound of <paramref name="seconds"/> (more than 0).</summary>
     public AudioClip DeclareSound(string key, float seconds)

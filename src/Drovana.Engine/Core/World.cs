@@ -187,6 +187,7 @@ public sealed class World
         Compact();
         Lighting.Ambient = Lighting.DefaultAmbient;
         ActiveScene = name;
+        Assets.BeginScene();
         Build(() => build(this));
     }
 

@@ -5,6 +5,9 @@ namespace Drovana.Engine;
 /// <summary>
 /// A view into the scene. Camera space has x right, y up and z forward (along the object's forward axis); the
 /// viewport is the whole game screen. Screen points are pixels with the origin at the bottom left.
+/// <para>A set <see cref="Aspect"/> is the shape the scene was laid out for: on a screen of another shape the camera
+/// still shows all of it, centred, and more of the world beside it (a wider screen) or above and below it (a
+/// narrower one), so that nothing is stretched and no bars are needed.</para>
 /// </summary>
 public sealed class Camera : Component
 {
@@ -19,7 +22,7 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees, for the perspective projection.</summary>
     public float FieldOfView { get; set; } = 60f;
 
-    /// <summary>Width over height; the screen's unless set.</summary>
+    /// <summary>Width over height of the area laid out to show; the screen's unless set.</summary>
     public float Aspect
     {
         get => _aspect ?? (Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 1f);
@@ -36,6 +39,26 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     private Screen Screen => World.Screen;
+
+    /// <summary>Width over height of what the camera shows: the screen's.</summary>
+    public float ViewAspect => Screen.Height > 0 && Screen.Width > 0 ? (float)Screen.Width / Screen.Height : Aspect;
+
+    /// <summary>How much taller than laid out the view is: above 1 only on a screen narrower than <see cref="Aspect"/>.</summary>
+    private float Growth => ViewAspect < Aspect ? Aspect / ViewAspect : 1f;
+
+    /// <summary>Half the height of the orthographic view in world units, as shown on this screen.</summary>
+    public float ViewHalfHeight => OrthographicSize * Growth;
+
+    /// <summary>Half the width of the orthographic view in world units, as shown on this screen.</summary>
+    public float ViewHalfWidth => ViewHalfHeight * ViewAspect;
+
+    /// <summary>Half the width and height of what the camera shows on a plane facing it at <paramref name="distance"/>
+    /// along its view axis (the orthographic view's at any distance).</summary>
+    public Vector2 ViewHalfSizeAt(float distance)
+    {
+        float half = Orthographic ? ViewHalfHeight : distance * MathF.Tan(FieldOfView * MathF.PI / 360f) * Growth;
+        return new Vector2(half * ViewAspect, half);
+    }
 
     /// <summary>How renderers are ordered back to front for this camera; see <see cref="SortDepth"/>.</summary>
     public TransparencySortMode TransparencySortMode { get; set; }
@@ -68,14 +91,14 @@ public sealed class Camera : Component
             if (Orthographic)
             {
                 return new Matrix4x4(
-                    1f / (OrthographicSize * Aspect), 0, 0, 0,
-                    0, 1f / OrthographicSize, 0, 0,
+                    1f / ViewHalfWidth, 0, 0, 0,
+                    0, 1f / ViewHalfHeight, 0, 0,
                     0, 0, 1f / range, 0,
                     0, 0, -n / range, 1);
             }
-            float cot = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+            float cot = 1f / (MathF.Tan(FieldOfView * MathF.PI / 360f) * Growth);
             return new Matrix4x4(
-                cot / Aspect, 0, 0, 0,
+                cot / ViewAspect, 0, 0, 0,
                 0, cot, 0, 0,
                 0, 0, f / range, 1,
                 0, 0, -n * f / range, 0);
@@ -97,8 +120,8 @@ public sealed class Camera : Component
     {
         float nx = screen.X / Screen.Width * 2f - 1f;
         float ny = screen.Y / Screen.Height * 2f - 1f;
-        float halfHeight = Orthographic ? OrthographicSize : screen.Z * MathF.Tan(FieldOfView * MathF.PI / 360f);
-        var view = new Vector3(nx * halfHeight * Aspect, ny * halfHeight, screen.Z);
+        float halfHeight = Orthographic ? ViewHalfHeight : screen.Z * MathF.Tan(FieldOfView * MathF.PI / 360f) * Growth;
+        var view = new Vector3(nx * halfHeight * ViewAspect, ny * halfHeight, screen.Z);
         return Transform.Position + Vector3.Transform(view, Transform.Rotation);
     }
 

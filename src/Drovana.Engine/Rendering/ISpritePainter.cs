@@ -5,4 +5,12 @@ public interface ISpritePainter
 {
     /// <summary>RGBA pixels of the sprite's pixel size, 8 bits a channel, premultiplied by alpha, rows from the top.</summary>
     byte[] Paint(Sprite sprite);
+
+    /// <summary>Whether the sprite's pixels are kept ready to be copied (read back rather than painted), so that a
+    /// host can copy them straight into its texture when it needs them instead of painting ahead.</summary>
+    bool IsStored(Sprite sprite) => false;
+
+    /// <summary>Copies a stored sprite's pixels (as <see cref="Paint"/> gives them) into the start of
+    /// <paramref name="into"/>; false when they cannot be had, and the sprite is to be painted.</summary>
+    bool CopyStored(Sprite sprite, Span<byte> into) => false;
 }

@@ -12,7 +12,12 @@ internal static class AtomicFile
     /// the target is untouched.
     /// <paramref name="ownerOnly"/> makes the new file readable and writable by its owner alone (where files have
     /// Unix permissions).</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    public static void Replace(string path, byte[] bytes, bool ownerOnly = false) =>
+        Replace(path, stream => stream.Write(bytes), ownerOnly);
+
+    /// <summary>As above, the contents written by <paramref name="write"/>, so that a large file need not be held
+    /// in memory whole.</summary>
+    public static void Replace(string path, Action<Stream> write, bool ownerOnly = false)
     {
         var temp = path + ".tmp";
         TryDelete(temp);
@@ -22,7 +27,7 @@ internal static class AtomicFile
             if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             using (var stream = new FileStream(temp, options))
             {
-                stream.Write(bytes);
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -43,6 +43,8 @@ public sealed class Lobby : Component
     /// <summary>The screen width the layout is made for, in GUI pixels; the GUI is scaled to the real one. 0 lays
     /// out in screen pixels.</summary>
     public float referenceWidth;
+    /// <summary>The GUI's height at <see cref="referenceWidth"/>: the scale never lets it outgrow the screen's height; 0 leaves it to the width.</summary>
+    public float referenceHeight;
 
     protected override void Start() => StartRoutine(EnsureProfile());
 
@@ -63,6 +65,8 @@ public sealed class Lobby : Component
         var gui = World.Gui;
         if (menuSkin is not null) gui.Skin = menuSkin;
         float scale = referenceWidth > 0 ? World.Screen.Width / referenceWidth : 1f;
+        // On a screen wider than the phone the GUI is laid out for, its height bounds the scale instead.
+        if (referenceHeight > 0) scale = MathF.Min(scale, World.Screen.Height / referenceHeight);
         gui.Scale = new Vector2(scale, scale);
         int screenWidth = (int)MathF.Round(World.Screen.Width / scale);
         float rowHeight = buttonSize.Y + 10;

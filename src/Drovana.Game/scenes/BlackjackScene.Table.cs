@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Minigames.Cards;
 
 namespace Drovana.Game.Scenes;
@@ -23,7 +24,8 @@ public sealed partial class BlackjackScene
     /// <summary>The felt, lit from the middle, and the printed box the dealt cards land in.</summary>
     private void BuildFelt()
     {
-        _world.Picture("Felt", Art("cardtable/felt", 1320, 2240, FeltPixelsPerUnit), new Vector3(CameraAt.X, CameraAt.Y, FeltZ));
+        var felt = _world.Picture("Felt", Art("cardtable/felt", 1320, 2240, FeltPixelsPerUnit), new Vector3(CameraAt.X, CameraAt.Y, FeltZ));
+        felt.SceneObject.AddComponent<CoverView>().View = Camera.Main(_world);
         _world.Picture("Row", Art("cardtable/row", 1180, 540, FeltPixelsPerUnit), RowCenter, _table.Transform);
     }
 

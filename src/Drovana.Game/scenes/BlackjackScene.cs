@@ -55,9 +55,10 @@ public sealed partial class BlackjackScene
         BuildTableButtons();
         var canvas = _world.CreateObject("Table Screen").AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
-        BuildHeader(canvas.Transform);
-        BuildGuessButtons(canvas.Transform);
-        BuildJokerPanel(canvas.Transform);
+        var column = _world.Column(canvas);
+        BuildHeader(column);
+        BuildGuessButtons(column);
+        BuildJokerPanel(column);
     }
 
     private Sprite Art(string key, int width, int height, float pixelsPerUnit = 100f) =>

@@ -62,8 +62,9 @@ public sealed partial class DiceScene
         BuildDice();
         var canvas = _world.CreateObject("Dice Screen").AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
-        BuildHeader(canvas.Transform);
-        BuildBoard(canvas.Transform);
+        var column = _world.Column(canvas);
+        BuildHeader(column);
+        BuildBoard(column);
         _game.MainGUISkin = Skin();
         BuildSounds();
     }

@@ -18,7 +18,7 @@ public sealed partial class FortuneWheelScene
         var o = _world.CreateObject("Wheel Screen");
         var canvas = o.AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
-        var screen = o.Transform;
+        var screen = _world.Column(canvas);
         BuildCounter(screen);
         BuildThemes(screen);
         BuildPrize(screen);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.Game.Scenes;
@@ -46,6 +47,7 @@ public sealed partial class FortuneWheelScene
     private static readonly Color JackpotColor = new(1f, 0.78f, 0.2f);
 
     private readonly World _world;
+    private readonly Camera _view;
     private readonly SpinWheelSetup _setup;
     private readonly SpinWheel _wheel;
     private readonly UIManager _ui;
@@ -61,6 +63,7 @@ public sealed partial class FortuneWheelScene
         view.OrthographicSize = ViewHalfHeight;
         view.Aspect = ViewAspect;
         view.ClearColor = new Color(0.05f, 0.02f, 0.08f);
+        _view = view;
 
         var ui = world.CreateObject("UIManager");
         _ui = ui.AddComponent<UIManager>();
@@ -78,6 +81,7 @@ public sealed partial class FortuneWheelScene
     {
         var backdrop = _world.Picture("Backdrop", Art("wheel/backdrop", 480, 800, 800 / (2 * ViewHalfHeight)), new Vector3(0, 0, 5));
         backdrop.SortingOrder = -10;
+        backdrop.SceneObject.AddComponent<CoverView>().View = _view;
         BuildSkins();
         BuildWheel();
         BuildPointer();

@@ -36,6 +36,8 @@ public sealed partial class HorseRaceScene
         parallax.Factor = factor;
         for (int i = 0; i < tiles; i++)
             Picture(name + " " + i, sprite, new Vector3(sprite.Size.X * (i + 0.5f), 0, 0), layer.Transform, order);
+        // A tile before the first, for a screen wider than the phone the scene was laid out for.
+        Picture(name + " Lead-in", sprite, new Vector3(-sprite.Size.X / 2, 0, 0), layer.Transform, order);
     }
 
     /// <summary>Where the turf begins, left of the camera's first view; the horses stop at the track's width from
@@ -52,6 +54,10 @@ public sealed partial class HorseRaceScene
         var turf = Art("turf", (int)(Course.PieceWidth * 100), 910);
         for (int i = 0; i < Course.PieceCount; i++)
             Picture("Track Piece " + i, turf, i == 0 ? new Vector3(Course.PieceWidth / 2, -3.95f, 0) : Vector3.Zero, track.Transform);
+
+        // Turf before the track, which a screen wider than the phone shows left of the start.
+        for (int i = 1; i <= 2; i++)
+            Picture("Track Lead-in " + i, turf, new Vector3(TrackStartsAt - (i - 0.5f) * Course.PieceWidth, -3.95f, 2), null);
 
         var start = Picture("Start Line", Art("startline", 150, 760), new Vector3(Course.StartLine, -3.45f, 1f));
         start.SceneObject.Tag = "StartLine";

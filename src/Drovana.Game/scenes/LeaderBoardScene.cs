@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Flow;
 using Drovana.Game.Leaderboard;
 
@@ -51,22 +52,23 @@ public sealed class LeaderBoardScene
         var night = _world.CreateObject("Backdrop");
         night.Transform.Position = new Vector3(MoonGroveScene.CenterX, 0, MoonGroveScene.BackgroundZ);
         night.AddComponent<SpriteRenderer>().Sprite = Art("slotbg/night", 480, 800, MoonGroveScene.BackdropPixelsPerUnit);
+        night.AddComponent<CoverView>().View = Camera.Main(_world);
 
-        var screen = _world.CreateObject("Leaderboard Screen");
-        screen.AddComponent<Canvas>();
-        var board = _world.Element<UiImage>("Board", screen.Transform, new Rect(20, BoardTop, 440, 670));
+        var canvas = _world.CreateObject("Leaderboard Screen").AddComponent<Canvas>();
+        var screen = _world.Column(canvas);
+        var board = _world.Element<UiImage>("Board", screen, new Rect(20, BoardTop, 440, 670));
         board.Sprite = Art("leaderboard/board", 440, 670);
         BuildHeadings(board.Transform);
         BuildRows(board.Transform);
 
-        var close = _world.Element<UiButton>("Close Button", screen.Transform, new Rect(404, BoardTop - 12, 60, 60));
+        var close = _world.Element<UiButton>("Close Button", screen, new Rect(404, BoardTop - 12, 60, 60));
         close.Sprite = Art("leaderboard/close/up", 120, 120);
         close.PressedSprite = Art("leaderboard/close/down", 120, 120);
         close.NormalColor = close.PressedColor = Color.White;
         close.OnClick = _board.Close;
         close.Shortcuts = [Key.Escape];
 
-        BuildNamePanel(screen.Transform);
+        BuildNamePanel(canvas.Transform);
     }
 
     /// <summary>Column names under the board's title, and the keys at its foot.</summary>
@@ -113,9 +115,11 @@ public sealed class LeaderBoardScene
     /// <summary>The first visit's question: a dimmed screen, a board with the field, a hint and Save (or Enter).</summary>
     private void BuildNamePanel(Transform screen)
     {
-        var cover = _world.Element<UiImage>("Name Panel", screen, new Rect(-400, -400, 1280, 1600));
+        // Centred on the screen and wide enough to dim any window's shape.
+        var cover = _world.Element<UiImage>("Name Panel", screen, new Rect(-1600, -1200, 3200, 2400));
+        cover.Anchor = new Vector2(0.5f, 0.5f);
         cover.Color = new Color(0.02f, 0.01f, 0.06f, 0.7f);
-        var panel = _world.Element<UiImage>("Name Board", cover.Transform, new Rect(440, 640, 400, 300));
+        var panel = _world.Element<UiImage>("Name Board", cover.Transform, new Rect(1400, 1040, 400, 300));
         panel.Sprite = Art("leaderboard/namepanel", 400, 300);
         _world.Text("Hint", panel.Transform, new Rect(30, 92, 340, 44), "The name the leaderboard shows, up to 20 characters.", 16,
             Moonlight, TextAnchor.MiddleCenter);

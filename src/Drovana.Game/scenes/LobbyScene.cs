@@ -7,7 +7,7 @@ namespace Drovana.Game.Scenes;
 
 /// <summary>
 /// The lobby "Lobby": the grove's machines on a shelf at the top, five to a page over five pages. MoonGrove is open
-/// from level 1; the other places hold machines still to come. Laid out for a 960-pixel-wide GUI, scaled to the
+/// from level 1; the other places hold machines still to come. Laid out for a 960 x 1600 GUI, scaled to fit the
 /// screen.
 /// </summary>
 public static class LobbyScene
@@ -21,6 +21,7 @@ public static class LobbyScene
         var stage = new Stage(world);
         stage.Camera();
         stage.Backdrop("lobby/backdrop");
+        stage.Picture("Captions", "lobby/captions", 480, 800, 0, 0);
 
         var o = world.CreateObject("Lobby");
         o.Transform.Position = MoonGroveScene.ProfilePosition;
@@ -28,6 +29,7 @@ public static class LobbyScene
         lobby.menuSkin = Skin(world.Assets);
         lobby.userData = MoonGroveScene.UserDataTemplate(world, MoonGroveMachine.Rules);
         lobby.referenceWidth = 960;
+        lobby.referenceHeight = 1600;
         lobby.buttonSize = new Vector2(140, 200);
         lobby.lockTexture = world.Assets.DeclareSprite("lobby/lock", 80, 100);
         lobby.lockSize = new Vector2(70, 88);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Flow;
 using Drovana.Game.Minigames.Memory;
@@ -22,24 +23,26 @@ public sealed partial class MemoryGameScene
     private void BuildScreen(IReadOnlyList<MemoryKind> kinds)
     {
         var root = _world.CreateObject("UI Root");
-        root.AddComponent<Canvas>().ReferenceResolution = Reference;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = Reference;
+        var column = _world.Column(canvas);
         var info = root.AddComponent<MemoryScoreInfo>();
         var chime = root.AddComponent<AudioSource>();
         chime.PlayOnAwake = false;
         chime.Clip = _world.Assets.DeclareSound("win-fanfare", 1.8f);
 
-        var title = _world.Element<UiImage>("Title", root.Transform, new Rect(30, 8, 540, 92));
+        var title = _world.Element<UiImage>("Title", column, new Rect(30, 8, 540, 92));
         title.Sprite = Art("memoryui/title", 1080, 184);
         title.RaycastTarget = false;
 
-        var start = _world.Element<UiText>("StartText", root.Transform, new Rect(40, 104, 520, 40));
+        var start = _world.Element<UiText>("StartText", column, new Rect(40, 104, 520, 40));
         start.Text = "Turn the cards: the first three alike pay";
         start.FontSize = 22;
         start.Color = Moonlight;
         start.Alignment = TextAnchor.MiddleCenter;
         info.StartText = start.SceneObject;
 
-        var end = _world.Element<UiImage>("EndText", root.Transform, new Rect(110, 98, 380, 60));
+        var end = _world.Element<UiImage>("EndText", column, new Rect(110, 98, 380, 60));
         end.Sprite = Art("memoryui/result", 760, 120);
         end.RaycastTarget = false;
         var label = _world.Element<UiText>("You Win", end.Transform, new Rect(22, 4, 120, 52));
@@ -59,10 +62,10 @@ public sealed partial class MemoryGameScene
         for (int i = 0; i < kinds.Count; i++)
         {
             float left = i < half ? 12 : Reference.X - 12 - PrizeWidth;
-            Prize(root.Transform, kinds[i], new Rect(left, PrizeTop + (i % half) * PrizeStep, PrizeWidth, PrizeWidth + 30));
+            Prize(column, kinds[i], new Rect(left, PrizeTop + (i % half) * PrizeStep, PrizeWidth, PrizeWidth + 30));
         }
 
-        var button = _world.Element<UiButton>("Back Button", root.Transform, new Rect(200, 940, 200, 64));
+        var button = _world.Element<UiButton>("Back Button", column, new Rect(200, 940, 200, 64));
         button.Sprite = Art("slotuibutton/Back", 400, 128);
         button.Shortcuts = [Key.Escape];
         var back = button.SceneObject.AddComponent<LoadLevelButton>();
@@ -71,13 +74,13 @@ public sealed partial class MemoryGameScene
         button.OnClick = question.Ask;
         info.backButton = button.SceneObject;
         // At the end the way back takes the prize, and says so.
-        var collect = _world.Element<UiButton>("Collect Button", root.Transform, new Rect(200, 940, 200, 64));
+        var collect = _world.Element<UiButton>("Collect Button", column, new Rect(200, 940, 200, 64));
         collect.Sprite = Art("slotuibutton/Collect", 400, 128);
         collect.Shortcuts = [Key.Escape, Key.Enter, Key.C];
         collect.OnClick = back.Back;
         collect.SceneObject.SetActive(false);
         info.collectButton = collect.SceneObject;
-        var keys = _world.Element<UiText>("Keys", root.Transform, new Rect(40, 1004, 520, 18));
+        var keys = _world.Element<UiText>("Keys", column, new Rect(40, 1004, 520, 18));
         keys.Text = PlayingKeys;
         keys.FontSize = 14;
         keys.Color = Moonlight;
@@ -92,7 +95,9 @@ public sealed partial class MemoryGameScene
     /// <summary>The question Back asks before the end: a dimmed screen with Leave and Stay; Escape stays.</summary>
     private LeaveQuestion BuildLeaveQuestion(Transform root, LoadLevelButton back, SceneObject backButton)
     {
-        var cover = _world.Element<UiImage>("Leave Question", root, new Rect(0, 0, Reference.X, Reference.Y));
+        // Centred on the screen and wide enough to dim any window's shape.
+        var cover = _world.Element<UiImage>("Leave Question", root, new Rect(-1600, -1200, 3200, 2400));
+        cover.Anchor = new Vector2(0.5f, 0.5f);
         cover.Color = new Color(0.02f, 0.01f, 0.06f, 0.7f);
         var stage = new Stage(_world);
         var board = stage.Board(cover.Transform, "Leave Board", "leave", 440, 300);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Minigames.Memory;
 
 namespace Drovana.Game.Scenes;
@@ -67,6 +68,7 @@ public sealed partial class MemoryGameScene
         var renderer = table.AddComponent<SpriteRenderer>();
         renderer.Sprite = Art("memory/table", 600, 1024, TablePixelsPerUnit);
         renderer.SortingOrder = -2;
+        table.AddComponent<CoverView>().View = Camera.Main(_world);
     }
 
     /// <summary>The face pictures and values of the kinds, in the dealer's order, and the card it deals.</summary>

@@ -34,6 +34,8 @@ public sealed partial class MoonGroveScene
             lineBlock = Art("slotline/box", 32, 26),
             lineBoxSize = new Vector2(24, 20),
             lineNumberSize = 11,
+            // The sizes are those of the tall view on a 480-pixel-wide screen.
+            boxPixelsPerUnit = 480 / (2 * ViewHalfWidth),
             lineShader = Material.DefaultShader,
             lineWidth = 0.06f,
             lineInfo = lines,

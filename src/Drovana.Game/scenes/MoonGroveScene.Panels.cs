@@ -111,7 +111,9 @@ public sealed partial class MoonGroveScene
         var cover = _world.CreateObject(name, root);
         var dim = cover.AddComponent<UiImage>();
         dim.Color = Dim;
-        dim.Rect = new Rect(-400, -400, 1280, 1600);
+        // Centred on the screen and wide enough to dim any window's shape.
+        dim.Anchor = new Vector2(0.5f, 0.5f);
+        dim.Rect = new Rect(-1600, -1200, 3200, 2400);
         var picture = _world.CreateObject(name + " Picture", cover.Transform).AddComponent<UiImage>();
         picture.Sprite = Art("slotpanel/" + art, width, height);
         picture.Anchor = new Vector2(0.5f, 0.5f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
@@ -30,7 +31,7 @@ public sealed partial class MoonGroveScene
         camera.Depth = -1;
         camera.ClearColor = new Color(0.03f, 0.02f, 0.08f);
         Silent(cameraObject);
-        Picture("Pick Clearing", clearing, new Vector3(PickX, 0, BackgroundZ));
+        Picture("Pick Clearing", clearing, new Vector3(PickX, 0, BackgroundZ)).SceneObject.AddComponent<CoverView>().View = camera;
 
         var parent = Place("Bonus Game", new Vector3(PickX, 0, 0));
         var closed = Art("slotpick/closed", 110, 100, PickPixelsPerUnit);
@@ -64,6 +65,7 @@ public sealed partial class MoonGroveScene
 
         var cover = Picture("Bonus Backdrop", clearing, At(0, 0, BonusCoverZ));
         cover.Color = cover.Color.WithAlpha(0);
+        cover.SceneObject.AddComponent<CoverView>().View = _camera.GetComponent<Camera>();
         var fades = cover.SceneObject.AddComponent<Animation>();
         fades.AddClip(new AnimationClip("BonusStart", 0.5f).AnimateAlpha((0, 0), (0.5f, 1)));
         fades.AddClip(new AnimationClip("BonusEnd", 0.6f).AnimateAlpha((0, 1), (0.6f, 0)));

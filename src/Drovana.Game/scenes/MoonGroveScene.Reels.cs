@@ -67,57 +67,34 @@ public sealed partial class MoonGroveScene
         var frame = Picture("Reel Frame", sprite, At(0, WindowCenterY, FrameZ));
         frame.Transform.LocalScale = new Vector3(1, FrameStretchY, 1);
 
-        var backdrop = new Area(background.Sprite!, At(0, 0, 0), Vector2.One);
-        var border = new Area(sprite, At(0, WindowCenterY, 0), new Vector2(1, FrameStretchY));
+        var backdrop = new ReelMask.Area(background.Sprite!, At(0, 0, 0), Vector2.One);
+        var border = new ReelMask.Area(sprite, At(0, WindowCenterY, 0), new Vector2(1, FrameStretchY));
         float top = ViewHalfHeight + 1;
         Mask("Reel Mask Top", background, backdrop, border, WindowTop, top);
         Mask("Reel Mask Bottom", background, backdrop, border, -top, WindowBottom);
         return frame;
     }
 
-    /// <summary>The world rectangle a sprite covers at a centre and scale.</summary>
-    private readonly record struct Area(Sprite Sprite, Vector3 Center, Vector2 Scale)
-    {
-        public Vector2 Size => Sprite.Size * Scale;
-        public float Left => Center.X - Size.X / 2;
-        public float Right => Center.X + Size.X / 2;
-        public float Bottom => Center.Y - Size.Y / 2;
-        public float Top => Center.Y + Size.Y / 2;
-    }
-
-    private void Mask(string name, SpriteRenderer background, Area backdrop, Area border, float bottom, float top)
+    private void Mask(string name, SpriteRenderer background, ReelMask.Area backdrop, ReelMask.Area border, float bottom, float top)
     {
         var o = Place(name, new Vector3(0, 0, MaskZ));
         var mesh = new Mesh { SubMeshCount = 2 };
-        var vertices = new List<Vector3>();
-        var uv = new List<Vector2>();
-        Quad(vertices, uv, backdrop, bottom, top, 0);
+        var vertices = new Vector3[8];
+        var uv = new Vector2[8];
+        ReelMask.Quad(vertices, uv, 0, backdrop, bottom, top, 0);
         // The border lies a hair in front of the backdrop copy, so the mesh's depth test keeps it on top.
-        Quad(vertices, uv, border, bottom, top, -0.01f);
-        mesh.Vertices = [.. vertices];
-        mesh.Uv = [.. uv];
+        ReelMask.Quad(vertices, uv, 4, border, bottom, top, -0.01f);
+        mesh.Vertices = vertices;
+        mesh.Uv = uv;
         mesh.SetTriangles([0, 1, 2, 0, 2, 3], 0);
         mesh.SetTriangles([4, 5, 6, 4, 6, 7], 1);
         mesh.RecalculateBounds();
         o.AddComponent<MeshFilter>().Mesh = mesh;
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Materials = [new Material(Material.DefaultShader, background.Sprite), new Material(Material.DefaultShader, border.Sprite)];
-        o.AddComponent<ReelMask>().background = background;
-    }
-
-    /// <summary>A quad over the part of <paramref name="area"/> between two heights, mapped to the matching part of
-    /// its texture (v = 0 at the bottom).</summary>
-    private static void Quad(List<Vector3> vertices, List<Vector2> uv, Area area, float bottom, float top, float z)
-    {
-        float b = Math.Max(bottom, area.Bottom), t = Math.Min(top, area.Top);
-        float v0 = (b - area.Bottom) / area.Size.Y, v1 = (t - area.Bottom) / area.Size.Y;
-        vertices.Add(new Vector3(area.Left, b, z));
-        vertices.Add(new Vector3(area.Right, b, z));
-        vertices.Add(new Vector3(area.Right, t, z));
-        vertices.Add(new Vector3(area.Left, t, z));
-        uv.Add(new Vector2(0, v0));
-        uv.Add(new Vector2(1, v0));
-        uv.Add(new Vector2(1, v1));
-        uv.Add(new Vector2(0, v1));
+        var mask = o.AddComponent<ReelMask>();
+        mask.background = background;
+        mask.bottom = bottom;
+        mask.top = top;
     }
 }

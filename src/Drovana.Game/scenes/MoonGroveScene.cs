@@ -84,6 +84,7 @@ public sealed partial class MoonGroveScene
         BuildPaytable();
         ConfigureSounds();
         BuildConsent();
+        BuildWideLayout(background);
         _slots.templateUserData = UserDataTemplate(_world, _rules);
     }
 

@@ -35,4 +35,14 @@ internal static class SceneParts
         label.Alignment = alignment;
         return label;
     }
+
+    /// <summary>The canvas's reference area as an element centred on the screen: what is placed in it from its top
+    /// left stays together in the middle of a screen of any shape, as the world beside it does.</summary>
+    public static Transform Column(this World world, Canvas canvas)
+    {
+        var size = canvas.ReferenceResolution;
+        var column = world.Element<UiElement>("Column", canvas.Transform, new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y));
+        column.Anchor = new Vector2(0.5f, 0.5f);
+        return column.Transform;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 
 namespace Drovana.Game.Scenes;
 
@@ -20,6 +21,8 @@ internal sealed class Stage(World world)
 
     public static readonly Color Moonlight = new(0.86f, 0.9f, 1f);
 
+    private Camera? _camera;
+
     public Camera Camera()
     {
         var o = world.CreateObject("Main Camera");
@@ -29,11 +32,16 @@ internal sealed class Stage(World world)
         camera.OrthographicSize = ViewHalfHeight;
         camera.Aspect = ViewAspect;
         camera.ClearColor = new Color(0.03f, 0.02f, 0.08f);
-        return camera;
+        return _camera = camera;
     }
 
-    /// <summary>A full-view picture painted at 480 x 800, behind everything.</summary>
-    public SpriteRenderer Backdrop(string key) => Picture("Backdrop", world.Assets.DeclareSprite(key, 480, 800, BackdropPixelsPerUnit), 0, 0, 5);
+    /// <summary>A full-view picture painted at 480 x 800, behind everything, covering the view of any screen.</summary>
+    public SpriteRenderer Backdrop(string key)
+    {
+        var backdrop = Picture("Backdrop", world.Assets.DeclareSprite(key, 480, 800, BackdropPixelsPerUnit), 0, 0, 5);
+        backdrop.SceneObject.AddComponent<CoverView>().View = _camera;
+        return backdrop;
+    }
 
     /// <summary>A picture at a point of the view (units from its centre, y up), painted at the backdrop's density.</summary>
     public SpriteRenderer Picture(string name, string key, int width, int height, float x, float y, float scale = 1)

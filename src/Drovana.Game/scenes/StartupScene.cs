@@ -12,8 +12,9 @@ public static class StartupScene
 {
     public const string Name = SceneNames.StartupScene;
 
-    /// <summary>Progress units a second: the bar fills in 0.8 s, or waits at 100 for the start's work.</summary>
-    private const float Speed = 125f;
+    /// <summary>Progress units a second: the bar fills in 0.1 s, or waits at 100 for the start's work, so that a
+    /// returning player (the art read back from its cache) is not kept waiting by the bar itself.</summary>
+    private const float Speed = 1000f;
 
     public static void Build(World world)
     {

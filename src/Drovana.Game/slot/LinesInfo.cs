@@ -12,6 +12,9 @@ public sealed class LinesInfo
     public Vector2 lineBoxSize;
     /// <summary>Font size of the box number.</summary>
     public float lineNumberSize;
+    /// <summary>The camera's pixels per world unit at which the box and number sizes are given: on a screen that
+    /// shows the reels larger or smaller the boxes scale with them. 0 keeps them in screen pixels.</summary>
+    public float boxPixelsPerUnit;
     /// <summary>Shader of the line materials.</summary>
     public string lineShader = "";
     /// <summary>Width of every payline piece in world units.</summary>

@@ -251,6 +251,8 @@ public partial class VantorSlots
         if (camera is not null)
         {
             var lines = linesInfo.lineInfo;
+            float k = BoxScale(camera);
+            var box = linesInfo.lineBoxSize * k;
             for (int i = 0; i < lines.Length; i++)
             {
                 var center = GuiPoint(camera, lines[i].lineBoxPosition);
@@ -258,12 +260,12 @@ public partial class VantorSlots
                 bool played = i < lineCount;
                 gui.Color = played ? lines[i].thisColor : InactiveLineBox;
                 if (linesInfo.lineBlock is not null)
-                    gui.DrawTexture(Rect.Centered(center, linesInfo.lineBoxSize.X, linesInfo.lineBoxSize.Y), linesInfo.lineBlock);
+                    gui.DrawTexture(Rect.Centered(center, box.X, box.Y), linesInfo.lineBlock);
                 gui.Color = played ? Color.Black : InactiveLineNumber;
                 var style = gui.Skin.Label;
                 style.Alignment = TextAnchor.MiddleCenter;
-                style.FontSize = (int)linesInfo.lineNumberSize;
-                gui.Label(Rect.Centered(center, 50, 50), LineNumberText(i + 1), style);
+                style.FontSize = Math.Max(1, (int)MathF.Round(linesInfo.lineNumberSize * k));
+                gui.Label(Rect.Centered(center, 50 * k, 50 * k), LineNumberText(i + 1), style);
                 style.FontSize = 0;
             }
         }
@@ -273,7 +275,10 @@ public partial class VantorSlots
 
     private void DrawPrizeLabels(Gui gui, Camera bonusCamera)
     {
-        float s = World.Screen.Width / native_width;
+        // Sized as on a phone native_width pixels wide, and with the chests on any other screen: by how much larger
+        // than there the camera shows them.
+        float s = World.Screen.Height / (2 * bonusCamera.ViewHalfHeight) /
+                  (native_width / (2 * bonusCamera.OrthographicSize * bonusCamera.Aspect));
         foreach (var item in bonusInfo.bonusItemInfo)
         {
             if (item.@object?.GetComponent<BonusObjectValue>() is not { displayValue: true } value) continue;
@@ -300,6 +305,13 @@ public partial class VantorSlots
         gui.Label(position with { Y = position.Y + width }, text);
         gui.Color = face;
         gui.Label(position, text);
+    }
+
+    /// <summary>How much larger than given the payline boxes draw: as much as the camera shows the reels larger.</summary>
+    private float BoxScale(Camera camera)
+    {
+        if (linesInfo.boxPixelsPerUnit <= 0 || !camera.Orthographic) return 1;
+        return World.Screen.Height / (2 * camera.ViewHalfHeight) / linesInfo.boxPixelsPerUnit;
     }
 
     /// <summary>A world point in GUI pixels (origin top left).</summary>

@@ -8,8 +8,9 @@ public partial class VantorSlots
     /// <summary>Line points lie this far in front of the symbols.</summary>
     private static readonly Vector3 LineDepth = new(0, 0, -0.5f);
 
-    /// <summary>How far a line's last piece runs beyond the reels.</summary>
-    private const float LineTail = 5f;
+    /// <summary>How far a line's last piece runs beyond the last reel's centre: past the number boxes on that side
+    /// (out of a phone's view), and no further, so that on a wider screen it does not cross what stands beside.</summary>
+    private const float LineTail = 2f;
 
     /// <summary>Recomputes the cell points, every line's cells and drawing; leaves every line hidden.</summary>
     public void GenerateLineInfo()

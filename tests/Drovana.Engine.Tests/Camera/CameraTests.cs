@@ -72,8 +72,33 @@ public class CameraTests
         cam.Aspect = 0.5859375f;
         world.Screen.Width = 480;
         Assert.Equal(0.5859375f, cam.Aspect, 6);
-        // With a narrower aspect the same point lies further from the centre.
-        Assert.Equal(240f + 1f / (5 * 0.5859375f) * 240f, cam.WorldToScreenPoint(new Vector3(1, 0, 0)).X, 2);
+        // The screen is wider than laid out: the height fits, the view shows more beside it, nothing is stretched.
+        Assert.Equal(240f + 1f / (5 * 0.6f) * 240f, cam.WorldToScreenPoint(new Vector3(1, 0, 0)).X, 2);
+    }
+
+    [Theory]
+    [InlineData(480, 800, 0.625f)]
+    [InlineData(1280, 720, 0.625f)]
+    [InlineData(2560, 1080, 0.625f)]
+    [InlineData(450, 800, 0.625f)]
+    [InlineData(480, 800, 1.5f)]
+    public void The_area_laid_out_shows_whole_and_unstretched_on_any_screen(int width, int height, float aspect)
+    {
+        var world = TestWorld.Create();
+        world.Screen.Width = width;
+        world.Screen.Height = height;
+        var cam = MakeCamera(world, orthographic: true, new Vector3(0, 0, -10));
+        cam.Aspect = aspect;
+        var corner = cam.WorldToScreenPoint(new Vector3(5 * aspect, 5, 0));
+        var middle = cam.WorldToScreenPoint(Vector3.Zero);
+
+        Assert.InRange(corner.X, width / 2f, width + 0.01f);
+        Assert.InRange(corner.Y, height / 2f, height + 0.01f);
+        Assert.True(MathF.Abs(corner.X - width) < 0.01f || MathF.Abs(corner.Y - height) < 0.01f, $"{corner} touches no edge");
+        Assert.Equal(corner.X - middle.X, (corner.Y - middle.Y) * aspect, 1);
+        var back = cam.ScreenToWorldPoint(new Vector3(corner.X, corner.Y, 10));
+        Assert.Equal(5 * aspect, back.X, 3);
+        Assert.Equal(5, back.Y, 3);
     }
 
     [Theory]

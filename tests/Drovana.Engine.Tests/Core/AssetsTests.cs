@@ -85,4 +85,27 @@ public class AssetsTests
         Assert.Empty(world.Log.Lines);
         Assert.Equal("", world.ActiveScene);
     }
+
+    [Fact]
+    public void A_scenes_sprites_are_those_it_and_the_scene_it_prepares_declare_even_when_declared_before()
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register("Grove", w => w.Assets.DeclareSprite("slotbg/night", 48, 80));
+        world.Scenes.Register("Loading", w =>
+        {
+            w.Assets.DeclareSprite("loading/bar", 20, 4);
+            w.DeclareSceneArt("Grove");
+        });
+        world.Scenes.Register("Wheel", w => w.Assets.DeclareSprite("wheel/rim", 64, 64));
+
+        string[] Scene() => world.Assets.SceneSprites.Select(s => s.Key).Where(k => !k.StartsWith("gui/", StringComparison.Ordinal)).ToArray();
+        world.LoadSceneNow("Loading");
+        Assert.Equal(["loading/bar", "slotbg/night"], Scene());
+        world.LoadSceneNow("Grove");
+        Assert.Equal(["slotbg/night"], Scene());
+        world.LoadSceneNow("Wheel");
+        Assert.Equal(["wheel/rim"], Scene());
+        Assert.False(world.Assets.InScene(world.Assets.Sprites.First(s => s.Key == "slotbg/night")));
+        Assert.Equal(3, world.Assets.Sprites.Count(s => !s.Key.StartsWith("gui/", StringComparison.Ordinal)));
+    }
 }

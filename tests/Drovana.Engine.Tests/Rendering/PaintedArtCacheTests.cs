@@ -41,6 +41,7 @@ public class PaintedArtCacheTests
         var (first, painter) = Start(dir.Path);
         PaintAll(first);
         first.Save();
+        first.Dispose();
         Assert.Equal(2, painter.Painted);
 
         var (second, again) = Start(dir.Path);
@@ -65,6 +66,7 @@ public class PaintedArtCacheTests
         var (first, _) = Start(dir.Path);
         PaintAll(first);
         first.Save();
+        first.Dispose();
         spoil(dir.File(PaintedArtCache.FileName));
 
         var (second, painter) = Start(dir.Path);
@@ -82,10 +84,44 @@ public class PaintedArtCacheTests
         var (first, _) = Start(dir.Path, "art 1");
         PaintAll(first);
         first.Save();
+        first.Dispose();
 
         var (newer, painter) = Start(dir.Path, "art 2");
         Assert.Equal(0, newer.Loaded);
         PaintAll(newer);
         Assert.Equal(2, painter.Painted);
+    }
+
+    [Fact]
+    public void Stored_art_is_copied_from_the_file_and_a_later_save_keeps_it_beside_what_was_painted_since()
+    {
+        using var dir = new TempDirectory();
+        var (first, _) = Start(dir.Path);
+        first.Paint(Sprites[0]);
+        first.Save();
+        first.Dispose();
+
+        var (second, painter) = Start(dir.Path);
+        var buffer = new byte[200];
+        Assert.True(second.IsStored(Sprites[0]));
+        Assert.False(second.IsStored(Sprites[1]));
+        Assert.True(second.CopyStored(Sprites[0], buffer));
+        Assert.Equal(Enumerable.Repeat((byte)Sprites[0].Key.Length, 8 * 4 * 4), buffer[..(8 * 4 * 4)]);
+        Assert.False(second.CopyStored(Sprites[1], buffer));
+        second.Paint(Sprites[1]);
+        // What was painted afresh lies in the side file, read back from there until the save.
+        Assert.True(File.Exists(dir.File(PaintedArtCache.FileName + ".painting")));
+        Assert.True(second.CopyStored(Sprites[1], buffer));
+        Assert.Equal(Enumerable.Repeat((byte)Sprites[1].Key.Length, 3 * 5 * 4), buffer[..(3 * 5 * 4)]);
+        Assert.Equal(buffer[..(3 * 5 * 4)], second.Paint(Sprites[1]));
+        second.Save();
+        second.Dispose();
+        Assert.Equal(1, painter.Painted);
+        Assert.False(File.Exists(dir.File(PaintedArtCache.FileName + ".painting")));
+
+        var (third, again) = Start(dir.Path);
+        Assert.Equal(2, third.Loaded);
+        PaintAll(third);
+        Assert.Equal(0, again.Painted);
     }
 }

@@ -9,7 +9,7 @@ public class AppOptionsTests
     public void Every_option_is_read()
     {
         var args = new[] { "--data-dir", "/tmp/d", "--seed", "42", "--scene", "MoonGrove", "--server", "http://127.0.0.1:8080/", "--frames", "120",
-            "--screenshot", "shot.PNG", "--fullscreen" };
+            "--screenshot", "shot.PNG", "--fullscreen", "--size", "2560x1080" };
 
         Assert.True(AppOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal(new AppOptions
@@ -21,6 +21,7 @@ public class AppOptionsTests
             Frames = 120,
             Screenshot = "shot.PNG",
             Fullscreen = true,
+            Size = (2560, 1080),
         }, o);
     }
 
@@ -44,6 +45,10 @@ public class AppOptionsTests
     [InlineData("--frames needs a whole number", "--frames", "1.5")]
     [InlineData("--screenshot needs a file name ending in .png", "--frames", "5", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
+    [InlineData("--size needs a width and height", "--size", "1280")]
+    [InlineData("--size needs a width and height", "--size", "1280x")]
+    [InlineData("--size needs a width and height", "--size", "100x720")]
+    [InlineData("--size needs a width and height", "--size", "1280x-720")]
     [InlineData("--server needs an http or https address", "--server", "slots.example.net")]
     [InlineData("--server needs an http or https address", "--server", "https://slots.example.net/?bundle=x")]
     public void Bad_options_are_refused_with_a_reason(string reason, params string[] args)

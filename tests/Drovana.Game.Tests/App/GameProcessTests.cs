@@ -55,6 +55,7 @@ public class GameProcessTests : IDisposable
     }
 
     [WindowFact]
+    [Trait("Category", "Slow")]
     public void A_first_start_asks_the_consent_question_and_a_later_one_opens_the_slot_through_the_loading_screen()
     {
         using (var first = AppProcess.Start(DataDir, window: true, "--frames", "5"))

@@ -71,6 +71,7 @@ public class PayoutKernelTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Lane_kernel_matches_the_line_by_line_kernel_on_a_million_random_windows()
     {
         if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))

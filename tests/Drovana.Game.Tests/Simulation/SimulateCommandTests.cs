@@ -39,6 +39,7 @@ public class SimulateCommandTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void A_run_prints_the_report_and_writes_json_markdown_and_a_chart()
     {
         string dir = Path.Combine(Path.GetTempPath(), "drovana-sim-" + Guid.NewGuid().ToString("N"));

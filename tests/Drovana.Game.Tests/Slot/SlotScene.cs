@@ -33,16 +33,13 @@ internal sealed partial class SlotScene : IDisposable
     public VantorSlots Slots => World.FindComponent<VantorSlots>()!;
     public UserData Profile => Slots.userData!;
 
-    /// <summary>Steps until the reels have stopped (or a few simulated minutes have passed).</summary>
-    public int StepUntilStopped(int maxFrames = 20_000)
+    /// <summary>Steps until the reels have stopped; fails when they still turn after a few simulated minutes.
+    /// Returns the frames run.</summary>
+    public int StepUntilStopped()
     {
-        int frames = 0;
-        while (Slots.spinning && frames < maxFrames)
-        {
-            Host.Step();
-            frames++;
-        }
-        return frames;
+        long start = World.Time.FrameCount;
+        new Steps(Host).Until("the reels stop", () => !Slots.spinning, 20_000);
+        return (int)(World.Time.FrameCount - start);
     }
 
     /// <summary>Where a player presses a slot button: its object's centre through the slot camera.</summary>

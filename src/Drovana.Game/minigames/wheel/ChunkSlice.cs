@@ -61,6 +61,8 @@ public sealed class ChunkSlice : Component
         foreach (var dot in pointCollider) dot.Show(Wheel.pointSp[0]);
     }
 
+    private static readonly Wait DotStep = Wait.Seconds(0.1f);
+
     /// <summary>Each dot lit in turn for 0.1 s, round and round.</summary>
     public IEnumerator AnimatePointsRoutine()
     {
@@ -70,7 +72,7 @@ public sealed class ChunkSlice : Component
             {
                 if (i > 0) pointCollider[i - 1].Show(Wheel.pointSp[0]);
                 pointCollider[i].Show(Wheel.pointSp[1]);
-                yield return Wait.Seconds(0.1f);
+                yield return DotStep;
             }
             if (pointCollider.Length > 0) pointCollider[^1].Show(Wheel.pointSp[0]);
             else yield return Wait.NextFrame;

@@ -17,36 +17,34 @@ public sealed partial class SpinWheel
         else StopAllRoutines();
     }
 
-    /// <summary>Even slices normal and odd ones lit, then the chase round the wheel, and again.</summary>
+    private static readonly Wait BeforeChase = Wait.Seconds(0.2f);
+    private static readonly Wait ChaseStep = Wait.Seconds(0.1f);
+
+    /// <summary>
+    /// Even slices normal and odd ones lit, then the chase round the wheel: the first slice dark for a moment and
+    /// lit, each next one lit for a moment and back; and again. One routine runs the whole show, with its waits made
+    /// once, so that the wheel at rest makes no garbage; each step begins a frame after the last ends, as the chase's
+    /// steps always have.
+    /// </summary>
     public IEnumerator PlayLoopRoutine(Sprite? sp1, Sprite? sp2)
     {
-        yield return Wait.Seconds(0.2f);
-        for (int i = 0; i < chunkSlices.Length; i++) chunkSlices[i].Show(i % 2 == 0 ? sp1 : sp2);
-        if (chunkSlices.Length > 0) StartRoutine(PlayChunkPatternRoutineBack(0));
+        while (true)
+        {
+            yield return BeforeChase;
+            for (int i = 0; i < chunkSlices.Length; i++) chunkSlices[i].Show(i % 2 == 0 ? sp1 : sp2);
+            if (chunkSlices.Length == 0) yield break;
+            for (int index = 0; index < chunkSlices.Length; index++)
+            {
+                yield return Wait.NextFrame;
+                bool first = index == 0;
+                chunkSlices[index].Show(first ? chunkSp[0] : chunkSp[1]);
+                yield return ChaseStep;
+                chunkSlices[index].Show(first ? chunkSp[1] : chunkSp[0]);
+                yield return Wait.NextFrame;
+            }
+            yield return Wait.NextFrame;
+        }
     }
-
-    /// <summary>The chase's first step: slice <paramref name="index"/> dark for a moment, then lit.</summary>
-    public IEnumerator PlayChunkPatternRoutineBack(int index)
-    {
-        chunkSlices[index].Show(chunkSp[0]);
-        yield return Wait.Seconds(0.1f);
-        chunkSlices[index].Show(chunkSp[1]);
-        yield return Wait.NextFrame;
-        StartRoutine(Next(index));
-    }
-
-    /// <summary>The chase: slice <paramref name="index"/> lit for a moment, then the next one.</summary>
-    public IEnumerator PlayChunkPatternRoutine(int index)
-    {
-        chunkSlices[index].Show(chunkSp[1]);
-        yield return Wait.Seconds(0.1f);
-        chunkSlices[index].Show(chunkSp[0]);
-        yield return Wait.NextFrame;
-        StartRoutine(Next(index));
-    }
-
-    private IEnumerator Next(int index) =>
-        index + 1 < chunkSlices.Length ? PlayChunkPatternRoutine(index + 1) : PlayLoopRoutine(chunkSp[0], chunkSp[1]);
 
     protected override void Update()
     {
