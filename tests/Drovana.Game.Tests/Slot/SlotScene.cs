@@ -118,5 +118,9 @@ internal sealed partial class SlotScene : IDisposable
         return new SlotScene(seed, dataDir: Game.DataDir);
     }
 
+    /// <summary>A new run on the same data directory after this one was killed: no quit hooks, no save, the files as
+    /// the last write left them.</summary>
+    public SlotScene AfterKill(ulong seed = 8) => new(seed, dataDir: Game.DataDir);
+
     public void Dispose() => Game.Dispose();
 }
