@@ -43,9 +43,13 @@ internal sealed partial class AppProcess : IDisposable
 
     /// <summary>The executable with exactly <paramref name="args"/>, for the commands that keep no data.</summary>
     public static AppProcess StartCommand(bool window, params string[] args) =>
-        Launch(window && XServer.Installed ? XServer.Shared.Display : null, args);
+        StartCommand(window, new Dictionary<string, string>(), args);
 
-    private static AppProcess Launch(string? display, string[] args)
+    /// <summary>The same with more environment variables.</summary>
+    public static AppProcess StartCommand(bool window, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Launch(window && XServer.Installed ? XServer.Shared.Display : null, args, environment);
+
+    private static AppProcess Launch(string? display, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo
         {
@@ -55,6 +59,8 @@ internal sealed partial class AppProcess : IDisposable
         };
         info.FileName = DotnetHost;
         if (display is not null) info.Environment["DISPLAY"] = display;
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
         foreach (var a in args) info.ArgumentList.Add(a);
         return new AppProcess(Process.Start(info)!);
