@@ -21,6 +21,8 @@ public class SlotKernelBenchmarks
     private readonly bool[] _winners = new bool[MoonGroveMachine.Paylines.Length];
     private readonly int[] _runs = new int[MoonGroveMachine.Paylines.Length];
     private int[][] _windows = [];
+    private WindowLanes[] _lanes = [];
+    private LineWins _wins;
     private int _next;
     private int[] _cells = [];
     private StripLayout _layout;
@@ -50,6 +52,7 @@ public class SlotKernelBenchmarks
             StripKernel.Build(ref _random, _frequencies, _wild, _layout, true, _face, Span<int>.Empty, _windows[w]);
             _windows[w].CopyTo(_face, 0);
         }
+        _lanes = _windows.Select(w => WindowLanes.Of(w, new PaySymbols(_types, _pays))).ToArray();
     }
 
     [Benchmark]
@@ -73,6 +76,15 @@ public class SlotKernelBenchmarks
     public float Payout40LinesScalar() =>
         PayoutKernel.EvaluateScalar(NextWindow(), _lines, _lines.Count, new PaySymbols(_types, _pays),
             PayoutOrder.fromLeft, 1f, 1f, new LineResults(_values, _winners, _runs)).LineWin;
+
+    /// <summary>The simulator's entry: lane bytes in, the paying lines' mask with icon and run out.</summary>
+    [Benchmark]
+    public float Payout40LinesWins()
+    {
+        PayoutKernel.Evaluate(_lanes[_next++ & (_lanes.Length - 1)], _lines, _lines.Count, new PaySymbols(_types, _pays),
+            PayoutOrder.fromLeft, 1f, 1f, ref _wins);
+        return _wins.Result.LineWin;
+    }
 
     private int[] NextWindow() => _windows[_next++ & (_windows.Length - 1)];
 }

@@ -43,6 +43,9 @@ public static class GameApp
             {
                 store = new SettingsStore(data.SettingsFile, log);
                 records = new SettingsStore(data.RecordsFile, log);
+                // The board itself is read with the services; a file of it there but unreadable stops the start here,
+                // by the same rule as the settings and the records.
+                DesktopLeaderboard.CheckReadable(data.Path);
             }
             catch (SettingsStoreException e)
             {

@@ -16,6 +16,7 @@ public class KillTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    [Trait("Category", "Slow")]
     public async Task A_kill_during_a_load_of_submissions_loses_no_acknowledged_score(string kind)
     {
         var storeSettings = TestStores.Settings(kind);

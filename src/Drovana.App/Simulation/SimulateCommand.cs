@@ -5,8 +5,10 @@ using Spectre.Console;
 namespace Drovana.App.Simulation;
 
 /// <summary>
-/// <c>simulate</c>: plays the "MoonGrove" machine headless with the game's own kernels and reports its math. Exit
-/// code 0 after a report (also after Ctrl+C, which reports what ran), 2 for bad options.
+/// <c>simulate</c>: plays the "MoonGrove" machine headless with the game's own kernels and reports its math; with
+/// <c>--shard K/N</c> plays part K of N of a run and writes its tallies for <c>simulate merge</c>, which puts the
+/// parts back together into the one run's report. Exit code 0 after a report (also after Ctrl+C, which reports what
+/// ran), 2 for bad options or shards that do not make up a run.
 /// </summary>
 public static class SimulateCommand
 {
@@ -14,13 +16,11 @@ public static class SimulateCommand
 
     public static int Run(IReadOnlyList<string> args, IAnsiConsole console)
     {
+        if (args.Count > 0 && args[0] == "merge")
+            return Merge(args.Skip(1).ToList(), console);
         if (!SimulationOptions.TryParse(args, MoonGroveMachine.Paylines.Length, MoonGroveMachine.MaxBet,
                 out SimulationOptions options, out string error))
-        {
-            console.MarkupLine($"[red]simulate: {Markup.Escape(error)}[/]");
-            console.WriteLine(SimulationOptions.Usage);
-            return 2;
-        }
+            return Usage(console, error);
         if (options.Help)
         {
             console.WriteLine(SimulationOptions.Usage);
@@ -30,8 +30,9 @@ public static class SimulateCommand
             options = options with { Seed = SharedRandom.SeedFromClock() };
 
         MachineModel model = MachineModel.MoonGrove(options.Boost);
-        int lines = options.Lines ?? model.LineCount;
-        ExactFigures exact = ExactRtp.Compute(model, lines);
+        // The exact figures are needed only for the report: worked out beside the spinning, not before it.
+        Task<IReadOnlyDictionary<Boost, ExactFigures>> exact =
+            Task.Run(() => ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount));
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -43,27 +44,24 @@ public static class SimulateCommand
         var run = new SimulationRun(model, options);
         try
         {
-            console.Progress()
-                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(),
-                    new RemainingTimeColumn())
-                .Start(ctx =>
-                {
-                    ProgressTask task = ctx.AddTask("spinning", maxValue: options.Spins);
-                    run.Start(cancel.Token);
-                    while (!run.Join(TimeSpan.FromMilliseconds(200)))
-                        Show(task, run);
-                    Show(task, run);
-                });
+            run.Start(cancel.Token);
+            RunProgress.Follow(console, run, options.Shard.IsWhole ? "simulate" : $"simulate shard {options.Shard}");
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
         }
 
-        SimulationReport report = SimulationReport.From(Machine, model, options, run.Result(), exact, run.Elapsed,
+        SimulationReport report = SimulationReport.From(Machine, model, options, run.Result(), exact.Result, run.Elapsed,
             !run.Cancelled);
         ReportWriter.Print(console, report);
-        if (options.OutDir is not null)
+        if (!options.Shard.IsWhole)
+        {
+            ShardFile.Of(Machine, options, run, !run.Cancelled).Write(options.OutDir!);
+            console.WriteLine($"shard {options.Shard} written to " +
+                Path.GetFullPath(Path.Combine(options.OutDir!, ShardFile.Name(options.Shard))));
+        }
+        else if (options.OutDir is not null)
         {
             ReportWriter.WriteFiles(report, options.OutDir, new Log());
             console.WriteLine($"report written to {Path.GetFullPath(options.OutDir)}");
@@ -71,11 +69,71 @@ public static class SimulateCommand
         return 0;
     }
 
-    private static void Show(ProgressTask task, SimulationRun run)
+    /// <summary><c>simulate merge DIR... [--out DIR]</c>: the report of the run whose shard files lie in the
+    /// directories.</summary>
+    private static int Merge(IReadOnlyList<string> args, IAnsiConsole console)
     {
-        long done = run.Completed;
-        double rate = done / Math.Max(run.Elapsed.TotalSeconds, 1e-9);
-        task.Value = done;
-        task.Description = $"{done:N0} paid spins, {rate:N0}/s";
+        var dirs = new List<string>();
+        string? outDir = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--out")
+            {
+                if (++i >= args.Count || args[i].Length == 0)
+                    return Usage(console, "--out needs a directory");
+                outDir = args[i];
+            }
+            else if (args[i].StartsWith('-'))
+            {
+                return Usage(console, $"unknown option '{args[i]}'");
+            }
+            else if (!Directory.Exists(args[i]))
+            {
+                return Usage(console, $"merge: no directory '{args[i]}'");
+            }
+            else
+            {
+                dirs.Add(args[i]);
+            }
+        }
+        if (dirs.Count == 0)
+            return Usage(console, "merge needs the directories that hold the shard files");
+
+        var shards = new List<ShardFile>();
+        foreach (string path in dirs.SelectMany(d => Directory.GetFiles(d, "shard-*-of-*.json")).Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                shards.Add(ShardFile.Read(path));
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException or IOException)
+            {
+                return Usage(console, $"merge: not a shard file: {path} ({e.Message})");
+            }
+        }
+        MachineModel model = MachineModel.MoonGrove(shards.FirstOrDefault()?.Boost ?? Boost.None);
+        if (shards.Any(s => s.Machine != Machine))
+            return Usage(console, $"merge: shards of a machine other than {Machine}");
+        if (!ShardFile.TryMerge(shards, model, out SimulationOptions options, out Tally total, out bool completed,
+                out double seconds, out string error))
+            return Usage(console, "merge: " + error);
+
+        SimulationReport report = SimulationReport.From(Machine, model, options, total,
+            ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount),
+            TimeSpan.FromSeconds(seconds), completed);
+        ReportWriter.Print(console, report);
+        if (outDir is not null)
+        {
+            ReportWriter.WriteFiles(report, outDir, new Log());
+            console.WriteLine($"report written to {Path.GetFullPath(outDir)}");
+        }
+        return 0;
+    }
+
+    private static int Usage(IAnsiConsole console, string error)
+    {
+        console.MarkupLine($"[red]simulate: {Markup.Escape(error)}[/]");
+        console.WriteLine(SimulationOptions.Usage);
+        return 2;
     }
 }

@@ -3,14 +3,17 @@ using System.Globalization;
 namespace Drovana.App.Simulation;
 
 /// <summary>The simulator's command line: <c>simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
-/// [--boost KIND] [--faithful] [--out DIR]</c>.</summary>
+/// [--boost KIND] [--faithful] [--shard K/N] [--out DIR]</c>.</summary>
 public sealed record SimulationOptions
 {
     public long Spins { get; init; } = 10_000_000;
     /// <summary>Active paylines; null for all.</summary>
     public int? Lines { get; init; }
     public int BetIndex { get; init; }
+    /// <summary>The run's random streams, one thread each; a shard plays its part of them.</summary>
     public int Threads { get; init; } = Environment.ProcessorCount;
+    public bool ThreadsGiven { get; init; }
+    public Shard Shard { get; init; } = Shard.Whole;
     public ulong Seed { get; init; }
     public bool SeedGiven { get; init; }
     public Boost Boost { get; init; }
@@ -21,7 +24,8 @@ public sealed record SimulationOptions
 
     public const string Usage =
         "usage: drovana simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
-        "[--boost double|triple|both|more-bonus|more-scatter] [--faithful] [--out DIR]";
+        "[--boost double|triple|both|more-bonus|more-scatter] [--faithful] [--shard K/N --threads N --seed N] " +
+        "[--out DIR]\n       drovana simulate merge DIR... [--out DIR]";
 
     private static readonly Dictionary<string, Boost> Boosts = new()
     {
@@ -74,7 +78,7 @@ public sealed record SimulationOptions
                 case "--threads":
                     if (!TryInt(value, 1, 1024, out int threads))
                         return Fail(out error, $"--threads must be 1 to 1024, not '{value}'");
-                    options = options with { Threads = threads };
+                    options = options with { Threads = threads, ThreadsGiven = true };
                     break;
                 case "--seed":
                     if (!ulong.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out ulong seed))
@@ -86,6 +90,11 @@ public sealed record SimulationOptions
                         return Fail(out error, $"unknown boost '{value}' (double, triple, both, more-bonus, more-scatter)");
                     options = options with { Boost = boost };
                     break;
+                case "--shard":
+                    if (!Shard.TryParse(value, out Shard shard))
+                        return Fail(out error, $"--shard must be K/N with 0 <= K < N, not '{value}'");
+                    options = options with { Shard = shard };
+                    break;
                 case "--out":
                     if (value.Length == 0)
                         return Fail(out error, "--out needs a directory");
@@ -94,6 +103,14 @@ public sealed record SimulationOptions
                 default:
                     return Fail(out error, $"unknown option '{name}'");
             }
+        }
+        if (!options.Shard.IsWhole)
+        {
+            // Every shard must play the same run: nothing may come from the machine it runs on or its clock.
+            if (!options.ThreadsGiven || !options.SeedGiven || options.OutDir is null)
+                return Fail(out error, "--shard needs --threads, --seed and --out");
+            if (options.Shard.Count > options.Threads)
+                return Fail(out error, $"--shard: {options.Shard.Count} parts of {options.Threads} streams (--threads)");
         }
         return true;
     }

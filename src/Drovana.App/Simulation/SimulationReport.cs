@@ -1,3 +1,4 @@
+using Drovana.Game.Slot;
 using Drovana.Game.Slot.Rules;
 
 namespace Drovana.App.Simulation;
@@ -49,6 +50,12 @@ public sealed record SimulationReport
     public required SymbolRun[] SymbolRuns { get; init; }
     public required Band[] Distribution { get; init; }
     public required string[] Assumptions { get; init; }
+    /// <summary>"whole run", or the part of the run a shard played.</summary>
+    public required string Scope { get; init; }
+    /// <summary>How this processor evaluates the lines: "64 lines at once", "32 lines at once" or "line by line"
+    /// (the same figures either way).</summary>
+    public required string Evaluation { get; init; }
+    public required ParSheet Par { get; init; }
 
     /// <summary>An estimate with its 95% confidence interval.</summary>
     public sealed record Interval(double Value, double Low, double High)
@@ -62,8 +69,9 @@ public sealed record SimulationReport
     public sealed record Band(string Multiple, double ShareOfSpins, double Rtp);
 
     public static SimulationReport From(string machine, MachineModel model, SimulationOptions options, Tally t,
-        ExactFigures exact, TimeSpan elapsed, bool completed)
+        IReadOnlyDictionary<Boost, ExactFigures> byBoost, TimeSpan elapsed, bool completed)
     {
+        ExactFigures exact = byBoost[options.Boost];
         int lines = options.Lines ?? model.LineCount;
         float betPerLine = model.BetAmounts[options.BetIndex];
         double totalBet = lines * (double)betPerLine;
@@ -74,7 +82,9 @@ public sealed record SimulationReport
         for (int id = 0; id < model.Types.Length; id++)
             for (int run = 2; run <= 5; run++)
             {
-                double win = t.SymbolRunWin[id * 4 + run - 2];
+                // Every hit of a symbol and run pays the same line value, as the kernel prices it.
+                float value = model.Pays[id * 4 + run - 2] * betPerLine * model.Multiplier;
+                double win = t.SymbolRunHits[id * 4 + run - 2] * (double)value;
                 if (win > 0)
                     symbolRuns.Add(new SymbolRun(model.SymbolNames[id], run, win / bet));
             }
@@ -116,13 +126,17 @@ public sealed record SimulationReport
             BonusGamesPlayed = (long[])t.BonusGames.Clone(),
             FiveOfKindOneInSpins = OneIn(t.AllSpins, t.FiveOfKind),
             BigWinOneInSpins = OneIn(t.AllSpins, t.BigWins),
-            StandardDeviation = Math.Sqrt(Variance(t.SumReturn, t.SumReturnSquared, n)) / totalBet,
+            StandardDeviation = Math.Sqrt(ParSheet.Variance(t.SumReturn, t.SumReturnSquared, n)) / totalBet,
             LongestLosingStreak = t.LongestLosingStreak,
             LargestWin = t.LargestReturn,
             LargestWinTimesBet = t.LargestReturn / totalBet,
             SymbolRuns = symbolRuns.ToArray(),
             Distribution = bands,
             Assumptions = ListAssumptions(options, model.Rules),
+            Evaluation = PayoutKernel.LinesPerBlock(new PaySymbols(model.Types, model.Pays)) is var block && block > 1
+                ? $"{block} lines at once" : "line by line",
+            Scope = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
+            Par = ParSheet.From(model, options, t, exact, byBoost),
         };
     }
 
@@ -171,18 +185,9 @@ public sealed record SimulationReport
 
     private static Interval Estimate(double sum, double sumSquared, double n, double totalBet)
     {
-        double mean = sum / n / totalBet;
-        double error = 1.96 * Math.Sqrt(Variance(sum, sumSquared, n) / n) / totalBet;
+        (double mean, double error) = ParSheet.Mean(sum, sumSquared, n, totalBet, ParSheet.Z95);
         return new Interval(mean, mean - error, mean + error);
     }
 
-    private static double Variance(double sum, double sumSquared, double n)
-    {
-        if (n < 2)
-            return 0;
-        double mean = sum / n;
-        return Math.Max(0, (sumSquared - n * mean * mean) / (n - 1));
-    }
-
-    private static double OneIn(double trials, long events) => events == 0 ? double.PositiveInfinity : trials / events;
+    private static double OneIn(double trials, long events) => ParSheet.OneIn(trials, events);
 }

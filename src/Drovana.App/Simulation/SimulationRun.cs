@@ -3,9 +3,11 @@ using System.Diagnostics;
 namespace Drovana.App.Simulation;
 
 /// <summary>
-/// Plays the paid spins on worker threads, one random stream and one tally per thread. Thread t plays its share of
-/// the spins from the seed's stream t, and the tallies merge in thread order, so a seed and a thread count always
-/// give the same figures. A cancellation stops every thread after its current batch.
+/// Plays the paid spins of a run's random streams, one worker thread, one random stream and one tally per stream.
+/// A run of T streams (<c>--threads T</c>) gives stream s its share of the spins from the seed's stream s; a shard
+/// plays a contiguous part of the streams, so shards together play exactly the streams of the whole run. The tallies
+/// merge in stream order, so a seed and a stream count always give the same figures, in one process or in shards. A
+/// cancellation stops every thread after its current batch.
 /// </summary>
 public sealed class SimulationRun
 {
@@ -13,7 +15,8 @@ public sealed class SimulationRun
 
     private readonly MachineModel _model;
     private readonly SimulationOptions _options;
-    private readonly SlotPlayer[] _players;
+    private readonly int _lines;
+    private readonly SlotPlayer?[] _players;
     private readonly Thread[] _threads;
     private readonly Stopwatch _clock = new();
     private long _completed;
@@ -22,13 +25,20 @@ public sealed class SimulationRun
     {
         _model = model;
         _options = options;
-        int lines = options.Lines ?? model.LineCount;
-        _players = new SlotPlayer[options.Threads];
-        _threads = new Thread[options.Threads];
-        for (int t = 0; t < options.Threads; t++)
-            _players[t] = new SlotPlayer(model, lines, options.BetIndex, StreamSeed(options.Seed, t),
-                new Tally(model.Types.Length), options.Faithful);
+        _lines = options.Lines ?? model.LineCount;
+        (int first, int count) = options.Shard.Streams(options.Threads);
+        FirstStream = first;
+        _players = new SlotPlayer?[count];
+        _threads = new Thread[count];
+        for (int i = 0; i < count; i++)
+            Spins += StreamSpins(first + i);
     }
+
+    /// <summary>The first of this run's streams among the whole run's.</summary>
+    public int FirstStream { get; }
+
+    /// <summary>Paid spins this run plays: all of them, or a shard's part.</summary>
+    public long Spins { get; }
 
     /// <summary>Paid spins finished so far, over all threads.</summary>
     public long Completed => Interlocked.Read(ref _completed);
@@ -40,14 +50,14 @@ public sealed class SimulationRun
     public void Start(CancellationToken token)
     {
         _clock.Start();
-        long share = _options.Spins / _threads.Length;
-        long extra = _options.Spins % _threads.Length;
-        for (int t = 0; t < _threads.Length; t++)
+        for (int i = 0; i < _threads.Length; i++)
         {
-            SlotPlayer player = _players[t];
-            long spins = share + (t < extra ? 1 : 0);
-            _threads[t] = new Thread(() => Work(player, spins, token)) { IsBackground = true, Name = $"simulate {t}" };
-            _threads[t].Start();
+            int index = i;
+            _threads[i] = new Thread(() => Work(index, token))
+            {
+                IsBackground = true, Name = $"simulate {FirstStream + i}",
+            };
+            _threads[i].Start();
         }
     }
 
@@ -65,12 +75,18 @@ public sealed class SimulationRun
         return true;
     }
 
-    /// <summary>All threads' tallies, merged in thread order; call after <see cref="Join"/> returned true.</summary>
-    public Tally Result()
+    /// <summary>Each stream's tally, in stream order; call after <see cref="Join"/> returned true.</summary>
+    public Tally[] StreamTallies() => _players.Select(p => p!.Tally).ToArray();
+
+    /// <summary>All streams' tallies, merged in stream order; call after <see cref="Join"/> returned true.</summary>
+    public Tally Result() => Merge(_model, StreamTallies());
+
+    /// <summary>Tallies of consecutive streams added up in their order, from an empty tally.</summary>
+    public static Tally Merge(MachineModel model, IEnumerable<Tally> streams)
     {
-        var total = new Tally(_model.Types.Length);
-        foreach (SlotPlayer player in _players)
-            total.Add(player.Tally);
+        var total = new Tally(model.Types.Length);
+        foreach (Tally tally in streams)
+            total.Add(tally);
         return total;
     }
 
@@ -83,8 +99,17 @@ public sealed class SimulationRun
         return run.Result();
     }
 
-    private void Work(SlotPlayer player, long spins, CancellationToken token)
+    private long StreamSpins(int stream) =>
+        _options.Spins / _options.Threads + (stream < _options.Spins % _options.Threads ? 1 : 0);
+
+    private void Work(int index, CancellationToken token)
     {
+        // Built on its own thread, so that what one thread writes on every spin shares no cache line with another's.
+        int stream = FirstStream + index;
+        var player = new SlotPlayer(_model, _lines, _options.BetIndex, StreamSeed(_options.Seed, stream),
+            new Tally(_model.Types.Length), _options.Faithful);
+        _players[index] = player;
+        long spins = StreamSpins(stream);
         long done = 0;
         while (done < spins)
         {
@@ -100,5 +125,5 @@ public sealed class SimulationRun
         }
     }
 
-    private static ulong StreamSeed(ulong seed, int thread) => seed + (ulong)thread * 0x9E3779B97F4A7C15UL;
+    private static ulong StreamSeed(ulong seed, int stream) => seed + (ulong)stream * 0x9E3779B97F4A7C15UL;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Rules;
@@ -24,16 +25,15 @@ public sealed class SlotPlayer
     private int[] _face = new int[StripLayout.WindowCells];
     private int[] _prev = new int[StripLayout.WindowCells];
     private readonly PayLines _payLines;
-    private readonly float[] _values;
-    private readonly bool[] _winners;
-    private readonly int[] _runs;
-    private readonly int[] _paying;
+    private LineWins _wins;
     private readonly float[] _prizes;
     private readonly int[] _objects;
     private bool _iconsSet;
     private int _counterBonus;
     private int _bonusGame;
     private double _spinBonus;
+    private double _spinPick;
+    private double _spinExternal;
 
     /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window.</param>
     public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally, bool faithful)
@@ -48,12 +48,7 @@ public sealed class SlotPlayer
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
         _sampler = faithful ? null : new WindowSampler(model);
-        int count = model.LineCount;
         _payLines = new PayLines(model.LineCells);
-        _values = new float[count];
-        _winners = new bool[count];
-        _runs = new int[count];
-        _paying = new int[count];
         _prizes = (float[])model.PickPrizes.Clone();
         _objects = Enumerable.Range(0, _prizes.Length).ToArray();
     }
@@ -76,6 +71,8 @@ public sealed class SlotPlayer
         t.PaidSpins++;
         t.TotalBet += _totalBet;
         _spinBonus = 0;
+        _spinPick = 0;
+        _spinExternal = 0;
 
         int scattersLeft = 0;
         float lineWin = Spin(ref random, ref scattersLeft);
@@ -100,6 +97,13 @@ public sealed class SlotPlayer
         t.SumGameReturnSquared += game * game;
         t.SumReturn += all;
         t.SumReturnSquared += all * all;
+        double scaled = game + _spinPick;
+        t.SumScaled += scaled;
+        t.SumScaledSquared += scaled * scaled;
+        t.SumExternalSquared += _spinExternal * _spinExternal;
+        t.SumScaledExternal += scaled * _spinExternal;
+        t.SumFreeSquared += free * free;
+        t.SumPickSquared += _spinPick * _spinPick;
         if (all > t.LargestReturn)
             t.LargestReturn = all;
         int band = WinBands.Of(all / _totalBet);
@@ -120,27 +124,25 @@ public sealed class SlotPlayer
     {
         MachineModel m = _model;
         Tally t = _tally;
-        (_face, _prev) = (_prev, _face);
+        var symbols = new PaySymbols(m.Types, m.Pays);
+        WindowLanes window;
         if (_sampler is null)
         {
+            (_face, _prev) = (_prev, _face);
             StripKernel.Build(ref random, m.Frequencies, m.Wild, m.Layout, _iconsSet, _prev, Span<int>.Empty, _face);
             _iconsSet = true;
+            window = WindowLanes.Of(_face, symbols);
         }
         else
         {
-            _sampler.Sample(ref random, _face);
+            window = _sampler.Sample(ref random);
         }
-        PayoutResult result = PayoutKernel.Evaluate(_face, _payLines, _lines, new PaySymbols(m.Types, m.Pays), m.Order,
-            _betPerLine, m.Multiplier, new LineResults(_values, _winners, _runs, _paying));
-
-        // The few winners are found by a vector search instead of a test of every line.
-        ReadOnlySpan<bool> winners = _winners.AsSpan(0, _lines);
-        for (int l = winners.IndexOf(true); l >= 0;)
+        PayoutKernel.Evaluate(window, _payLines, _lines, symbols, m.Order, _betPerLine, m.Multiplier, ref _wins);
+        PayoutResult result = _wins.Result;
+        for (ulong paying = _wins.PayMask; paying != 0; paying &= paying - 1)
         {
-            if (_runs[l] > 0)
-                t.SymbolRunWin[_paying[l] * 4 + _runs[l] - 2] += _values[l];
-            int next = winners[(l + 1)..].IndexOf(true);
-            l = next < 0 ? -1 : l + 1 + next;
+            int l = BitOperations.TrailingZeroCount(paying);
+            t.SymbolRunHits[_wins.Icon(l) * 4 + _wins.Run(l) - 2]++;
         }
         if (result.FiveOfKind)
             t.FiveOfKind++;
@@ -174,9 +176,15 @@ public sealed class SlotPlayer
             ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine
             : ExternalGame.Rotation[_bonusGame - 2].ExpectedPrize;
         if (pickGame)
+        {
             _tally.PickWin += prize;
+            _spinPick += prize;
+        }
         else
+        {
             _tally.ExternalWin += prize;
+            _spinExternal += prize;
+        }
         _spinBonus += prize;
     }
 }

@@ -1,6 +1,8 @@
 namespace Drovana.App.Simulation;
 
-/// <summary>What one thread's spins added up to; merged in thread order so a seed gives the same figures.</summary>
+/// <summary>What one stream's spins added up to: counts, sums and sums of squares, merged in stream order so a seed
+/// gives the same figures however the streams were spread over threads, processes or machines. Public fields, so
+/// that a shard's tallies are written and read back as JSON to the last bit.</summary>
 public sealed class Tally
 {
     public long PaidSpins;
@@ -15,22 +17,31 @@ public sealed class Tally
     /// <summary>The same for base game plus free spins, and for the base-game line win alone.</summary>
     public double SumGameReturn, SumGameReturnSquared;
     public double SumLineSquared;
+    /// <summary>Per paid spin, the part of its return that scales with the bet (line wins, free spins, the pick
+    /// game) and its square; with the fixed-prize games' square and the product of the two, the return at any other
+    /// bet follows from one run.</summary>
+    public double SumScaled, SumScaledSquared, SumExternalSquared, SumScaledExternal;
+    /// <summary>Per paid spin, the squares of its free spins' win and of its pick games' prizes.</summary>
+    public double SumFreeSquared, SumPickSquared;
     public long LineHits;
     public long SeriesStarted;
     public long LineBonusTriggers;
     public long OfferBonusTriggers;
-    public readonly long[] BonusGames = new long[5];
+    public long[] BonusGames = new long[5];
     public long FiveOfKind;
     public long BigWins;
     public long LongestLosingStreak;
     public long CurrentLosingStreak;
     public double LargestReturn;
-    public readonly long[] BandSpins = new long[WinBands.Count];
-    public readonly double[] BandReturn = new double[WinBands.Count];
-    /// <summary>Line wins by paying symbol and run length: index id × 4 + run − 2.</summary>
-    public readonly double[] SymbolRunWin;
+    public long[] BandSpins = new long[WinBands.Count];
+    public double[] BandReturn = new double[WinBands.Count];
+    /// <summary>Paying lines by paying symbol and run length: index id × 4 + run − 2.</summary>
+    public long[] SymbolRunHits;
 
-    public Tally(int symbols) => SymbolRunWin = new double[symbols * 4];
+    public Tally(int symbols) => SymbolRunHits = new long[symbols * 4];
+
+    /// <summary>For reading back from JSON.</summary>
+    public Tally() => SymbolRunHits = [];
 
     public long AllSpins => PaidSpins + FreeSpins;
 
@@ -48,6 +59,12 @@ public sealed class Tally
         SumGameReturn += other.SumGameReturn;
         SumGameReturnSquared += other.SumGameReturnSquared;
         SumLineSquared += other.SumLineSquared;
+        SumScaled += other.SumScaled;
+        SumScaledSquared += other.SumScaledSquared;
+        SumExternalSquared += other.SumExternalSquared;
+        SumScaledExternal += other.SumScaledExternal;
+        SumFreeSquared += other.SumFreeSquared;
+        SumPickSquared += other.SumPickSquared;
         LineHits += other.LineHits;
         SeriesStarted += other.SeriesStarted;
         LineBonusTriggers += other.LineBonusTriggers;
@@ -63,7 +80,7 @@ public sealed class Tally
             BandSpins[i] += other.BandSpins[i];
             BandReturn[i] += other.BandReturn[i];
         }
-        for (int i = 0; i < SymbolRunWin.Length; i++)
-            SymbolRunWin[i] += other.SymbolRunWin[i];
+        for (int i = 0; i < SymbolRunHits.Length; i++)
+            SymbolRunHits[i] += other.SymbolRunHits[i];
     }
 }

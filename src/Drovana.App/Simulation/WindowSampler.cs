@@ -15,6 +15,8 @@ namespace Drovana.App.Simulation;
 /// the strip is built, and has the game's distribution; the previous window never matters, since the game discards
 /// the symbols drawn under it. Every table has the same power-of-two count of columns (those past its outcomes have
 /// none of the probability), so a draw's top bits pick the column without a multiplication or a table of sizes.
+/// The tables hold the payout evaluation's lane bytes, placed where they go in their reel's word, so a drawn window
+/// goes to the evaluation without a lookup per cell.
 /// </summary>
 public sealed class WindowSampler
 {
@@ -23,7 +25,8 @@ public sealed class WindowSampler
     private const double Unit32 = 4294967296.0; // 2^32
 
     /// <summary>A column of an alias table: kept when the draw's low 32 bits are at most <see cref="Keep"/>. A block
-    /// packs its two symbols in bits 0 to 7 and 8 to 15 and the state after it from bit 16.</summary>
+    /// packs its two cells' lane bytes in the half of its reel's word they fill (rows 2 and 3 in bits 16 to 31 for
+    /// the first block, rows 0 and 1 in bits 0 to 15 for the second) and the state after it in the other half.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Column(uint Keep, uint Own, uint Alias);
 
@@ -36,7 +39,7 @@ public sealed class WindowSampler
 
     public WindowSampler(MachineModel model)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(model.Types.Length, 256, "symbols");
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(model.Types.Length, WindowLanes.MaxSymbols, "symbols");
         var chain = new StripChain(model);
         _states = chain.States;
         var blocks = new List<(int[] Symbols, int After, double Probability)>[_states];
@@ -54,38 +57,44 @@ public sealed class WindowSampler
                 {
                     double reach = hidden[before * _states + entering];
                     if (reach > 0)
-                        table.AddRange(blocks[entering].Select(b => (Pack(b.Symbols, b.After), reach * b.Probability)));
+                        table.AddRange(blocks[entering].Select(b =>
+                            (PackLower(b.Symbols, b.After, model), reach * b.Probability)));
                 }
                 tables.Add(table);
             }
         }
         for (int s = 0; s < _states; s++)
-            tables.Add(blocks[s].Select(b => (Pack(b.Symbols, b.After), b.Probability)).ToList());
+            tables.Add(blocks[s].Select(b => (PackUpper(b.Symbols, b.After, model), b.Probability)).ToList());
 
         _bits = Math.Max(1, BitOperations.Log2((uint)tables.Max(t => t.Count) - 1) + 1);
         _columns = tables.SelectMany(t => AliasTable(t, 1 << _bits)).ToArray();
     }
 
     /// <summary>Fills <paramref name="faceIcons"/> (index reel × 4 + row, row 0 at the top) with a new window.</summary>
-    public void Sample(ref Xoshiro256 random, Span<int> faceIcons)
+    public void Sample(ref Xoshiro256 random, Span<int> faceIcons) => Sample(ref random).CopyTo(faceIcons);
+
+    /// <summary>A new window as the payout evaluation's lane bytes.</summary>
+    public WindowLanes Sample(ref Xoshiro256 random)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(faceIcons.Length, StripLayout.WindowCells, nameof(faceIcons));
         Xoshiro256 local = random;
-        ref int face = ref MemoryMarshal.GetReference(faceIcons);
         int second = StripLayout.Reels * _states;
-        int state = 0;
-        for (int r = 0; r < StripLayout.Reels; r++)
-        {
-            uint low = Draw(ref local, r * _states + state);
-            uint high = Draw(ref local, second + (int)(low >> 16));
-            state = (int)(high >> 16);
-            ref int reel = ref Unsafe.Add(ref face, r * StripLayout.Rows);
-            Unsafe.Add(ref reel, 3) = (int)(low & 0xFF);
-            Unsafe.Add(ref reel, 2) = (int)((low >> 8) & 0xFF);
-            Unsafe.Add(ref reel, 1) = (int)(high & 0xFF);
-            reel = (int)((high >> 8) & 0xFF);
-        }
+        uint reel0 = Reel(ref local, 0, second, out int state);
+        uint reel1 = Reel(ref local, _states + state, second, out state);
+        uint reel2 = Reel(ref local, 2 * _states + state, second, out state);
+        uint reel3 = Reel(ref local, 3 * _states + state, second, out state);
+        uint reel4 = Reel(ref local, 4 * _states + state, second, out _);
         random = local;
+        return WindowLanes.OfReels(reel0, reel1, reel2, reel3, reel4);
+    }
+
+    /// <summary>A reel's word from the first block's table <paramref name="table"/>, bottom rows first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint Reel(ref Xoshiro256 random, int table, int second, out int after)
+    {
+        uint lower = Draw(ref random, table);
+        uint upper = Draw(ref random, second + (int)(lower & 0xFFFF));
+        after = (int)(upper >> 16);
+        return (lower & 0xFFFF_0000) | (upper & 0xFFFF);
     }
 
     /// <summary>One block from table <paramref name="table"/>: the column from the top bits of one draw, kept or
@@ -101,7 +110,16 @@ public sealed class WindowSampler
         return c.Alias ^ ((c.Own ^ c.Alias) & (0u - kept));
     }
 
-    private static uint Pack(int[] symbols, int after) => (uint)(symbols[0] | symbols[1] << 8 | after << 16);
+    /// <summary>The first block of a reel, rows 3 and 2 from the bottom: cells in bits 24 to 31 and 16 to 23.</summary>
+    private static uint PackLower(int[] cells, int after, MachineModel model) =>
+        (uint)(Lane(cells[0], model) << 24 | Lane(cells[1], model) << 16 | after);
+
+    /// <summary>The second block, rows 1 and 0: cells in bits 8 to 15 and 0 to 7.</summary>
+    private static uint PackUpper(int[] cells, int after, MachineModel model) =>
+        (uint)(Lane(cells[0], model) << 8 | Lane(cells[1], model) | after << 16);
+
+    private static int Lane(int icon, MachineModel model) =>
+        PayoutKernel.LaneByte(icon, new PaySymbols(model.Types, model.Pays));
 
     /// <summary>Vose's alias table of <paramref name="n"/> columns over 2^32: column c keeps its own block with
     /// probability (keep + 1) / 2^32, else gives its alias's; columns past the outcomes have no probability.</summary>

@@ -4,24 +4,30 @@ using System.Text;
 namespace Drovana.Engine;
 
 /// <summary>
-/// HTTP GET on a background task. Connecting may take 3 s and the whole reply, body included, 5 s; the body may be
-/// at most 64 KB. Redirects are followed to http and https addresses only, at most 5, never from https to http.
+/// HTTP GET on a background task. Connecting and the whole reply, body included, may take as long as its
+/// <see cref="HttpTimeouts"/> allow; the body may be at most 64 KB. Redirects are followed to http and https
+/// addresses only, at most 5, never from https to http.
 /// Every failure ends the request with an error text; nothing is thrown into the game.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient
 {
     public const int MaxReplyBytes = 64 * 1024;
     public const int MaxRedirects = 5;
-    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
-    public static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(5);
 
-    // The reply deadline is our own token, so the client's own time-out is off. Making the client takes a while at
-    // start, so it is made on a worker thread; requests, which run on worker threads too, wait for it.
-    private readonly Task<HttpClient> _client = Task.Run(() =>
-        new HttpClient(new SocketsHttpHandler { ConnectTimeout = ConnectTimeout, AllowAutoRedirect = false })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        });
+    private readonly HttpTimeouts _timeouts;
+    private readonly Task<HttpClient> _client;
+
+    public DesktopHttpClient(HttpTimeouts timeouts)
+    {
+        _timeouts = timeouts;
+        // The reply deadline is our own token, so the client's own time-out is off. Making the client takes a while
+        // at start, so it is made on a worker thread; requests, which run on worker threads too, wait for it.
+        _client = Task.Run(() =>
+            new HttpClient(new SocketsHttpHandler { ConnectTimeout = timeouts.Connect, AllowAutoRedirect = false })
+            {
+                Timeout = Timeout.InfiniteTimeSpan,
+            });
+    }
 
     public HttpRequest Get(string url)
     {
@@ -37,14 +43,14 @@ public sealed class DesktopHttpClient : IHttpClient
 
     private async Task Run(Uri uri, HttpRequest request)
     {
-        using var deadline = new CancellationTokenSource(ReplyTimeout);
+        using var deadline = new CancellationTokenSource(_timeouts.Reply);
         try
         {
             request.Succeed(await Fetch(uri, deadline.Token));
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
-            request.Fail($"no complete reply within {ReplyTimeout.TotalSeconds:0} s");
+            request.Fail($"no complete reply within {Seconds(_timeouts.Reply)} s");
         }
         catch (Exception e)
         {
@@ -110,14 +116,16 @@ public sealed class DesktopHttpClient : IHttpClient
 
     private static HttpRequestException TooLarge() => new($"reply larger than {MaxReplyBytes} bytes");
 
-    private static string Describe(Exception e)
+    private static string Seconds(TimeSpan t) => t.TotalSeconds.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+
+    private string Describe(Exception e)
     {
         // The innermost socket error says most (refused, unreachable, name unknown, connect time-out).
         for (var inner = e; inner is not null; inner = inner.InnerException)
             if (inner is SocketException s) return $"network error: {s.SocketErrorCode}: {s.Message}";
         return e switch
         {
-            OperationCanceledException => $"could not connect within {ConnectTimeout.TotalSeconds:0} s",
+            OperationCanceledException => $"could not connect within {Seconds(_timeouts.Connect)} s",
             HttpRequestException or IOException => e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message,
             _ => $"request failed: {e.Message}",
         };

@@ -15,7 +15,7 @@ public static class DesktopServices
         var clock = new DesktopClock();
         return new PlatformServices
         {
-            Http = new DesktopHttpClient(),
+            Http = new DesktopHttpClient(HttpTimeouts.Default),
             Browser = new DesktopUrlOpener(log),
             Network = new DesktopNetworkStatus(),
             App = new DesktopAppLifetime(log),
@@ -26,7 +26,7 @@ public static class DesktopServices
             MediationAds = new DesktopMediationAds(adScreen, log),
             BannerAds = new DesktopBannerAds(adScreen),
             VideoAds = new DesktopVideoAds(adScreen),
-            Leaderboard = server.Host is { } host ? new OnlineLeaderboard(dataDirectory, host, log) : new DesktopLeaderboard(dataDirectory, log),
+            Leaderboard = server.Host is { } host ? new OnlineLeaderboard(dataDirectory, host, log, HttpTimeouts.Default) : new DesktopLeaderboard(dataDirectory, log),
             Dice = dice,
             Records = records,
             Server = server,

@@ -8,8 +8,11 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// Keeps painted sprites in one file of the data directory, so that a second start reads the pixels instead of
-/// painting them. The file is keyed by the art code's version: a file of another version, a damaged one (its SHA-256
-/// does not match) or a missing one is ignored and the sprites are painted again, silently apart from a log line.
+/// painting them. The file is keyed by the art code's version and signed with a keyed hash (HMAC-SHA256) whose key is
+/// this install's own random key (<see cref="KeyFileName"/>), so that only a file this install wrote is trusted. It
+/// is opened as the settings are read: only a regular file of at most <see cref="MaxFileBytes"/>, every length
+/// checked against what remains. A file of another version, another key, a damaged, oversized or foreign one (a FIFO,
+/// a device) or a missing one is ignored and the sprites are painted again, silently apart from a log line.
 /// The file is checked and indexed on a worker thread from construction on, so that the start goes on meanwhile; the
 /// first paint waits for it. A sprite's pixels are read from the file when it is painted and not kept, so the art
 /// of scenes not shown costs no memory; what is painted afresh goes to a side file (<see cref="FileName"/> + ".painting")
@@ -19,6 +22,9 @@ namespace Drovana.Engine;
 public sealed class PaintedArtCache : ISpritePainter, IDisposable
 {
     public const string FileName = "painted-art.cache";
+    public const string KeyFileName = "painted-art.key";
+    public const long MaxFileBytes = 256L << 20;
+    private const int KeyBytes = 32;
     private static readonly byte[] Magic = "DRVART01"u8.ToArray();
     private const int HashLength = 32;
     private const string SpillSuffix = ".painting";
@@ -29,6 +35,8 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     private readonly string _path;
     private readonly byte[] _version;
     private readonly Log _log;
+    private readonly string _keyPath;
+    private byte[] _key = [];
     /// <summary>Where each sprite's pixels lie in the file.</summary>
     private readonly Dictionary<(string Key, int Width, int Height), Place> _stored = new();
     /// <summary>Sprites painted in this run, in the side file until <see cref="Save"/>.</summary>
@@ -48,10 +56,14 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     {
         _painter = painter;
         _path = Path.Combine(directory, FileName);
+        _keyPath = Path.Combine(directory, KeyFileName);
         _version = SHA256.HashData(Encoding.UTF8.GetBytes(version));
         _log = log;
         _load = Task.Run(Load);
     }
+
+    /// <summary>The check of the file, started at construction.</summary>
+    public Task Loading => _load;
 
     /// <summary>Sprites found in the file at start (waits for the check).</summary>
     public int Loaded => _load.GetAwaiter().GetResult();
@@ -112,9 +124,14 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
         var kept = _stored.Where(e => !_fresh.ContainsKey(e.Key)).ToArray();
         try
         {
+            if (_key.Length != KeyBytes)
+            {
+                _key = RandomNumberGenerator.GetBytes(KeyBytes);
+                AtomicFile.Replace(_keyPath, _key);
+            }
             AtomicFile.Replace(_path, stream =>
             {
-                using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+                using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, _key);
                 // The pixels go across through one piece of memory, so that saving holds no sprite whole.
                 var piece = new byte[CopyPiece];
                 using (var writer = new BinaryWriter(new HashingStream(stream, hash), Encoding.UTF8, leaveOpen: true))
@@ -234,8 +251,19 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
         FileStream file;
         try
         {
-            if (!File.Exists(_path)) return 0;
-            file = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            _key = BoundedFile.Read(_keyPath, KeyBytes, out var key) == FileFound.Read && key.Length == KeyBytes ? key : [];
+            switch (BoundedFile.Open(_path, MaxFileBytes, out var handle))
+            {
+                case FileFound.Missing:
+                    return 0;
+                case FileFound.NotRegular:
+                    _log.Info($"art: {_path} is not a regular file, painting afresh");
+                    return 0;
+                case FileFound.TooLarge:
+                    _log.Info($"art: {_path} is larger than {MaxFileBytes} bytes, painting afresh");
+                    return 0;
+            }
+            file = new FileStream(handle!, FileAccess.Read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -249,7 +277,7 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
             else file.Dispose();
             return count;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException)
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or FormatException)
         {
             file.Dispose();
             _stored.Clear();
@@ -261,8 +289,9 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     private int Index(FileStream stream)
     {
         long length = stream.Length;
-        if (length < Magic.Length + HashLength * 2 + sizeof(int) || !HashMatches(stream.SafeFileHandle, length - HashLength))
-            throw new InvalidDataException("the painted-art cache is damaged");
+        if (_key.Length != KeyBytes || length < Magic.Length + HashLength * 2 + sizeof(int) ||
+            !HashMatches(stream.SafeFileHandle, length - HashLength, _key))
+            throw new InvalidDataException("the painted-art cache is damaged or not this install's");
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) ||
             !reader.ReadBytes(_version.Length).AsSpan().SequenceEqual(_version))
@@ -281,17 +310,17 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
             }
             return count;
         }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
         {
             throw new InvalidDataException($"the painted-art cache is damaged ({e.Message})");
         }
     }
 
-    /// <summary>Whether the SHA-256 of the first <paramref name="body"/> bytes is the one stored after them, read in
+    /// <summary>Whether the keyed hash of the first <paramref name="body"/> bytes is the one stored after them, read in
     /// pieces so that the file is never held whole.</summary>
-    private static bool HashMatches(SafeFileHandle file, long body)
+    private static bool HashMatches(SafeFileHandle file, long body, byte[] key)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, key);
         var buffer = new byte[CopyPiece];
         for (long at = 0; at < body;)
         {
@@ -301,7 +330,7 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
             at += read;
         }
         var stored = new byte[HashLength];
-        return RandomAccess.Read(file, stored, body) == HashLength && hash.GetHashAndReset().AsSpan().SequenceEqual(stored);
+        return RandomAccess.Read(file, stored, body) == HashLength && CryptographicOperations.FixedTimeEquals(hash.GetHashAndReset(), stored);
     }
 
     /// <summary>Passes writes through and hashes them.</summary>

@@ -18,6 +18,29 @@ internal enum FileFound
 /// </summary>
 internal static class BoundedFile
 {
+    /// <summary>The file opened for reading, or why it is not: the same test as <see cref="Read"/>, the handle then
+    /// the caller's. Throws as <see cref="Read"/> does.</summary>
+    public static FileFound Open(string path, long maxBytes, out SafeFileHandle? handle)
+    {
+        handle = null;
+        int fd = Posix.Open(path, Posix.ORdOnly | Posix.ONonBlock | Posix.OCloExec);
+        if (fd < 0)
+        {
+            int errno = Posix.LastError;
+            if (errno == Posix.ENoEnt) return FileFound.Missing;
+            throw Posix.ErrorFor(errno, path);
+        }
+        var opened = new SafeFileHandle(fd, ownsHandle: true);
+        var (regular, size) = Posix.Describe(fd, path);
+        if (!regular || size > maxBytes)
+        {
+            opened.Dispose();
+            return regular ? FileFound.TooLarge : FileFound.NotRegular;
+        }
+        handle = opened;
+        return FileFound.Read;
+    }
+
     /// <summary>The bytes of the file, or why there are none. Throws <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/> when the file is there but cannot be opened or read.</summary>
     public static FileFound Read(string path, int maxBytes, out byte[] bytes)

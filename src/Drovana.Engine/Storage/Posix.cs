@@ -11,6 +11,7 @@ internal static partial class Posix
     public const int ORdWr = 2;
     public const int OCreat = 0x40;
     public const int ONonBlock = 0x800;
+    public const int ODirectory = 0x10000;
     public const int OCloExec = 0x80000;
 
     public const int EPerm = 1;

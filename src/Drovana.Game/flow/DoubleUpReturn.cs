@@ -1,5 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.History;
 using Drovana.Game.Profile;
 
 namespace Drovana.Game.Flow;
@@ -16,7 +17,9 @@ public static class DoubleUpReturn
         if (!trip.Flag.IsSet(profile)) return;
         trip.Flag.Set(profile, false);
         float amount = trip.Holder();
+        profile.Store.DeleteKey(ProfileKeys.DoubleUpStake);
         profile.AddCoins(amount, false, 0);
+        if (profile.GetComponent<SpinHistory>() is { } history) history.DoubleUpPaid(amount);
         log.Info("quit during the double-up: " + amount.ToString(CultureInfo.InvariantCulture) + " coins collected into the balance");
     }
 }

@@ -99,7 +99,7 @@ public sealed class HistoryView : Component
         return string.Join(", ", parts);
     }
 
-    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Count(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Coins as the counters show them: up to 7 significant digits, no grouping.</summary>
     private static string Coins(double amount) => amount.ToString("G7", CultureInfo.InvariantCulture);

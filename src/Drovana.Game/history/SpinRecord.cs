@@ -29,5 +29,5 @@ public readonly record struct SpinRecord(DateTime Time, float BetPerLine, int Li
         return true;
     }
 
-    private const SpinTrigger AllTriggers = SpinTrigger.FreeSpins | SpinTrigger.BonusGame | SpinTrigger.BigWin;
+    internal const SpinTrigger AllTriggers = SpinTrigger.FreeSpins | SpinTrigger.BonusGame | SpinTrigger.BigWin;
 }

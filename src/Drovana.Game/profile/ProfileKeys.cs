@@ -13,6 +13,10 @@ public static class ProfileKeys
     public const string TripleWinPayoutTimer = "TripleWinPayoutTimer";
     public const string MoreBonusTimer = "MoreBonusTimer";
     public const string MoreScatterTimer = "MoreScatterTimer";
+    /// <summary>The running free-spin series' wins so far.</summary>
+    public const string TotalFreeCoins = "TotalFreeCoins";
+    /// <summary>The double-up's stake as the last guess left it, while the game is under way.</summary>
+    public const string DoubleUpStake = "DoubleUpStake";
 
     // int
     public const string Level = "Level";
@@ -25,6 +29,10 @@ public static class ProfileKeys
     public const string TripleXBr = "TripleXBr";
     public const string TempBonusFrequency = "TempBonusFrequency";
     public const string TempScatterFrequency = "TempScatterFrequency";
+    /// <summary>Free spins left in the running series.</summary>
+    public const string ScattersLeft = "ScattersLeft";
+    /// <summary>The level whose reward the level-up banner has not paid yet.</summary>
+    public const string LevelRewardDue = "LevelRewardDue";
 
     // boolean (int 1 or 0)
     public const string BlockAllAds = "BlockAllAds";
@@ -34,12 +42,16 @@ public static class ProfileKeys
     public const string IsMoreBonus = "IsMoreBonus";
     public const string IsMoreScatter = "IsMoreScatter";
     public const string IsTripleX = "IsTripleX";
+    public const string ScatterSpinning = "ScatterSpinning";
 
     // the player's settings: volumes are floats 0 to 1, the switches booleans
     public const string MusicVolume = "MusicVolume";
     public const string SoundVolume = "SoundVolume";
     public const string Turbo = "Turbo";
     public const string Fullscreen = "Fullscreen";
+
+    // text: the spin drawn and paid for whose stop has not settled it yet (see the slot's committed spin)
+    public const string CommittedSpin = "CommittedSpin";
 
     // date (packed-date text)
     public const string LastFreeBonus = "LastFreeBonus";

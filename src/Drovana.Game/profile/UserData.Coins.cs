@@ -35,6 +35,23 @@ public partial class UserData
         UpdateUserInfo();
     }
 
+    /// <summary>Takes a bet or a stake from the balance and stores it; the display follows at once.</summary>
+    public void Debit(float amount)
+    {
+        coins -= amount;
+        fluxCoins = coins;
+        Store.SetFloat(ProfileKeys.Coins, coins);
+        UpdateUserInfo();
+    }
+
+    /// <summary>Puts the free-spin series as it stands into the store (written with the next save).</summary>
+    public void StoreFreeSpins()
+    {
+        Store.SetInt(ProfileKeys.ScattersLeft, scattersLeft);
+        Store.SetFloat(ProfileKeys.TotalFreeCoins, totalFreeCoins);
+        SetBoolPrefs(ProfileKeys.ScatterSpinning, scatterSpinning);
+    }
+
     /// <summary>Adds experience and reaches at most one new level per award.</summary>
     public void AddExperience(float amount)
     {
@@ -48,6 +65,8 @@ public partial class UserData
             Store.SetInt(ProfileKeys.Level, level);
             Store.SetFloat(ProfileKeys.LastLevelExperience, lastLevelExperience);
             Store.SetFloat(ProfileKeys.ExperienceToLevel, experienceToLevel);
+            // Written with the level, so that a run killed before the banner pays the reward still owes it.
+            Store.SetInt(ProfileKeys.LevelRewardDue, level);
             isNextLevel = true;
         }
         UpdateUserInfo();

@@ -86,7 +86,7 @@ public partial class UserData : Component
     /// <summary>The profile's own sound source (counting and add sounds).</summary>
     private AudioSource? sound;
 
-    private ISettingsStore Store => World.Store;
+    internal ISettingsStore Store => World.Store;
 
     protected override void Awake()
     {
@@ -121,6 +121,7 @@ public partial class UserData : Component
         experience = Store.GetFloat(ProfileKeys.Experience);
         lastLevelExperience = Store.GetFloat(ProfileKeys.LastLevelExperience);
         experienceToLevel = Store.GetFloat(ProfileKeys.ExperienceToLevel);
+        LoadFreeSpins();
         fluxCoins = coins;
         UpdateExpBar();
         UpdateUserInfo();
@@ -155,6 +156,15 @@ public partial class UserData : Component
         Log.Info("User quit");
         SavePrefs();
         SetNotification();
+    }
+
+    /// <summary>A series the last run left running resumes: its spins left (held at 0 or more) and its total.</summary>
+    private void LoadFreeSpins()
+    {
+        scattersLeft = Math.Max(0, Store.GetInt(ProfileKeys.ScattersLeft));
+        totalFreeCoins = Math.Max(0, Store.GetFloat(ProfileKeys.TotalFreeCoins));
+        scatterSpinning = GetBoolPrefs(ProfileKeys.ScatterSpinning);
+        if (scatterSpinning) Log.Info("free spins resumed: " + scattersLeft + " left, " + WholeNumber(totalFreeCoins) + " won so far");
     }
 
     /// <summary>The rating prompt comes at the third start and then every fifth start until it is accepted.</summary>

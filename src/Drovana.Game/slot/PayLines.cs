@@ -1,20 +1,25 @@
 namespace Drovana.Game.Slot;
 
 /// <summary>
-/// A payline set in the two forms the payout evaluation reads: five window cells per line (reel 0 to 4) and, for the
+/// A payline set in the forms the payout evaluation reads: five window cells per line (reel 0 to 4) and, for the
 /// byte-lane evaluation, per reel the cell of every line as two byte shuffles of the window, lines grouped in blocks
-/// of 32 lanes. Built once per payline set and refilled only when the lines change.
+/// of 32 lanes, or as one byte permute, in blocks of 64. Built once per payline set and refilled only when the lines
+/// change.
 /// </summary>
 public sealed class PayLines
 {
     /// <summary>Lines one lane block holds.</summary>
     public const int LanesPerBlock = 32;
 
+    /// <summary>Lines one wide (512-bit) lane block holds.</summary>
+    public const int WideLanesPerBlock = 64;
+
     /// <summary>A shuffle byte that picks nothing: an in-lane byte shuffle gives 0 where the high bit is set.</summary>
     private const byte None = 0x80;
 
     private int[] _cells = [];
     private byte[] _laneShuffles = [];
+    private byte[] _lanePermutes = [];
 
     public PayLines(ReadOnlySpan<int> lineCells) => Set(lineCells);
 
@@ -35,6 +40,11 @@ public sealed class PayLines
     /// </summary>
     public ReadOnlySpan<byte> LaneShuffles(int block, int reel) =>
         _laneShuffles.AsSpan((block * StripLayout.Reels + reel) * 2 * LanesPerBlock, 2 * LanesPerBlock);
+
+    /// <summary>The window cell (0 to 19) on <paramref name="reel"/> of the 64 lines of wide block
+    /// <paramref name="block"/>, one byte per lane; lanes past the last line pick cell 0.</summary>
+    public ReadOnlySpan<byte> LanePermutes(int block, int reel) =>
+        _lanePermutes.AsSpan((block * StripLayout.Reels + reel) * WideLanesPerBlock, WideLanesPerBlock);
 
     /// <summary>Takes a new payline set (five window cells 0 to 19 per line); the same set again costs a comparison.</summary>
     public void Set(ReadOnlySpan<int> lineCells)
@@ -57,6 +67,16 @@ public sealed class PayLines
                     int at = (block * StripLayout.Reels + r) * 2 * LanesPerBlock + lane;
                     _laneShuffles[at] = cell < 16 ? (byte)cell : None;
                     _laneShuffles[at + LanesPerBlock] = cell < 16 ? None : (byte)(cell - 16);
+                }
+        int wideBlocks = (Count + WideLanesPerBlock - 1) / WideLanesPerBlock;
+        _lanePermutes = new byte[wideBlocks * StripLayout.Reels * WideLanesPerBlock];
+        for (int block = 0; block < wideBlocks; block++)
+            for (int r = 0; r < StripLayout.Reels; r++)
+                for (int lane = 0; lane < WideLanesPerBlock; lane++)
+                {
+                    int l = block * WideLanesPerBlock + lane;
+                    _lanePermutes[(block * StripLayout.Reels + r) * WideLanesPerBlock + lane] =
+                        l < Count ? (byte)lineCells[l * StripLayout.Reels + r] : (byte)0;
                 }
     }
 }

@@ -21,22 +21,21 @@ public static partial class PayoutKernel
     private const byte ScatterCode = (byte)IconInfo.IconType.Scatter << KindShift;
 
     /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit five bits.</summary>
-    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= IdBits + 1;
+    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= WindowLanes.MaxSymbols;
 
-    /// <summary>32 bytes on the stack: one block's lanes taken out of a vector.</summary>
-    [InlineArray(PayLines.LanesPerBlock)]
+    /// <summary>64 bytes on the stack: one block's lanes taken out of a vector.</summary>
+    [InlineArray(64)]
     private struct LaneBytes
     {
         private byte _first;
     }
 
     /// <summary>
-    /// The byte-lane evaluation of <see cref="Evaluate"/>: 32 lines per block, one byte lane per line. Each reel's
-    /// cells are gathered for all lanes by two in-lane shuffles of the window's lane bytes (cells 0 to 15 and 16 to
-    /// 19); the paying symbol, the run and the bonus count are lane arithmetic; only the lines that pay are then
-    /// priced one by one, in line order, so the sum is the scalar kernel's to the last bit.
+    /// The byte-lane evaluation of <see cref="Evaluate"/>: one byte lane per line, 64 lines per block where the
+    /// processor has 512-bit byte permutes (<see cref="Lanes64"/>), else 32 (<see cref="Lanes32"/>). The paying symbol,
+    /// the run and the bonus count are lane arithmetic; only the lines that pay are then priced one by one, in line
+    /// order, so the sum is the scalar kernel's to the last bit.
     /// </summary>
-    [SkipLocalsInit]
     public static PayoutResult EvaluateLanes(
         ReadOnlySpan<int> window,
         PayLines lines,
@@ -50,25 +49,61 @@ public static partial class PayoutKernel
         if (!LanesSupported(symbols))
             throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 32 symbols");
         Reset(window, lines, lineCount, results);
+        var sink = new ResultSink(results);
+        return EvaluateLanes(WindowLanes.Of(window, symbols), lines, lineCount, symbols.Pays, order, betPerLine,
+            multiplier, ref sink);
+    }
 
-        ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
-        ReadOnlySpan<float> pays = symbols.Pays;
-        // The window's lane bytes are put together in registers (cells 0 to 7, 8 to 15, 16 to 19), not stored byte by
-        // byte and read back as a vector. The upper table's bytes past cell 19 are 0 and never picked.
-        ulong cells0 = 0, cells1 = 0, cells2 = 0;
-        for (int i = 0; i < 8; i++)
-        {
-            cells0 |= (ulong)LaneByte(window[i], types, pays) << (8 * i);
-            cells1 |= (ulong)LaneByte(window[8 + i], types, pays) << (8 * i);
-        }
-        for (int i = 0; i < StripLayout.WindowCells - 16; i++)
-            cells2 |= (ulong)LaneByte(window[16 + i], types, pays) << (8 * i);
-        Vector128<byte> cellsLow = Vector128.Create(cells0, cells1).AsByte(), cellsHigh = Vector128.CreateScalar(cells2).AsByte();
-        Vector256<byte> tableLow = Vector256.Create(cellsLow, cellsLow), tableHigh = Vector256.Create(cellsHigh, cellsHigh);
-        Vector256<byte> kindBits = Vector256.Create(KindBits);
-        int scatters = BitOperations.PopCount(Vector256.Equals(Vector256.Create(cellsLow, cellsHigh) & kindBits,
+    [SkipLocalsInit]
+    private static PayoutResult EvaluateLanes<TSink>(
+        in WindowLanes window,
+        PayLines lines,
+        int lineCount,
+        ReadOnlySpan<float> pays,
+        PayoutOrder order,
+        float betPerLine,
+        float multiplier,
+        ref TSink sink)
+        where TSink : ILineSink, allows ref struct
+    {
+        Vector256<byte> cells = Vector256.Create(window.Cells0, window.Cells1, window.Cells2, 0UL).AsByte();
+        int scatters = BitOperations.PopCount(Vector256.Equals(cells & Vector256.Create(KindBits),
             Vector256.Create(ScatterCode)).ExtractMostSignificantBits());
+        (int bonusPicks, bool fiveOfKind, float lineWin) = WideLanesSupported
+            ? EvaluateBlocks<Lanes64, Window64, TSink>(new Window64(window), lines, lineCount, pays, order, betPerLine,
+                multiplier, ref sink)
+            : EvaluateBlocks<Lanes32, Window32, TSink>(new Window32(window), lines, lineCount, pays, order, betPerLine,
+                multiplier, ref sink);
+        return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
+    }
 
+    /// <summary>Lines evaluated at once here: 64 or 32 in byte lanes, or 1, line by line.</summary>
+    public static int LinesPerBlock(PaySymbols symbols) =>
+        !LanesSupported(symbols) ? 1 : WideLanesSupported ? PayLines.WideLanesPerBlock : PayLines.LanesPerBlock;
+
+    /// <summary>Whether the 64-lane blocks run here: 512-bit vectors with byte permutes, so 40 lines take one block.</summary>
+    public static bool WideLanesSupported => Avx512Vbmi.IsSupported && Vector512.IsHardwareAccelerated;
+
+    /// <summary>
+    /// The line logic over blocks of <typeparamref name="TLanes"/>' width, the cells gathered from
+    /// <typeparamref name="TWindow"/>: per block the five reels' cells for all
+    /// lanes, the paying symbol, the run and the bonus count in lane arithmetic, then the paying lines priced one by
+    /// one in line order.
+    /// </summary>
+    [SkipLocalsInit]
+    private static (int BonusPicks, bool FiveOfKind, float LineWin) EvaluateBlocks<TLanes, TWindow, TSink>(
+        in TWindow window,
+        PayLines lines,
+        int lineCount,
+        ReadOnlySpan<float> pays,
+        PayoutOrder order,
+        float betPerLine,
+        float multiplier,
+        ref TSink sink)
+        where TLanes : struct, ILanes<TLanes>
+        where TWindow : struct, ILaneWindow<TLanes>
+        where TSink : ILineSink, allows ref struct
+    {
         int first = order == PayoutOrder.fromLeft ? 0 : StripLayout.Reels - 1;
         int step = order == PayoutOrder.fromLeft ? 1 : -1;
         Unsafe.SkipInit(out LaneBytes paying);
@@ -77,87 +112,83 @@ public static partial class PayoutKernel
         int bonusPicks = 0;
         bool fiveOfKind = false;
         float lineWin = 0f;
-        Vector256<byte> wild = Vector256.Create(WildCode), bonus = Vector256.Create(BonusCode);
-        Vector256<byte> one = Vector256.Create((byte)1);
+        TLanes kindBits = TLanes.Splat(KindBits), wild = TLanes.Splat(WildCode), bonus = TLanes.Splat(BonusCode);
+        TLanes one = TLanes.Splat(1), two = TLanes.Splat(2), zero = TLanes.Splat(0), paysTwo = TLanes.Splat(PaysTwoBit);
 
-        for (int block = 0; block * PayLines.LanesPerBlock < lineCount; block++)
+        for (int block = 0; block * TLanes.Count < lineCount; block++)
         {
-            int inBlock = Math.Min(PayLines.LanesPerBlock, lineCount - block * PayLines.LanesPerBlock);
-            uint active = inBlock == 32 ? uint.MaxValue : (1u << inBlock) - 1;
+            int inBlock = Math.Min(TLanes.Count, lineCount - block * TLanes.Count);
+            ulong active = inBlock == 64 ? ulong.MaxValue : (1UL << inBlock) - 1;
 
             // The five reels in reading order, held in registers.
-            Vector256<byte> c0 = Gather(lines.LaneShuffles(block, first), tableLow, tableHigh);
-            Vector256<byte> c1 = Gather(lines.LaneShuffles(block, first + step), tableLow, tableHigh);
-            Vector256<byte> c2 = Gather(lines.LaneShuffles(block, first + 2 * step), tableLow, tableHigh);
-            Vector256<byte> c3 = Gather(lines.LaneShuffles(block, first + 3 * step), tableLow, tableHigh);
-            Vector256<byte> c4 = Gather(lines.LaneShuffles(block, first + 4 * step), tableLow, tableHigh);
-            Vector256<byte> k0 = c0 & kindBits, k1 = c1 & kindBits, k2 = c2 & kindBits, k3 = c3 & kindBits, k4 = c4 & kindBits;
+            TLanes c0 = window.Gather(lines, block, first);
+            TLanes c1 = window.Gather(lines, block, first + step);
+            TLanes c2 = window.Gather(lines, block, first + 2 * step);
+            TLanes c3 = window.Gather(lines, block, first + 3 * step);
+            TLanes c4 = window.Gather(lines, block, first + 4 * step);
+            TLanes k0 = c0 & kindBits, k1 = c1 & kindBits, k2 = c2 & kindBits, k3 = c3 & kindBits, k4 = c4 & kindBits;
 
             // The paying symbol starts as the first reel's, and a wild there starts the search for the first normal
             // symbol behind a row of wilds.
-            var scan = (Pay: c0, Searching: Vector256.Equals(k0, wild));
-            scan = Scan(scan, c1, k1, wild);
-            scan = Scan(scan, c2, k2, wild);
-            scan = Scan(scan, c3, k3, wild);
-            scan = Scan(scan, c4, k4, wild);
-            Vector256<byte> pay = scan.Pay, payKind = pay & kindBits;
-            Vector256<byte> bonusCount = Vector256<byte>.Zero - Vector256.Equals(k0, bonus) - Vector256.Equals(k1, bonus)
-                - Vector256.Equals(k2, bonus) - Vector256.Equals(k3, bonus) - Vector256.Equals(k4, bonus);
+            var scan = (Pay: c0, Searching: TLanes.Equal(k0, wild));
+            scan = Scan(scan, c1, k1, wild, zero);
+            scan = Scan(scan, c2, k2, wild, zero);
+            scan = Scan(scan, c3, k3, wild, zero);
+            scan = Scan(scan, c4, k4, wild, zero);
+            TLanes pay = scan.Pay, payKind = pay & kindBits;
+            TLanes bonusCount = zero - TLanes.Equal(k0, bonus) - TLanes.Equal(k1, bonus) - TLanes.Equal(k2, bonus)
+                - TLanes.Equal(k3, bonus) - TLanes.Equal(k4, bonus);
 
             // The run from the first reel: cells that show the paying symbol or a wild.
-            Vector256<byte> alive = Vector256.Equals(c1, pay) | Vector256.Equals(k1, wild);
-            Vector256<byte> run = one - alive;
-            alive &= Vector256.Equals(c2, pay) | Vector256.Equals(k2, wild);
+            TLanes alive = TLanes.Equal(c1, pay) | TLanes.Equal(k1, wild);
+            TLanes run = one - alive;
+            alive &= TLanes.Equal(c2, pay) | TLanes.Equal(k2, wild);
             run -= alive;
-            alive &= Vector256.Equals(c3, pay) | Vector256.Equals(k3, wild);
+            alive &= TLanes.Equal(c3, pay) | TLanes.Equal(k3, wild);
             run -= alive;
-            alive &= Vector256.Equals(c4, pay) | Vector256.Equals(k4, wild);
+            alive &= TLanes.Equal(c4, pay) | TLanes.Equal(k4, wild);
             run -= alive;
 
             // Only normal and wild symbols pay on a line, a run of two only where that symbol has a pay for it. Runs and
             // counts are at most 5: signed compares do.
-            Vector256<byte> payable = (Vector256.Equals(payKind, Vector256<byte>.Zero) | Vector256.Equals(payKind, wild))
-                & (Vector256.GreaterThan(run.AsSByte(), Vector256.Create((sbyte)2)).AsByte()
-                    | (Vector256.Equals(run, Vector256.Create((byte)2)) & Vector256.Equals(pay & Vector256.Create(PaysTwoBit), Vector256.Create(PaysTwoBit))));
-            uint payMask = payable.ExtractMostSignificantBits() & active;
-            uint bonusMask = Vector256.GreaterThan(bonusCount.AsSByte(), Vector256.Create((sbyte)2)).ExtractMostSignificantBits() & active;
-            if ((Vector256.Equals(run, Vector256.Create((byte)StripLayout.Reels)).ExtractMostSignificantBits() & active) != 0)
+            TLanes payable = (TLanes.Equal(payKind, zero) | TLanes.Equal(payKind, wild))
+                & (TLanes.GreaterThan(run, two) | (TLanes.Equal(run, two) & TLanes.Equal(pay & paysTwo, paysTwo)));
+            ulong payMask = TLanes.Mask(payable) & active;
+            ulong bonusMask = TLanes.Mask(TLanes.GreaterThan(bonusCount, two)) & active;
+            if ((TLanes.Mask(TLanes.Equal(run, TLanes.Splat(StripLayout.Reels))) & active) != 0)
                 fiveOfKind = true;
 
-            int lineBase = block * PayLines.LanesPerBlock;
+            int lineBase = block * TLanes.Count;
             if (bonusMask != 0)
             {
-                bonusCount.StoreUnsafe(ref bonuses[0]);
-                bonusPicks = bonuses[31 - BitOperations.LeadingZeroCount(bonusMask)];
-                for (uint m = bonusMask; m != 0; m &= m - 1)
-                    results.Winner[lineBase + BitOperations.TrailingZeroCount(m)] = true;
+                TLanes.Store(bonusCount, ref bonuses[0]);
+                bonusPicks = bonuses[63 - BitOperations.LeadingZeroCount(bonusMask)];
+                for (ulong m = bonusMask; m != 0; m &= m - 1)
+                    sink.Bonus(lineBase + BitOperations.TrailingZeroCount(m));
             }
             if (payMask == 0)
                 continue;
-            pay.StoreUnsafe(ref paying[0]);
-            run.StoreUnsafe(ref runs[0]);
-            for (uint m = payMask; m != 0; m &= m - 1)
+            TLanes.Store(pay, ref paying[0]);
+            TLanes.Store(run, ref runs[0]);
+            for (ulong m = payMask; m != 0; m &= m - 1)
             {
                 int lane = BitOperations.TrailingZeroCount(m);
                 int id = paying[lane] & IdBits, length = runs[lane];
-                int l = lineBase + lane;
                 float value = pays[id * 4 + length - 2] * betPerLine * multiplier;
-                results.WinningValue[l] = value;
-                results.Winner[l] = true;
-                results.PayRun[l] = length;
-                if (!results.PayingId.IsEmpty)
-                    results.PayingId[l] = id;
+                sink.Paid(lineBase + lane, id, length, value);
                 lineWin += value;
             }
         }
-
-        return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
+        return (bonusPicks, fiveOfKind, lineWin);
     }
 
-    /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type.</summary>
+    /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type. IDs up to 31.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte LaneByte(int id, ReadOnlySpan<IconInfo.IconType> types, ReadOnlySpan<float> pays) =>
-        (byte)(id | Positive(pays[id * 4]) << PaysTwoShift | (int)types[id] << KindShift);
+    public static byte LaneByte(int id, PaySymbols symbols) =>
+        (byte)(id | Positive(symbols.Pays[id * 4]) << PaysTwoShift | (int)symbols.Types[id] << KindShift);
+
+    /// <summary>The icon ID of a lane byte.</summary>
+    public static int LaneIcon(byte lane) => lane & IdBits;
 
     /// <summary>1 where <paramref name="value"/> &gt; 0 (so not for 0, −0, negatives or NaN), else 0: from the bits,
     /// without a branch the processor would have to guess per cell. Exactly the positive floats, +∞ included, have
@@ -169,21 +200,11 @@ public static partial class PayoutKernel
     /// <summary>One reel further along the search for the paying symbol: a normal symbol behind a row of wilds
     /// becomes it; anything but a wild ends the search.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<byte> Pay, Vector256<byte> Searching) Scan(
-        (Vector256<byte> Pay, Vector256<byte> Searching) scan, Vector256<byte> cell, Vector256<byte> kind,
-        Vector256<byte> wild)
+    private static (TLanes Pay, TLanes Searching) Scan<TLanes>((TLanes Pay, TLanes Searching) scan, TLanes cell,
+        TLanes kind, TLanes wild, TLanes zero)
+        where TLanes : struct, ILanes<TLanes>
     {
-        Vector256<byte> take = scan.Searching & Vector256.Equals(kind, Vector256<byte>.Zero);
-        return (Vector256.ConditionalSelect(take, cell, scan.Pay), scan.Searching & Vector256.Equals(kind, wild));
-    }
-
-    /// <summary>Every lane's cell: the two shuffles of <see cref="PayLines.LaneShuffles"/> over the tables of cells
-    /// 0 to 15 and 16 to 19, or-ed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<byte> Gather(ReadOnlySpan<byte> shuffles, Vector256<byte> tableLow, Vector256<byte> tableHigh)
-    {
-        ref byte at = ref MemoryMarshal.GetReference(shuffles);
-        return Avx2.Shuffle(tableLow, Vector256.LoadUnsafe(ref at)) |
-            Avx2.Shuffle(tableHigh, Vector256.LoadUnsafe(ref at, (nuint)PayLines.LanesPerBlock));
+        TLanes take = scan.Searching & TLanes.Equal(kind, zero);
+        return (TLanes.Select(take, cell, scan.Pay), scan.Searching & TLanes.Equal(kind, wild));
     }
 }

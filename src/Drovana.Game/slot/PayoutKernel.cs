@@ -27,6 +27,33 @@ public static partial class PayoutKernel
             ? EvaluateLanes(window, lines, lineCount, symbols, order, betPerLine, multiplier, results)
             : EvaluateScalar(window, lines, lineCount, symbols, order, betPerLine, multiplier, results);
 
+    /// <summary>
+    /// Evaluates a window given as lane bytes into <paramref name="wins"/>: the paying lines' mask with each one's icon
+    /// and run, no per-line arrays. The same line logic as <see cref="Evaluate"/>, to the last bit of the line win.
+    /// </summary>
+    public static void Evaluate(
+        in WindowLanes window,
+        PayLines lines,
+        int lineCount,
+        PaySymbols symbols,
+        PayoutOrder order,
+        float betPerLine,
+        float multiplier,
+        ref LineWins wins)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, LineWins.MaxLines, nameof(lineCount));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, lines.Count, nameof(lineCount));
+        wins.Clear();
+        if (LanesSupported(symbols))
+        {
+            wins.Result = EvaluateLanes(window, lines, lineCount, symbols.Pays, order, betPerLine, multiplier, ref wins);
+            return;
+        }
+        Span<int> icons = stackalloc int[StripLayout.WindowCells];
+        window.CopyTo(icons);
+        wins.Result = EvaluateScalar(icons, lines, lineCount, symbols, order, betPerLine, multiplier, ref wins);
+    }
+
     /// <summary>The line-by-line evaluation of <see cref="Evaluate"/>.</summary>
     public static PayoutResult EvaluateScalar(
         ReadOnlySpan<int> window,
@@ -39,6 +66,21 @@ public static partial class PayoutKernel
         LineResults results)
     {
         Reset(window, lines, lineCount, results);
+        var sink = new ResultSink(results);
+        return EvaluateScalar(window, lines, lineCount, symbols, order, betPerLine, multiplier, ref sink);
+    }
+
+    private static PayoutResult EvaluateScalar<TSink>(
+        ReadOnlySpan<int> window,
+        PayLines lines,
+        int lineCount,
+        PaySymbols symbols,
+        PayoutOrder order,
+        float betPerLine,
+        float multiplier,
+        ref TSink sink)
+        where TSink : ILineSink, allows ref struct
+    {
         ReadOnlySpan<int> lineCells = lines.Cells;
 
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
@@ -67,7 +109,7 @@ public static partial class PayoutKernel
             if (bonus >= 3)
             {
                 bonusPicks = bonus;
-                results.Winner[l] = true;
+                sink.Bonus(l);
             }
 
             int paying = PayingSymbol(line, types);
@@ -82,16 +124,37 @@ public static partial class PayoutKernel
             if (run == 2 && !(pay > 0f))
                 continue;
             float value = pay * betPerLine * multiplier;
-            results.WinningValue[l] = value;
-            results.Winner[l] = true;
-            results.PayRun[l] = run;
-            if (!results.PayingId.IsEmpty)
-                results.PayingId[l] = paying;
+            sink.Paid(l, paying, run, value);
             lineWin += value;
         }
 
         int freeSpins = FreeSpinsFor(scatters);
         return new PayoutResult(scatters, freeSpins, bonusPicks, fiveOfKind, lineWin);
+    }
+
+    /// <summary>Where an evaluation puts what it finds per line: a bonus line, a paying line with its value.</summary>
+    internal interface ILineSink
+    {
+        void Bonus(int line);
+
+        void Paid(int line, int icon, int run, float value);
+    }
+
+    /// <summary>Writes into the game's per-line result arrays.</summary>
+    private readonly ref struct ResultSink(LineResults results) : ILineSink
+    {
+        private readonly LineResults _results = results;
+
+        public void Bonus(int line) => _results.Winner[line] = true;
+
+        public void Paid(int line, int icon, int run, float value)
+        {
+            _results.WinningValue[line] = value;
+            _results.Winner[line] = true;
+            _results.PayRun[line] = run;
+            if (!_results.PayingId.IsEmpty)
+                _results.PayingId[line] = icon;
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;
 
@@ -18,6 +19,15 @@ public partial class VantorSlots
 
     public void AddExperience(float amount) => userData?.AddExperience(amount);
 
+    /// <summary>The start's step for a level reached in the last run whose banner never paid its reward. Within a run
+    /// the banner still waits for its stop (<see cref="UserData.isNextLevel"/>).</summary>
+    private void PayDueLevelReward()
+    {
+        if (userData is null || userData.isNextLevel || !World.Store.HasKey(ProfileKeys.LevelRewardDue)) return;
+        Log.Info("level " + userData.level.ToString(CultureInfo.InvariantCulture) + " reached in the last run: its reward is paid now");
+        StartRoutine(LevelChange());
+    }
+
     /// <summary>The level-up banner with its reward; the controls stay locked while it shows.</summary>
     public IEnumerator LevelChange()
     {
@@ -31,6 +41,7 @@ public partial class VantorSlots
             text.Text = LevelBannerText(userData.level);
         // The reward is the level's, not the spin's: it stays out of the spin's win ("Spin Pays").
         userData.AddCoins(reward, true, BetIndex);
+        World.Store.DeleteKey(ProfileKeys.LevelRewardDue);
         history?.RewardPaid(reward);
         GrantTripleActivation();
         UpdateText();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Drovana.Engine;
 using Drovana.Game.Flow;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;
 
@@ -21,7 +22,10 @@ public partial class VantorSlots
         if (!userData.winDoubleBet) return;
         userData.winDoubleBet = false;
         trip.Flag.Set(userData, true);
-        userData.coins -= totalPayout;
+        // The stake leaves the balance for the card table; it is on the disk, with the balance, until it comes back.
+        userData.Debit(totalPayout);
+        World.Store.SetFloat(ProfileKeys.DoubleUpStake, totalPayout);
+        DoubleUpPaid(-totalPayout);
         World.LoadScene(trip.Scene);
     }
 
@@ -112,7 +116,9 @@ public partial class VantorSlots
         var doubleUp = Trips.Double;
         if (doubleUp.Flag.IsSet(userData))
         {
+            World.Store.DeleteKey(ProfileKeys.DoubleUpStake);
             AddCoins(doubleUp.Holder(), true);
+            DoubleUpPaid(doubleUp.Holder());
             displayWinningEffects = true;
             doubleUp.Flag.Set(userData, false);
             userData.interstitialCounter++;
@@ -138,6 +144,26 @@ public partial class VantorSlots
             PlaySpecial(BonusStartsSound);
             bigWinRoutine = StartRoutine(ShowBigWin(prize));
         }
+    }
+
+    /// <summary>The start's step for a double-up the last run left open (it was killed at the card table): the stake
+    /// as the last guess left it goes into the balance.</summary>
+    private void SettleDoubleUpStake()
+    {
+        if (userData is null || !World.Store.HasKey(ProfileKeys.DoubleUpStake)) return;
+        float stake = Math.Max(0, World.Store.GetFloat(ProfileKeys.DoubleUpStake));
+        World.Store.DeleteKey(ProfileKeys.DoubleUpStake);
+        userData.AddCoins(stake, false, BetIndex);
+        DoubleUpPaid(stake);
+        Log.Info("the double-up left open paid " + Amount(stake));
+    }
+
+    /// <summary>A stake just taken from the balance for the double-up, or what it handed back, goes into the history,
+    /// in the same write as the balance.</summary>
+    private void DoubleUpPaid(float amount)
+    {
+        if (history is not null) history.DoubleUpPaid(amount);
+        else World.Store.Save();
     }
 
     /// <summary>Quitting after the double-up game handed its amount back but before this scene's first frame paid it

@@ -28,9 +28,10 @@ public partial class VantorSlots
         }
         scatterTimer -= Time.DeltaTime;
         if (scatterTimer >= 0) return;
+        // Counted before the spin so that the spin's commit holds the series as it stands after it.
+        userData.scattersLeft--;
         Spin(0);
         scatterTimer = FreeSpinInterval;
-        userData.scattersLeft--;
         if (userData.scattersLeft != 0) return;
         scatterObject?.SetActive(false);
         infoWord?.SetActive(true);

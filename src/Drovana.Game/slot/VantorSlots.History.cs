@@ -1,6 +1,5 @@
 using Drovana.Engine;
 using Drovana.Game.History;
-using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -34,15 +33,4 @@ public partial class VantorSlots
     }
 
     public void HistoryQuit() => HistoryPanel?.SetActive(false);
-
-    /// <summary>The settle step tells the history what the spin bet, won and set off, before the stop starts any of it.</summary>
-    private void RecordSpin(float amount)
-    {
-        if (history is null || userData is null) return;
-        var triggered = SpinTrigger.None;
-        if (tempScatter > 0) triggered |= SpinTrigger.FreeSpins;
-        if (tempBonusState > 0 && !userData.inBonusGame) triggered |= SpinTrigger.BonusGame;
-        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
-        history.SpinStopped(BetPerLine, lineCount, amount, userData.scatterSpinning, triggered);
-    }
 }

@@ -57,7 +57,11 @@ public partial class VantorSlots
     public void GetCoin()
     {
         isOutofMoney?.SetActive(false);
-        userData?.AddCoins(1000, false, 1);
+        if (userData is not null)
+        {
+            userData.AddCoins(1000, false, 1);
+            history?.RewardPaid(1000);
+        }
         VideoAds();
     }
 

@@ -46,9 +46,18 @@ public partial class VantorSlots
         MakeSquares();
         ApplyActiveSymbolBoosts();
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
-        if (userData?.scatterSpinning == true) SetFreeSpinBack();
+        SettleDoubleUpStake();
+        SettleCommittedSpin();
+        PayDueLevelReward();
+        if (userData?.scatterSpinning == true)
+        {
+            // A series resumed from the last run: its look, and a moment before its next spin.
+            SetFreeSpinBack();
+            scatterTimer = FirstFreeSpinDelay;
+        }
         if (infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordDefault;
         UpdateText();
+        ShowLastSpinNotice();
         if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Aspect = 0.625f;
         if (userData?.review == true) RateUsPanel?.SetActive(true);
     }
@@ -133,12 +142,12 @@ public partial class VantorSlots
             sendDimondsEmission.Play();
         }
 
-        userData.coins -= Deduction;
-        userData.fluxCoins = userData.coins;
+        userData.Debit(Deduction);
         AddExperience(BetPerLine * lineCount);
 
         GenerateNewReels();
         CalculatePayout();
+        CommitSpin(LinesWin());
 
         foreach (var reel in reelInfo)
         {
@@ -214,15 +223,14 @@ public partial class VantorSlots
         spinning = false;
         GetComponent<AudioSource>()?.Stop();
 
-        float amount = 0;
-        foreach (var line in linesInfo.lineInfo)
-            if (line.winningValue > 0) amount += line.winningValue;
+        float amount = LinesWin();
         MarkWinningCells();
 
         if (userData is null) return;
-        RecordSpin(amount);
-        bool feature = tempBonusState > 0 || tempScatter > 0;
-        if (tempBonusState > 0) CallBonus();
+        bool free = userData.scatterSpinning;
+        var triggered = SpinTriggers(amount);
+        bool bonus = tempBonusState > 0;
+        bool feature = bonus || tempScatter > 0;
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
         {
@@ -249,6 +257,8 @@ public partial class VantorSlots
         float seriesTotal = userData.totalFreeCoins;
         if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
         freeSpinfire?.SetActive(userData.scatterSpinning);
+        SettleSpin(amount, triggered, free);
+        if (bonus) CallBonus();
 
         if (ifFiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
@@ -257,6 +267,15 @@ public partial class VantorSlots
         if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
         else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
         AutoplaySpinStopped(amount, feature);
+    }
+
+    /// <summary>The sum of the evaluated lines' wins.</summary>
+    private float LinesWin()
+    {
+        float amount = 0;
+        foreach (var line in linesInfo.lineInfo)
+            if (line.winningValue > 0) amount += line.winningValue;
+        return amount;
     }
 
     /// <summary>

@@ -55,4 +55,18 @@ public class LogTests
         log.Info("still running");
         Assert.True(log.Contains("still running"));
     }
+
+    [Theory]
+    [InlineData("plain text, 100 %", "plain text, 100 %")]
+    [InlineData("two\nlines", @"two\x0alines")]
+    [InlineData("cr\r tab\t esc\u001b[31m del\u007f c1\u009b", @"cr\x0d tab\x09 esc\x1b[31m del\x7f c1\x9b")]
+    [InlineData(@"a \x41 typed by hand", @"a \\x41 typed by hand")]
+    [InlineData(@"C:\games\drovana", @"C:\games\drovana")]
+    public void Control_characters_are_written_as_hex_escapes_one_record_per_line(string message, string written)
+    {
+        var sink = new StringWriter();
+        var log = new Log(sink);
+        log.Info(message);
+        Assert.Equal(written + Environment.NewLine, sink.ToString());
+    }
 }

@@ -6,8 +6,13 @@ namespace Drovana.Engine.Tests.Platform;
 
 public class DesktopHttpClientTests
 {
+    /// <summary>Time-outs for the cases that wait one out: a second, not the game's five.</summary>
+    private static readonly HttpTimeouts Short = new(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+
     // Generous: only a hang, not slowness, should ever reach it.
-    private static readonly TimeSpan HangBound = DesktopHttpClient.ReplyTimeout + TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan HangBound = HttpTimeouts.Default.Reply + TimeSpan.FromSeconds(10);
+
+    private static DesktopHttpClient Client(HttpTimeouts? timeouts = null) => new(timeouts ?? HttpTimeouts.Default);
 
     private static HttpRequest Finish(HttpRequest request)
     {
@@ -17,10 +22,10 @@ public class DesktopHttpClientTests
         return request;
     }
 
-    private static HttpRequest GetFrom(Func<NetworkStream, CancellationToken, Task> reply)
+    private static HttpRequest GetFrom(Func<NetworkStream, CancellationToken, Task> reply, HttpTimeouts? timeouts = null)
     {
         using var server = new LoopbackServer(reply);
-        return Finish(new DesktopHttpClient().Get(server.Url("/slots/sourceads.php?bundle=x")));
+        return Finish(Client(timeouts).Get(server.Url("/slots/sourceads.php?bundle=x")));
     }
 
     private static string Ok(string body) =>
@@ -59,8 +64,8 @@ public class DesktopHttpClientTests
     }
 
     [Theory]
-    [InlineData(Fault.SilentServer, "no complete reply")]
-    [InlineData(Fault.StalledBody, "no complete reply")]
+    [InlineData(Fault.SilentServer, "no complete reply within 1 s")]
+    [InlineData(Fault.StalledBody, "no complete reply within 1 s")]
     [InlineData(Fault.EndlessBody, "larger than 65536")]
     [InlineData(Fault.DeclaredTooLarge, "larger than 65536")]
     [InlineData(Fault.UndeclaredTooLarge, "larger than 65536")]
@@ -88,7 +93,7 @@ public class DesktopHttpClientTests
             Fault.Malformed => static (s, t) => Send(s, "this is not http at all\r\n\r\n", t),
             Fault.NotFound => static (s, t) => Send(s, "HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\n\r\n", t),
             _ => static (_, _) => Task.CompletedTask,
-        });
+        }, fault is Fault.SilentServer or Fault.StalledBody ? Short : null);
         Assert.Null(request.Text);
         Assert.False(string.IsNullOrWhiteSpace(request.Error));
         Assert.Contains(errorPart, request.Error);
@@ -97,7 +102,7 @@ public class DesktopHttpClientTests
     [Fact]
     public void A_refused_connection_ends_as_an_error_text()
     {
-        var request = Finish(new DesktopHttpClient().Get($"http://127.0.0.1:{ClosedPort()}/"));
+        var request = Finish(Client().Get($"http://127.0.0.1:{ClosedPort()}/"));
         Assert.Null(request.Text);
         Assert.Contains("ConnectionRefused", request.Error);
     }
@@ -110,7 +115,7 @@ public class DesktopHttpClientTests
     [InlineData("file:///etc/passwd")]
     public void An_address_that_is_not_absolute_http_fails_at_once(string url)
     {
-        var request = new DesktopHttpClient().Get(url);
+        var request = Client().Get(url);
         Assert.True(request.IsDone);
         Assert.Null(request.Text);
         Assert.NotNull(request.Error);
@@ -136,7 +141,7 @@ public class DesktopHttpClientTests
                 servers.Add(new LoopbackServer((s, t) => Send(s, reply, t)));
                 next = servers[^1].Url("/hop");
             }
-            var request = Finish(new DesktopHttpClient().Get(next));
+            var request = Finish(Client().Get(next));
             Assert.Equal(text, request.Text);
             if (errorPart is not null) Assert.Contains(errorPart, request.Error);
         }

@@ -127,4 +127,21 @@ public class ServerSettingsTests
     [InlineData(MediationKey, "9f8e…(48)")]
     public void A_key_is_logged_as_its_first_four_characters_and_its_length(string key, string logged) =>
         Assert.Equal(logged, ServerSettings.Masked(key));
+
+    /// <summary>A bundle that tries to forge a log line and drive the terminal reaches the log file as one escaped record.</summary>
+    [Fact]
+    public void A_bundle_with_an_escape_sequence_and_a_newline_is_logged_escaped_on_one_line()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File(ServerSettings.FileName), """{ "bundle": "com.a\u001b[2J\nerror: settings store: FAKE" }""");
+        var file = new StringWriter();
+        var log = new Log(file);
+
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), log);
+
+        Assert.Equal("com.a\u001b[2J\nerror: settings store: FAKE", s.Bundle);
+        var lines = file.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal) || l.Contains('\u001b'));
+        Assert.Contains(lines, l => l.EndsWith(@"bundle com.a\x1b[2J\x0aerror: settings store: FAKE, mediation key none, video key none, banner app none", StringComparison.Ordinal));
+    }
 }

@@ -152,4 +152,56 @@ public class PaintedArtCacheTests
         Assert.Equal(Pixels(large), buffer);
         Assert.Equal(0, again.Painted);
     }
+
+    /// <summary>A file as a hostile machine might plant it: the body given, under this install's key when
+    /// <paramref name="signed"/>, so that only the reading of the body stands between it and the game.</summary>
+    private static void Plant(string dir, Action<BinaryWriter> body, bool signed = true)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write("DRVART01"u8);
+            writer.Write(System.Security.Cryptography.SHA256.HashData("art 1"u8));
+            body(writer);
+        }
+        var key = signed ? File.ReadAllBytes(Path.Combine(dir, PaintedArtCache.KeyFileName)) : new byte[32];
+        bytes.Write(System.Security.Cryptography.HMACSHA256.HashData(key, bytes.ToArray()));
+        File.WriteAllBytes(Path.Combine(dir, PaintedArtCache.FileName), bytes.ToArray());
+    }
+
+    public static TheoryData<string, Action<string>> Planted() => new()
+    {
+        { "a FIFO", dir => { File.Delete(Path.Combine(dir, PaintedArtCache.FileName)); Assert.Equal(0, Mkfifo(Path.Combine(dir, PaintedArtCache.FileName), 0x1B6)); } },
+        { "a link to /dev/zero", dir => { File.Delete(Path.Combine(dir, PaintedArtCache.FileName)); File.CreateSymbolicLink(Path.Combine(dir, PaintedArtCache.FileName), "/dev/zero"); } },
+        { "a key string longer than the file", dir => Plant(dir, w => { w.Write(1); w.Write7BitEncodedInt(int.MaxValue); w.Write("x"u8); }) },
+        { "a pixel length past the end", dir => Plant(dir, w => { w.Write(1); w.Write("symbol/7"); w.Write(8); w.Write(4); w.Write(128); w.Write(new byte[10]); }) },
+        { "a sprite size whose byte count overflows", dir => Plant(dir, w => { w.Write(1); w.Write("symbol/7"); w.Write(65536); w.Write(16384); w.Write(0); }) },
+        { "a count of sprites past the end", dir => Plant(dir, w => w.Write(int.MaxValue)) },
+        { "a well-formed file under another key", dir => Plant(dir, w => { w.Write(1); w.Write("symbol/7"); w.Write(8); w.Write(4); w.Write(128); w.Write(new byte[128]); }, signed: false) },
+        { "another key file", dir => File.WriteAllBytes(Path.Combine(dir, PaintedArtCache.KeyFileName), new byte[32]) },
+    };
+
+    /// <summary>Whatever is planted where the cache should be, the start does not hang or fail: it paints afresh.</summary>
+    [Theory]
+    [MemberData(nameof(Planted))]
+    public async Task A_planted_file_is_not_trusted_and_the_art_is_painted_afresh(string what, Action<string> plant)
+    {
+        using var dir = new TempDirectory();
+        var (first, _) = Start(dir.Path);
+        PaintAll(first);
+        first.Save();
+        first.Dispose();
+        plant(dir.Path);
+
+        var (second, painter) = Start(dir.Path);
+        using var _ = second;
+        // A guard against a hang (a FIFO once held the read for good), not a measure of speed.
+        Assert.True(await Task.WhenAny(second.Loading, Task.Delay(TimeSpan.FromSeconds(30))) == second.Loading, what);
+        Assert.True(second.Loaded == 0, what);
+        PaintAll(second);
+        Assert.Equal(2, painter.Painted);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo(string path, int mode);
 }

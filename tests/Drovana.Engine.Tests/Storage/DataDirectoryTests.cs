@@ -65,4 +65,28 @@ public class DataDirectoryTests
         Assert.Contains(temp.File(InstanceLock.FileName), e.Message);
         Assert.Contains("No such device or address", e.Message);
     }
+
+    /// <summary>How a second game might try to get past a running one's lock: the lock file deleted, or replaced by
+    /// another file.</summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced")]
+    public void A_lock_file_deleted_or_replaced_under_a_running_game_does_not_let_a_second_one_in(string how)
+    {
+        using var temp = new TempDirectory();
+        using var first = DataDirectory.Open(temp.Path);
+        var lockFile = temp.File(InstanceLock.FileName);
+        if (how == "deleted")
+        {
+            File.Delete(lockFile);
+        }
+        else
+        {
+            File.WriteAllText(temp.File("other"), "");
+            File.Move(temp.File("other"), lockFile, overwrite: true);
+        }
+
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(temp.Path));
+        Assert.Contains("already running", e.Message);
+    }
 }

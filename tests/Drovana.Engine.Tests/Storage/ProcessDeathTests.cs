@@ -26,6 +26,7 @@ public class ProcessDeathTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void A_store_rewritten_in_a_loop_always_loads_a_complete_state_after_sigkill()
     {
         // Lanes of kills run side by side, each on its own directory, to keep the test short.

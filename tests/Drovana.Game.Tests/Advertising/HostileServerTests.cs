@@ -16,6 +16,9 @@ public sealed class NetworkTimeOuts;
 [Collection(nameof(NetworkTimeOuts))]
 public class HostileServerTests
 {
+    // Shorter than the game's 5 s, yet long enough for a spin to end meanwhile on a loaded machine.
+    private static readonly HttpTimeouts TimeOuts = new(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2));
+
     public static TheoryData<string> Behaviours => ["silence", "drip", "10 MB", "reset", "redirect to a closed port", "redirect to a file"];
 
     private static GameServer.Behaviour Behaviour(string name) => name switch
@@ -33,14 +36,14 @@ public class HostileServerTests
     public void Both_requests_fail_within_the_time_out_while_the_reels_spin_and_nothing_is_stored(string behaviour)
     {
         using var server = new GameServer().On(GameServer.Configuration, Behaviour(behaviour)).On(GameServer.Country, Behaviour(behaviour));
-        using var game = NetworkedGame.Start(server).OpenSlot();
+        using var game = NetworkedGame.Start(server, timeouts: TimeOuts).OpenSlot();
         var slots = game.World.FindComponent<VantorSlots>()!;
         slots.Spin(slots.GetTotalBet());
         var watch = Stopwatch.StartNew();
 
-        game.SettleStart(DesktopHttpClient.ReplyTimeout.TotalSeconds + 5);
+        game.SettleStart(TimeOuts.Reply.TotalSeconds + 5);
 
-        Assert.True(watch.Elapsed < DesktopHttpClient.ReplyTimeout + TimeSpan.FromSeconds(2), $"took {watch.Elapsed}");
+        Assert.True(watch.Elapsed < TimeOuts.Reply + TimeSpan.FromSeconds(2), $"took {watch.Elapsed}");
         Assert.True(game.LongestFrame < TimeSpan.FromSeconds(1), $"a frame took {game.LongestFrame}");
         Assert.Equal((Ads.State.ERROR, Consent.State.ERROR), (game.Ads.state, game.Consent.state));
         Assert.Equal((1, 1, 2, 2), (game.Store.GetInt(AdsKeys.BannerSource), game.Store.GetInt(AdsKeys.InterstitialSource),

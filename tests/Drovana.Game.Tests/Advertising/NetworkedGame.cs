@@ -31,16 +31,18 @@ internal sealed class NetworkedGame : IDisposable
         Sdks = sdks;
     }
 
-    /// <summary>A first run; <paramref name="server"/> null means none is configured.</summary>
-    public static NetworkedGame Start(GameServer? server, Action<ISettingsStore>? beforeLoad = null) => Start(server?.Host, beforeLoad);
+    /// <summary>A first run; <paramref name="server"/> null means none is configured. The HTTP client waits as the
+    /// game's does, or as long as <paramref name="timeouts"/> say.</summary>
+    public static NetworkedGame Start(GameServer? server, Action<ISettingsStore>? beforeLoad = null, HttpTimeouts? timeouts = null) =>
+        Start(server?.Host, beforeLoad, timeouts: timeouts);
 
     /// <summary>A first run against the server at <paramref name="host"/> (none when null), of the app
     /// <paramref name="bundle"/> (the game's own when null).</summary>
-    public static NetworkedGame Start(string? host, Action<ISettingsStore>? beforeLoad = null, string? bundle = null)
+    public static NetworkedGame Start(string? host, Action<ISettingsStore>? beforeLoad = null, string? bundle = null, HttpTimeouts? timeouts = null)
     {
         var sdks = new RecordingAds();
         var settings = (host is null ? Keys : Keys with { Host = host }) with { Bundle = bundle ?? ServerSettings.DefaultBundle };
-        var game = new GameWorld(services: s => sdks.Into(s) with { Http = new DesktopHttpClient(), Server = settings });
+        var game = new GameWorld(services: s => sdks.Into(s) with { Http = new DesktopHttpClient(timeouts ?? HttpTimeouts.Default), Server = settings });
         beforeLoad?.Invoke(game.Store);
         return new NetworkedGame(game, sdks);
     }

@@ -35,10 +35,21 @@ internal sealed partial class AppProcess : IDisposable
     public string Stderr => Read(_stderr);
 
     public static AppProcess Start(string dataDir, bool window, params string[] args) =>
-        StartCommand(window, ["--data-dir", dataDir, .. args]);
+        Launch(window && XServer.Installed ? XServer.Shared.Display : null, ["--data-dir", dataDir, .. args]);
+
+    /// <summary>The game on the X display given (null: the session's own).</summary>
+    public static AppProcess Start(string dataDir, string? display, params string[] args) =>
+        Launch(display, ["--data-dir", dataDir, .. args]);
 
     /// <summary>The executable with exactly <paramref name="args"/>, for the commands that keep no data.</summary>
-    public static AppProcess StartCommand(bool window, params string[] args)
+    public static AppProcess StartCommand(bool window, params string[] args) =>
+        StartCommand(window, new Dictionary<string, string>(), args);
+
+    /// <summary>The same with more environment variables.</summary>
+    public static AppProcess StartCommand(bool window, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Launch(window && XServer.Installed ? XServer.Shared.Display : null, args, environment);
+
+    private static AppProcess Launch(string? display, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo
         {
@@ -47,7 +58,9 @@ internal sealed partial class AppProcess : IDisposable
             UseShellExecute = false,
         };
         info.FileName = DotnetHost;
-        if (window && XServer.Installed) info.Environment["DISPLAY"] = XServer.Shared.Display;
+        if (display is not null) info.Environment["DISPLAY"] = display;
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
         info.ArgumentList.Add(typeof(GameApp).Assembly.Location);
         foreach (var a in args) info.ArgumentList.Add(a);
         return new AppProcess(Process.Start(info)!);
@@ -75,6 +88,17 @@ internal sealed partial class AppProcess : IDisposable
             Assert.True(DateTime.UtcNow < deadline, $"no \"{line}\" within {within.TotalSeconds} s:\n{Stdout}\n{Stderr}");
             Thread.Sleep(20);
         }
+    }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>SIGKILL, then waits until the process is gone.</summary>
+    public void KillNow()
+    {
+        Kill(_process.Id, 9);
+        _process.WaitForExit();
     }
 
     /// <summary>Sends a signal to the game's process.</summary>

@@ -12,18 +12,23 @@ public class GameProcessTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Fact]
-    public void A_settings_file_that_cannot_be_read_stops_the_start_with_exit_code_2_naming_it()
+    /// <summary>The settings, the records and the leaderboard follow one rule: a file there that cannot be read (here
+    /// a loop of links) stops the start naming it and is left as it is.</summary>
+    [Theory]
+    [InlineData("settings.txt")]
+    [InlineData("records.txt")]
+    [InlineData("leaderboard.txt")]
+    public void A_file_of_the_game_that_cannot_be_read_stops_the_start_with_exit_code_2_naming_it(string name)
     {
         Directory.CreateDirectory(DataDir);
-        var settings = Path.Combine(DataDir, "settings.txt");
-        File.CreateSymbolicLink(settings, Path.Combine(DataDir, "loop"));
-        File.CreateSymbolicLink(Path.Combine(DataDir, "loop"), settings);
+        var path = Path.Combine(DataDir, name);
+        File.CreateSymbolicLink(path, Path.Combine(DataDir, "loop"));
+        File.CreateSymbolicLink(Path.Combine(DataDir, "loop"), path);
 
         using var game = AppProcess.Start(DataDir, window: false);
         Assert.Equal(2, game.WaitForExit(Patience));
-        Assert.Contains(settings, game.Stderr);
-        Assert.False(Path.Exists(settings + ".bad"));
+        Assert.Contains(path, game.Stderr);
+        Assert.False(Path.Exists(path + ".bad"));
     }
 
     [WindowTheory]
@@ -55,6 +60,7 @@ public class GameProcessTests : IDisposable
     }
 
     [WindowFact]
+    [Trait("Category", "Slow")]
     public void A_first_start_asks_the_consent_question_and_a_later_one_opens_the_slot_through_the_loading_screen()
     {
         using (var first = AppProcess.Start(DataDir, window: true, "--frames", "5"))

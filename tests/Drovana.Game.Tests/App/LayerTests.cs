@@ -13,6 +13,7 @@ public class LayerTests
     /// must be the one without the prompt seen through the dimming cover: the boxes lie beneath it.
     /// </summary>
     [WindowFact]
+    [Trait("Category", "Slow")]
     public void An_open_panel_covers_the_payline_boxes()
     {
         using var a = Shoot(reviewCounter: 4);

@@ -11,6 +11,7 @@ public class MarqueeTests
     /// glass grow by as much again from half to all as from none to half: the window shows each light's state.
     /// </summary>
     [WindowFact]
+    [Trait("Category", "Slow")]
     public void Bulbs_shine_only_while_their_light_is_on()
     {
         int dark = BrightPixelsAboveTheTopRim(5);

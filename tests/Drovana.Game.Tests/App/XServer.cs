@@ -7,7 +7,7 @@ namespace Drovana.Game.Tests.App;
 /// 90, ended when the process ends. A server of our own instead of xvfb-run per run: parallel xvfb-runs race for
 /// display numbers and their clean-up can fail, which would be taken for the game's exit code.
 /// </summary>
-internal sealed class XServer
+internal sealed class XServer : IDisposable
 {
     private const string Xvfb = "/usr/bin/Xvfb";
     private static readonly Lazy<XServer> Started = new(Start);
@@ -27,7 +27,21 @@ internal sealed class XServer
     /// <summary>The DISPLAY value of the server, such as ":90".</summary>
     public string Display { get; }
 
+    /// <summary>A server of the caller's own, for games that take keys and clicks side by side: each needs the pointer
+    /// over its own window. Ended by <see cref="Dispose"/>.</summary>
+    public static XServer StartOwn() => Start();
+
+    public void Dispose() => Stop();
+
+    private static readonly Lock Starting = new();
+
+    /// <summary>One start at a time in this process, so that two servers of ours never race for one number.</summary>
     private static XServer Start()
+    {
+        lock (Starting) return StartFree();
+    }
+
+    private static XServer StartFree()
     {
         for (int n = 90; n < 190; n++)
         {

@@ -16,6 +16,7 @@ public class SceneArtTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Every_sprite_the_game_declares_has_a_painter_that_draws_more_than_one_colour()
     {
         var sprites = DeclaredByTheGame().Sprites;

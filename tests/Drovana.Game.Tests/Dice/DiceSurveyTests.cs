@@ -9,6 +9,7 @@ public sealed class AllCores;
 
 /// <summary>The physics roller's throws as the simulator counts them.</summary>
 [Collection(nameof(AllCores))]
+[Trait("Category", "Slow")]
 public class DiceSurveyTests
 {
     /// <summary>Chi-square of 6 equally likely faces beyond which fairness is rejected at the 1 % level (5 degrees

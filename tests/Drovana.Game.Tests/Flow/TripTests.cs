@@ -54,12 +54,13 @@ public class TripTests
     /// <summary>Spins until a spin wins, so that the double-up is offered; returns the win.</summary>
     internal static float WinASpin(SlotScene scene)
     {
+        var steps = new Steps(scene.Host);
         for (int spin = 0; spin < 50; spin++)
         {
-            scene.Tap(ButtonInfo.FunctionType.Spin);
             // Free spins the spin brings run by themselves, and the double-up waits for the end of the series.
-            while (scene.Slots.spinning || scene.Profile.scatterSpinning) scene.Host.Step();
-            Assert.False(scene.Profile.inBonusGame || scene.Slots.BonusSpinPanel!.ActiveSelf, "a bonus came first");
+            steps.Step("spin", () => scene.Tap(ButtonInfo.FunctionType.Spin))
+                .Until("the spin and its free spins end", () => !scene.Slots.spinning && !scene.Profile.scatterSpinning, 60_000)
+                .Check("no bonus came first", () => !scene.Profile.inBonusGame && !scene.Slots.BonusSpinPanel!.ActiveSelf);
             if (scene.Profile.winDoubleBet) return scene.Slots.totalPayout;
         }
         throw new InvalidOperationException("fifty spins without a win");
@@ -102,14 +103,19 @@ public class TripTests
         Assert.True(profile.objCoinInfo!.ActiveSelf && profile.objExpInfo!.ActiveSelf && profile.objLevelInfo!.ActiveSelf);
         // The interstitial waits for the prize to be counted into the balance shown.
         Assert.True(profile.fluxCoins < profile.coins);
-        for (int i = 0; i < 1200 && profile.fluxCoins < profile.coins; i++)
-        {
-            Assert.Equal(ads, Interstitials());
-            scene.Host.Step();
-        }
-        Assert.Equal(profile.coins, profile.fluxCoins);
-        scene.Host.Step();
-        Assert.Equal(ads + 1, Interstitials());
+        new Steps(scene.Host)
+            .Until("the prize is counted into the balance shown, with no interstitial before", () =>
+            {
+                if (profile.fluxCoins >= profile.coins) return true;
+                Assert.Equal(ads, Interstitials());
+                return false;
+            }, 1200)
+            .Check("the balance shown is the balance", () => profile.fluxCoins == profile.coins)
+            .Step("the interstitial follows", () =>
+            {
+                scene.Host.Step();
+                Assert.Equal(ads + 1, Interstitials());
+            });
     }
 
     [Fact]

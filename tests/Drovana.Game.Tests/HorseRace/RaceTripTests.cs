@@ -25,22 +25,24 @@ public class RaceTripTests
 
     /// <summary>Spins until a spin loses, which brings the bonus offer, accepts it and waits out the intro; returns
     /// the balance after the bets.</summary>
-    private static float SpinIntoTheRace(SlotScene scene)
+    private static float SpinIntoTheRace(SlotScene scene, Steps steps)
     {
         var slots = scene.Slots;
         for (int spin = 0; !slots.BonusSpinPanel!.ActiveSelf; spin++)
         {
-            Assert.True(spin < 30, "thirty spins without a loss");
-            scene.Tap(ButtonInfo.FunctionType.Spin);
-            Assert.True(slots.spinning);
-            scene.Profile.counterBonus = scene.Profile.nextBonus;
-            scene.StepUntilStopped();
-            scene.Host.StepSeconds(1);
+            steps.Check("fewer than thirty spins without a loss", () => spin < 30)
+                .Step("a spin with the offer due", () =>
+                {
+                    scene.Tap(ButtonInfo.FunctionType.Spin);
+                    Assert.True(slots.spinning);
+                    scene.Profile.counterBonus = scene.Profile.nextBonus;
+                })
+                .Until("the reels stop", () => !slots.spinning, 20_000)
+                .Step("a second's pause", () => scene.Host.StepSeconds(1));
         }
         float afterBet = scene.Profile.coins;
-        scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
-        scene.Host.StepSeconds(4.2f);
-        Assert.Equal("HorseRaceGame", scene.World.ActiveScene);
+        steps.Step("play the offer", () => scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play")))
+            .Until("the race's scene opens after the intro", () => scene.World.ActiveScene == "HorseRaceGame", 60 * 5);
         return afterBet;
     }
 
@@ -50,31 +52,46 @@ public class RaceTripTests
         using var scene = BeforeTheRace();
         BetScore.coins = 123;
         var profile = scene.Profile;
-        float afterBet = SpinIntoTheRace(scene);
-        Assert.True(profile.isHorceRace);
-        Assert.Equal(0, BetScore.coins);
-        var race = scene.World.FindComponent<RaceGame>()!;
-        Assert.Equal(RacePrize.Stake, RaceGame.PlayerCredits);
+        var steps = new Steps(scene.Host);
+        float afterBet = SpinIntoTheRace(scene, steps), prize = 0;
+        RaceGame race = null!;
 
-        scene.Host.Tap(UiPoint.Of(scene.World, scene.World.Find("Button Rose Petal")!.GetComponent<UiButton>()!));
-        Assert.Equal("Rose Petal", race.playerHorse!.Name);
-        for (int frame = 0; !race.buttoncollect!.ActiveSelf; frame++)
-        {
-            Assert.True(frame < 60 * 60, "the race did not end");
-            scene.Host.Step();
-        }
-        float prize = BetScore.coins;
-        Assert.Equal(RacePrize.Stake * RacePrize.Multiplier(race.playerHorse.Place, false), prize);
-        scene.Host.Tap(UiPoint.Of(scene.World, race.buttoncollect.GetComponent<UiButton>()!));
-        scene.Host.Step();
-
-        Assert.Equal("MoonGrove", scene.World.ActiveScene);
-        Assert.Equal(afterBet + prize, profile.coins);
-        Assert.True(profile.fluxCoins < profile.coins, "the balance counts up");
-        Assert.False(profile.isHorceRace || profile.inBonusGame || profile.inExternalBonusGame);
-        scene.Host.StepSeconds(20);
-        Assert.Equal((afterBet + prize).ToString("F0", CultureInfo.InvariantCulture), profile.coinText!.Text);
-        Assert.Equal(0, scene.World.FaultCount);
+        steps.Step("the trip is marked, the holder emptied and the race's own stake given", () =>
+            {
+                Assert.True(profile.isHorceRace);
+                Assert.Equal(0, BetScore.coins);
+                race = scene.World.FindComponent<RaceGame>()!;
+                Assert.Equal(RacePrize.Stake, RaceGame.PlayerCredits);
+            })
+            .Step("back Rose Petal", () =>
+            {
+                scene.Host.Tap(UiPoint.Of(scene.World, scene.World.Find("Button Rose Petal")!.GetComponent<UiButton>()!));
+                Assert.Equal("Rose Petal", race.playerHorse!.Name);
+            })
+            .Until("the race ends", () => race.buttoncollect!.ActiveSelf, 60 * 60)
+            .Step("the prize is the stake times the place's multiplier", () =>
+            {
+                prize = BetScore.coins;
+                Assert.Equal(RacePrize.Stake * RacePrize.Multiplier(race.playerHorse!.Place, false), prize);
+            })
+            .Step("collect", () =>
+            {
+                scene.Host.Tap(UiPoint.Of(scene.World, race.buttoncollect!.GetComponent<UiButton>()!));
+                scene.Host.Step();
+            })
+            .Step("back in the slot with the prize paid and the bonus closed", () =>
+            {
+                Assert.Equal("MoonGrove", scene.World.ActiveScene);
+                Assert.Equal(afterBet + prize, profile.coins);
+                Assert.True(profile.fluxCoins < profile.coins, "the balance counts up");
+                Assert.False(profile.isHorceRace || profile.inBonusGame || profile.inExternalBonusGame);
+            })
+            .Step("the balance shown counts up to the new one", () =>
+            {
+                scene.Host.StepSeconds(20);
+                Assert.Equal((afterBet + prize).ToString("F0", CultureInfo.InvariantCulture), profile.coinText!.Text);
+            })
+            .Check("no component faulted", () => scene.World.FaultCount == 0);
     }
 
     [Theory]
@@ -84,12 +101,12 @@ public class RaceTripTests
     public void Closing_the_window_in_the_race_leaves_the_balance_as_the_spin_left_it_and_the_next_start_is_a_normal_one(string when)
     {
         var scene = BeforeTheRace();
-        float afterBet = SpinIntoTheRace(scene);
+        var steps = new Steps(scene.Host);
+        float afterBet = SpinIntoTheRace(scene, steps);
         var race = scene.World.FindComponent<RaceGame>()!;
-        if (when != "while choosing") scene.Host.PressKey(Key.Digit2);
-        if (when == "mid-race") scene.Host.StepSeconds(6);
-        if (when == "with the results showing")
-            while (!race.buttoncollect!.ActiveSelf) scene.Host.Step();
+        if (when != "while choosing") steps.Step("back the second horse", () => scene.Host.PressKey(Key.Digit2));
+        if (when == "mid-race") steps.Step("six seconds of the race", () => scene.Host.StepSeconds(6));
+        if (when == "with the results showing") steps.Until("the race ends", () => race.buttoncollect!.ActiveSelf, 60 * 60);
 
         scene.World.Quit();
 

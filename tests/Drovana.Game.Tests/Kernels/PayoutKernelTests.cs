@@ -71,7 +71,8 @@ public class PayoutKernelTests
     }
 
     [Fact]
-    public void Lane_kernel_matches_the_line_by_line_kernel_on_a_million_random_windows()
+    [Trait("Category", "Slow")]
+    public void Lane_kernel_and_the_wins_entry_match_the_line_by_line_kernel_on_a_million_random_windows()
     {
         if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
         {
@@ -96,6 +97,7 @@ public class PayoutKernelTests
         var window = new int[20];
         var expected = (Values: new float[40], Winners: new bool[40], Runs: new int[40], Paying: new int[40]);
         var actual = (Values: new float[40], Winners: new bool[40], Runs: new int[40], Paying: new int[40]);
+        var wins = new LineWins();
         for (int trial = 0; trial < 1_000_000; trial++)
         {
             // Half the windows from the small table (one symbol in eight a wild, a bonus, a scatter), half from the
@@ -116,6 +118,20 @@ public class PayoutKernelTests
                 !expected.Winners.AsSpan().SequenceEqual(actual.Winners) ||
                 !expected.Runs.AsSpan().SequenceEqual(actual.Runs) || !expected.Paying.AsSpan().SequenceEqual(actual.Paying))
                 Assert.Fail($"window {string.Join(' ', window)}, {lineCount} lines, {order}: {want} but lanes gave {got}");
+
+            // The wins entry, from the window's lane bytes: the same result, and exactly the lines with a pay tier.
+            PayoutKernel.Evaluate(WindowLanes.Of(window, symbols), lines, lineCount, symbols, order, bet, multiplier,
+                ref wins);
+            bool same = wins.Result == want;
+            for (int l = 0; l < 40 && same; l++)
+            {
+                bool pays = (wins.PayMask >> l & 1) != 0;
+                same = pays == expected.Runs[l] > 0 &&
+                    (!pays || (wins.Icon(l) == expected.Paying[l] && wins.Run(l) == expected.Runs[l]));
+            }
+            if (!same || wins.PayMask >> 40 != 0)
+                Assert.Fail($"window {string.Join(' ', window)}, {lineCount} lines, {order}: {want} but wins gave " +
+                    $"{wins.Result}, mask {wins.PayMask:X}");
         }
     }
 

@@ -38,7 +38,7 @@ public class OnlineBoardTests
 
         var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
         var log = new Log();
-        var online = new OnlineLeaderboard(dir, host, log);
+        var online = new OnlineLeaderboard(dir, host, log, HttpTimeouts.Default);
         using var scene = new SlotScene(dataDir: dir, services: s => s with { Leaderboard = online }, beforeLoad: s =>
         {
             s.SetFloat(ProfileKeys.Coins, 55_000);
@@ -80,7 +80,7 @@ public class OnlineBoardTests
         await using var again = await RunningServer.Start(settings: settings);
         again.Clock.Advance(TimeSpan.FromSeconds(2)); // past the first submission's second, whatever the real time
         var nextLog = new Log();
-        using var next = new OnlineLeaderboard(dir, host, nextLog);
+        using var next = new OnlineLeaderboard(dir, host, nextLog, HttpTimeouts.Default);
         Assert.Equal(new Drovana.Protocol.ScoreSubmission("Mira", 150_000), next.Pending);
         WaitFor(() => next.Pending is null && next.View("Mira").Source == LeaderboardSource.Online, nextLog);
         Assert.False(File.Exists(Path.Combine(dir, OnlineLeaderboard.PendingFile)));
@@ -102,7 +102,7 @@ public class OnlineBoardTests
         var cache = new DesktopLeaderboard(dir, new Log());
         cache.Submit("Owl", 700);
         var log = new Log();
-        using var board = new OnlineLeaderboard(dir, server.Host, log);
+        using var board = new OnlineLeaderboard(dir, server.Host, log, HttpTimeouts.Default);
         board.Refresh();
 
         WaitFor(() => log.Lines.Any(l => l.Contains("the board is not one the game can show", StringComparison.Ordinal)), log);
@@ -118,7 +118,7 @@ public class OnlineBoardTests
         server.Clock.Advance(TimeSpan.FromHours(1));
         var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
         var log = new Log();
-        using var board = new OnlineLeaderboard(dir, server.Url.TrimEnd('/'), log);
+        using var board = new OnlineLeaderboard(dir, server.Url.TrimEnd('/'), log, HttpTimeouts.Default);
         board.Submit("Mira", 4200);
 
         WaitFor(() => board.Pending is null && board.View("Mira").Own is not null, log);
@@ -128,13 +128,14 @@ public class OnlineBoardTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public async Task A_player_the_server_has_forgotten_registers_anew_and_its_score_goes_in()
     {
         var dir = Directory.CreateTempSubdirectory("drovana-test-").FullName;
         var log = new Log();
         string first;
         await using (var old = await RunningServer.Start())
-        using (var board = new OnlineLeaderboard(dir, old.Url.TrimEnd('/'), log))
+        using (var board = new OnlineLeaderboard(dir, old.Url.TrimEnd('/'), log, HttpTimeouts.Default))
         {
             board.Refresh();
             WaitFor(() => File.Exists(Path.Combine(dir, OnlineLeaderboard.PlayerFile)), log);
@@ -142,7 +143,7 @@ public class OnlineBoardTests
         }
 
         await using var reset = await RunningServer.Start(); // a new, empty database
-        using var again = new OnlineLeaderboard(dir, reset.Url.TrimEnd('/'), log);
+        using var again = new OnlineLeaderboard(dir, reset.Url.TrimEnd('/'), log, HttpTimeouts.Default);
         again.Submit("Mira", 300);
         WaitFor(() => again.Pending is null && again.View("Mira").Own is not null, log);
         Assert.NotEqual(first, File.ReadAllLines(Path.Combine(dir, OnlineLeaderboard.PlayerFile))[1]);

@@ -23,6 +23,7 @@ public class ExactRtpTests
     [InlineData(Boost.Double, 10, false)]
     [InlineData(Boost.MoreScatter, 10, false)]
     [InlineData(Boost.MoreBonus, 25, false)]
+    [Trait("Category", "Slow")]
     public void Exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines, bool faithful)
     {
         MachineModel model = MachineModel.MoonGrove(boost);

@@ -6,7 +6,7 @@ namespace Drovana.Game.Tests.Simulation;
 
 public class SimulateCommandTests
 {
-    private static (int Code, string Output) Run(params string[] args)
+    internal static (int Code, string Output) Run(params string[] args)
     {
         var output = new StringWriter();
         IAnsiConsole console = AnsiConsole.Create(new AnsiConsoleSettings
@@ -30,6 +30,10 @@ public class SimulateCommandTests
     [InlineData("--seed must be", "--seed", "-1")]
     [InlineData("unknown option '--speed'", "--speed", "3")]
     [InlineData("--out: a value is missing", "--out")]
+    [InlineData("--shard needs --threads, --seed and --out", "--shard", "0/2", "--threads", "4")]
+    [InlineData("--shard must be K/N", "--shard", "2/2")]
+    [InlineData("--shard: 9 parts of 4 streams", "--shard", "0/9", "--threads", "4", "--seed", "1", "--out", "x")]
+    [InlineData("merge: no directory", "merge", "/nonexistent/shards")]
     public void Bad_options_are_named_and_exit_with_code_2(string message, params string[] args)
     {
         (int code, string output) = Run(args);
@@ -39,6 +43,7 @@ public class SimulateCommandTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void A_run_prints_the_report_and_writes_json_markdown_and_a_chart()
     {
         string dir = Path.Combine(Path.GetTempPath(), "drovana-sim-" + Guid.NewGuid().ToString("N"));
@@ -58,8 +63,13 @@ public class SimulateCommandTests
             Assert.True(root.GetProperty("Completed").GetBoolean());
 
             Assert.Contains("## Win distribution", File.ReadAllText(Path.Combine(dir, "report.md")));
-            byte[] png = File.ReadAllBytes(Path.Combine(dir, "distribution.png"));
-            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+            Assert.Equal(10, root.GetProperty("Par").GetProperty("ByBet").GetArrayLength());
+            Assert.Contains("## RTP by bet", File.ReadAllText(Path.Combine(dir, "report.md")));
+            foreach (string chart in new[] { "distribution.png", "rtp-by-bet.png" })
+            {
+                byte[] png = File.ReadAllBytes(Path.Combine(dir, chart));
+                Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+            }
         }
         finally
         {
@@ -76,7 +86,7 @@ public class SimulateCommandTests
         string Figures(Tally t) => JsonSerializer.Serialize(new
         {
             t.PaidSpins, t.FreeSpins, t.BaseLineWin, t.FreeSpinWin, t.PickWin, t.ExternalWin, t.SumReturnSquared,
-            t.LongestLosingStreak, t.LargestReturn, t.BandSpins, t.SymbolRunWin, t.BonusGames,
+            t.LongestLosingStreak, t.LargestReturn, t.BandSpins, t.SymbolRunHits, t.BonusGames,
         });
         string first = Figures(SimulationRun.RunToEnd(model, options));
         Assert.Equal(first, Figures(SimulationRun.RunToEnd(model, options)));

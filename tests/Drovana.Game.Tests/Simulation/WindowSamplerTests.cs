@@ -76,6 +76,7 @@ public class WindowSamplerTests(ITestOutputHelper output)
     [Theory]
     [InlineData(Boost.None)]
     [InlineData(Boost.MoreScatter)]
+    [Trait("Category", "Slow")]
     public async Task Sampled_windows_have_the_strip_builds_distribution(Boost boost)
     {
         MachineModel model = MachineModel.MoonGrove(boost);

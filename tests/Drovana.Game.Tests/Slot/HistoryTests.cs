@@ -117,4 +117,15 @@ public class HistoryTests
         Assert.Contains("warning: history: entry 1 does not read; dropped", game.Log.Lines);
         Assert.False(game.Records.HasKey(SpinHistory.EntryKey(2)));
     }
+
+    [Fact]
+    public void Totals_with_counts_past_the_32_bit_range_load_and_count_on_and_totals_of_the_older_six_fields_still_load()
+    {
+        Assert.True(SpinTotals.TryDecode("2147483647;40;5;5;4294967296;3", out var totals));
+        totals.AddPaidSpin(40, 0);
+        Assert.Equal((2147483648L, 4294967296L, 0.0), (totals.Spins, totals.FreeSpins, totals.DoubleUpNet));
+        Assert.True(SpinTotals.TryDecode(totals.Encode(), out var again));
+        Assert.Equal(totals.Encode(), again.Encode());
+        Assert.False(SpinTotals.TryDecode("1;40;5;5;0;0;NaN", out _));
+    }
 }

@@ -33,16 +33,13 @@ internal sealed partial class SlotScene : IDisposable
     public VantorSlots Slots => World.FindComponent<VantorSlots>()!;
     public UserData Profile => Slots.userData!;
 
-    /// <summary>Steps until the reels have stopped (or a few simulated minutes have passed).</summary>
-    public int StepUntilStopped(int maxFrames = 20_000)
+    /// <summary>Steps until the reels have stopped; fails when they still turn after a few simulated minutes.
+    /// Returns the frames run.</summary>
+    public int StepUntilStopped()
     {
-        int frames = 0;
-        while (Slots.spinning && frames < maxFrames)
-        {
-            Host.Step();
-            frames++;
-        }
-        return frames;
+        long start = World.Time.FrameCount;
+        new Steps(Host).Until("the reels stop", () => !Slots.spinning, 20_000);
+        return (int)(World.Time.FrameCount - start);
     }
 
     /// <summary>Where a player presses a slot button: its object's centre through the slot camera.</summary>
@@ -120,6 +117,10 @@ internal sealed partial class SlotScene : IDisposable
         Game.Store.Save();
         return new SlotScene(seed, dataDir: Game.DataDir);
     }
+
+    /// <summary>A new run on the same data directory after this one was killed: no quit hooks, no save, the files as
+    /// the last write left them.</summary>
+    public SlotScene AfterKill(ulong seed = 8) => new(seed, dataDir: Game.DataDir);
 
     public void Dispose() => Game.Dispose();
 }

@@ -11,6 +11,7 @@ using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 namespace Drovana.Game.Tests.Slot;
 
 [Collection(nameof(Flow.HandOffHolders))]
+[Trait("Category", "Slow")]
 public class SoakTests(ITestOutputHelper output)
 {
     private const int Spins = 10_000;

@@ -63,6 +63,7 @@ public class TurboTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void A_thousand_autoplay_spins_in_turbo_with_slam_stops_come_to_the_same_ledger_as_without()
     {
         var plain = Play(1000, turbo: false, slam: false);

@@ -40,8 +40,7 @@ public class WheelTripTests
             if (slots.BonusSpinPanel!.ActiveSelf) scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
         }
         Assert.True(profile.inExternalBonusGame, "no spin called the wheel");
-        for (int i = 0; i < 200 && scene.World.ActiveScene != "demo"; i++) scene.Host.Step();
-        Assert.Equal("demo", scene.World.ActiveScene);
+        new Steps(scene.Host).Until("the wheel's scene opens after the intro", () => scene.World.ActiveScene == "demo", 200);
     }
 
     [Fact]
@@ -62,7 +61,7 @@ public class WheelTripTests
         var wheel = world.FindComponent<SpinWheel>()!;
         Assert.Contains("the last turn's prize to MoonGrove", wheel.ExitText!.GetComponent<UiText>()!.Text);
         scene.Host.Tap(UiPoint.Of(world, ui.spinBtnPaid!));
-        for (int i = 0; i < 300 && wheel.spinning; i++) scene.Host.Step();
+        new Steps(scene.Host).Until("the wheel stops", () => !wheel.spinning, 300);
         int prize = wheel.setup.rewarItem[wheel.SelectedReward].rewardQuantity;
         Assert.Equal(prize, WheelScore.coins);
         scene.Host.Tap(UiPoint.Of(world, wheel.buttoncollect!));
@@ -96,7 +95,7 @@ public class WheelTripTests
             var ui = world.FindComponent<UIManager>()!;
             var wheel = world.FindComponent<SpinWheel>()!;
             scene.Host.Tap(UiPoint.Of(world, ui.spinBtnFree!));
-            for (int i = 0; i < 300 && wheel.spinning; i++) scene.Host.Step();
+            new Steps(scene.Host).Until("the wheel stops", () => !wheel.spinning, 300);
             Assert.Equal(0f, WheelScore.coins);
             scene.Host.Tap(UiPoint.Of(world, wheel.buttoncollect!));
             scene.Host.Step();

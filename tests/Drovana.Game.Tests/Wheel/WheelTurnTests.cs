@@ -74,6 +74,14 @@ public class WheelTurnTests
     }
 
     [Fact]
+    public void The_wheel_coins_stop_at_the_largest_count_instead_of_wrapping()
+    {
+        using var visit = new WheelVisit(beforeLoad: s => s.SetInt(UIManager.CoinsKey, int.MaxValue - 100));
+        visit.Ui.ManipulateCoins(1000);
+        Assert.Equal((int.MaxValue, "2147483647"), (visit.Ui.Coins, visit.Ui.coinsText!.Text));
+    }
+
+    [Fact]
     public void A_wheel_opened_on_its_own_says_that_collecting_pays_nothing_in_the_slot()
     {
         using var visit = new WheelVisit();
@@ -123,11 +131,21 @@ public class WheelTurnTests
         Assert.True(ui.spinBtnFree.Interactable);
     }
 
+    [Fact]
+    public void A_clock_turned_back_two_days_shows_the_days_in_the_hours_of_the_countdown()
+    {
+        using var visit = new WheelVisit();
+        visit.Game.Clock.Advance(TimeSpan.FromDays(-2));
+        visit.Host.Step();
+        Assert.Equal("Next Free Spin: 48:30:00", visit.Ui.spinTimer!.timerText!.Text);
+    }
+
     [Theory]
     [InlineData("31 minutes ago", true, null)]
     [InlineData("not a date", true, null)]
     [InlineData("10 minutes ago", false, "Next Free Spin: 0:20:00")]
     [InlineData("absent", false, "Next Free Spin: 0:30:00")]
+    [InlineData("in the year 9999", false, "Next Free Spin: 0:30:00")]
     public void The_free_turn_comes_thirty_minutes_after_the_stored_time(string stored, bool dueAtOnce, string? countdown)
     {
         var clock = new ManualClock();
@@ -139,6 +157,7 @@ public class WheelTurnTests
                 "31 minutes ago" => now.AddMinutes(-31).ToString("o", CultureInfo.InvariantCulture),
                 "10 minutes ago" => now.AddMinutes(-10).ToString("o", CultureInfo.InvariantCulture),
                 "not a date" => "yesterday-ish",
+                "in the year 9999" => new DateTime(9999, 1, 1).ToString("o", CultureInfo.InvariantCulture),
                 _ => null,
             };
             if (text is not null) s.SetString(SpinTurnTimer.TimerKey, text);
@@ -150,7 +169,7 @@ public class WheelTurnTests
         if (countdown is not null)
         {
             Assert.Equal(countdown, ui.spinTimer.timerText!.Text);
-            visit.Game.Clock.Advance(TimeSpan.FromMinutes(stored == "absent" ? 30 : 20));
+            visit.Game.Clock.Advance(TimeSpan.FromMinutes(stored == "10 minutes ago" ? 20 : 30));
             visit.Host.Step();
             Assert.True(WheelVisit.Offered(ui.spinBtnFree));
             Assert.False(ui.spinTimer.SceneObject.ActiveSelf);

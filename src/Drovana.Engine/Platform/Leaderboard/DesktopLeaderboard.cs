@@ -5,10 +5,13 @@ namespace Drovana.Engine;
 
 /// <summary>
 /// The leaderboard kept on this machine (alone when no server is configured, and as the online board's cache), in one
-/// file of the data directory written as the settings store writes its own (temp file, flush to disk, atomic rename). A file
-/// that cannot be read, is not a regular file, is larger than <see cref="MaxFileBytes"/> or is not a leaderboard is
-/// moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the board starts empty; a write that fails keeps the scores in memory, is logged once and is
-/// tried again at the next submission. One thread at a time (the online board calls it under its own lock).
+/// file of the data directory written as the settings store writes its own (temp file, flush to disk, atomic rename),
+/// and read by the store's rule: a file that is not a regular file, is larger than <see cref="MaxFileBytes"/> or is
+/// not a leaderboard is moved aside as the store's damaged files are ("&lt;file&gt;.bad", the last five kept) and the
+/// board starts empty; a file that is there but cannot be read stops the start with
+/// <see cref="SettingsStoreException"/> naming it, since starting empty would overwrite the scores. A write that fails
+/// keeps the scores in memory, is logged once and is tried again at the next submission. One thread at a time (the
+/// online board calls it under its own lock).
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
 {
@@ -72,23 +75,46 @@ public sealed class DesktopLeaderboard : ILeaderboard
         _failing = false;
     }
 
+    /// <summary>Throws <see cref="SettingsStoreException"/> when the board's file in <paramref name="dataDirectory"/>
+    /// is there but cannot be read, so that the start can stop before anything else happens.</summary>
+    public static void CheckReadable(string dataDirectory) =>
+        ReadFile(Path.Combine(Path.GetFullPath(dataDirectory), FileName), out _);
+
     private LeaderboardTable Load()
     {
         try
         {
-            switch (BoundedFile.Read(_path, MaxFileBytes, out var bytes))
-            {
-                case FileFound.Missing: return new LeaderboardTable();
-                case FileFound.NotRegular: throw new InvalidDataException("not a regular file");
-                case FileFound.TooLarge: throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
-            }
+            if (ReadFile(_path, out var bytes) == FileFound.Missing) return new LeaderboardTable();
             return Read(StrictUtf8.GetString(bytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DecoderFallbackException)
+        catch (Exception e) when (e is InvalidDataException or DecoderFallbackException)
         {
             MoveAside(e.Message);
             return new LeaderboardTable();
         }
+    }
+
+    /// <summary>The file's bytes (none when it is missing); throws <see cref="InvalidDataException"/> for a file that is
+    /// not a board's and <see cref="SettingsStoreException"/> for one that is there but cannot be read.</summary>
+    private static FileFound ReadFile(string path, out byte[] bytes)
+    {
+        FileFound found;
+        try
+        {
+            found = BoundedFile.Read(path, MaxFileBytes, out bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsStoreException(
+                $"Cannot read the leaderboard file {path} ({e.Message}). It was left as it is; make it readable or " +
+                "move it away, then start again.", e);
+        }
+        return found switch
+        {
+            FileFound.NotRegular => throw new InvalidDataException("not a regular file"),
+            FileFound.TooLarge => throw new InvalidDataException($"larger than {MaxFileBytes} bytes"),
+            _ => found,
+        };
     }
 
     /// <summary>The board in the file's text; throws <see cref="InvalidDataException"/> for anything but a whole board.</summary>

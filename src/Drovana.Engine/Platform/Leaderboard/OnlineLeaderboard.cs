@@ -31,10 +31,8 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
     private readonly string _pendingPath;
     private readonly Log _log;
     private readonly DesktopLeaderboard _cache;
-    private readonly HttpClient _http = new(new SocketsHttpHandler { ConnectTimeout = DesktopHttpClient.ConnectTimeout, AllowAutoRedirect = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private readonly TimeSpan _replyTimeout;
+    private readonly HttpClient _http;
     private readonly SemaphoreSlim _wake = new(0);
     private readonly CancellationTokenSource _stop = new();
     private Registration? _player;
@@ -45,10 +43,15 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
     /// <summary>The server's clock less this machine's, in seconds, once a refusal has shown them apart.</summary>
     private long _clockOffset;
 
-    /// <summary>Talks to the server at <paramref name="host"/> (scheme, host, port, no trailing '/'), keeping its
-    /// files in <paramref name="dataDirectory"/>.</summary>
-    public OnlineLeaderboard(string dataDirectory, string host, Log log)
+    /// <summary>Talks to the server at <paramref name="host"/> (scheme, host, port, no trailing '/') within
+    /// <paramref name="timeouts"/>, keeping its files in <paramref name="dataDirectory"/>.</summary>
+    public OnlineLeaderboard(string dataDirectory, string host, Log log, HttpTimeouts timeouts)
     {
+        _replyTimeout = timeouts.Reply;
+        _http = new HttpClient(new SocketsHttpHandler { ConnectTimeout = timeouts.Connect, AllowAutoRedirect = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
         var directory = Path.GetFullPath(dataDirectory);
         _host = host;
         _log = log;
@@ -166,7 +169,7 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
 
     private async Task<Registration> Register()
     {
-        using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
+        using var deadline = new CancellationTokenSource(_replyTimeout);
         using var reply = await _http.PostAsync(_host + LeaderboardApi.Players, null, deadline.Token);
         string body = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
         if (reply.StatusCode != HttpStatusCode.Created) throw new HttpRequestException($"registration: HTTP {(int)reply.StatusCode}");
@@ -186,7 +189,7 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
     {
         using var request = RequestSignature.Post(_host, LeaderboardApi.Scores, player, JsonSerializer.SerializeToUtf8Bytes(score, Json),
             DateTimeOffset.UtcNow.ToUnixTimeSeconds() + _clockOffset, RequestSignature.NewNonce());
-        using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
+        using var deadline = new CancellationTokenSource(_replyTimeout);
         using var reply = await _http.SendAsync(request, deadline.Token);
         string text = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
         switch ((int)reply.StatusCode)
@@ -246,7 +249,7 @@ public sealed class OnlineLeaderboard : ILeaderboard, IDisposable
 
     private async Task<T> Get<T>(string pathAndQuery)
     {
-        using var deadline = new CancellationTokenSource(DesktopHttpClient.ReplyTimeout);
+        using var deadline = new CancellationTokenSource(_replyTimeout);
         using var reply = await _http.GetAsync(_host + pathAndQuery, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
         string body = await DesktopHttpClient.ReadBounded(reply.Content, deadline.Token);
         if (!reply.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)reply.StatusCode}");

@@ -1,5 +1,6 @@
 using System.Collections;
 using Drovana.Engine;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Minigames.Cards;
 
@@ -76,6 +77,7 @@ public sealed partial class CardGame
             OnHitMe();
             Win(2);
         }
+        CommitStake();
         ShowJokers();
     }
 
@@ -121,12 +123,14 @@ public sealed partial class CardGame
         if (right)
         {
             Win(factor);
+            CommitStake();
             return;
         }
         ShowMessage("Dealer");
         lose = true;
         GetComponent<AudioSource>()?.Stop();
         coins = 0;
+        CommitStake();
         UpdateText();
         DealerWins?.GetComponent<AudioSource>()?.Play();
         StartRoutine(Lost());
@@ -154,6 +158,16 @@ public sealed partial class CardGame
         yield return Wait.Seconds(WinMessageTime);
         PlayerWins?.SetActive(false);
         _winMessage = null;
+    }
+
+    /// <summary>Each guess's result and the jokers left go to the disk when made: a kill at the table leaves the stake
+    /// as it stood for the next start.</summary>
+    private void CommitStake()
+    {
+        if (userData is not { isDoubleWinScene: true }) return; // not a trip from the slot: nothing is at stake
+        World.Store.SetFloat(ProfileKeys.DoubleUpStake, coins);
+        World.Store.SetInt(ProfileKeys.JokerBr, userData.jokerBr);
+        World.Store.Save();
     }
 
     /// <summary>The losing routine: two seconds for the dealer's message, then the slot scene receives 0.</summary>

@@ -138,13 +138,13 @@ public sealed class UIManager : Component
         ChangeCounter(val);
     }
 
-    /// <summary>Changes the wheel's own counter by <paramref name="val"/> and pops the change up.</summary>
+    /// <summary>Changes the wheel's own counter by <paramref name="val"/> (held at the int range) and pops the change up.</summary>
     private void ChangeCounter(int val)
     {
         if (animTextCost is not null) animTextCost.Text = (val > 0 ? "+" : "") + " " + val.ToString(CultureInfo.InvariantCulture);
         _animCost?.SetActive(true);
         _animCost?.GetComponent<Animation>()?.Play(CostPopClip);
-        Coins = _coins + val;
+        Coins = (int)Math.Clamp((long)_coins + val, int.MinValue, int.MaxValue); // saturates instead of wrapping
     }
 
     protected override void OnPause(bool paused)

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Drovana.Engine;
+using Drovana.Game.History;
+using Drovana.Game.Profile;
+using Drovana.Game.Slot.Rules;
+
+namespace Drovana.Game.Slot;
+
+/// <summary>
+/// A spin is committed at the press: the bet's debit, the drawn outcome and what it pays reach the disk in one write
+/// before the reels move, and its stop settles it in another (the win, the free-spin series, the history). A start
+/// that finds a committed spin the stop never settled settles it then and tells the player what it paid, so killing
+/// the game neither gives the bet back nor loses the win.
+/// </summary>
+public partial class VantorSlots
+{
+    /// <summary>What the info line says after a start settled a spin left unfinished, before the amount.</summary>
+    public const string LastSpinPaidText = "your last spin paid";
+
+    /// <summary>The press's write, after the outcome was drawn and evaluated.</summary>
+    private void CommitSpin(float amount)
+    {
+        if (userData is null) return;
+        var spin = new CommittedSpin(userData.scatterSpinning, BetPerLine, lineCount, amount, tempScatter, tempBonusState,
+            SpinTriggers(amount));
+        userData.StoreFreeSpins();
+        World.Store.SetString(ProfileKeys.CommittedSpin, spin.Encode());
+        World.Store.Save();
+        Log.Info("spin committed: bet " + Amount(spin.Free ? 0 : spin.BetPerLine * spin.Lines) + ", win " + Amount(amount));
+    }
+
+    /// <summary>The stop's write: the spin is no longer pending, and its win and series go to the disk with its record.</summary>
+    private void SettleSpin(float amount, SpinTrigger triggered, bool free)
+    {
+        if (userData is null) return;
+        World.Store.DeleteKey(ProfileKeys.CommittedSpin);
+        userData.StoreFreeSpins();
+        if (history is not null) history.SpinStopped(BetPerLine, lineCount, amount, free, triggered);
+        else World.Store.Save();
+        Log.Info("spin settled");
+    }
+
+    /// <summary>What the spin set off, as the history lists it; read before the stop starts any of it.</summary>
+    private SpinTrigger SpinTriggers(float amount)
+    {
+        var triggered = SpinTrigger.None;
+        if (tempScatter > 0) triggered |= SpinTrigger.FreeSpins;
+        if (tempBonusState > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
+        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
+        return triggered;
+    }
+
+    /// <summary>
+    /// The start's step for a spin committed and never settled (the game was killed while it ran): its win is paid (to
+    /// the series' total for a free spin), the free spins it won join the series, a series it ended is paid, its
+    /// record joins the history and the bonus it brought starts. Says so on the info line.
+    /// </summary>
+    private void SettleCommittedSpin()
+    {
+        var store = World.Store;
+        if (userData is null || !store.HasKey(ProfileKeys.CommittedSpin)) return;
+        var text = store.GetString(ProfileKeys.CommittedSpin);
+        store.DeleteKey(ProfileKeys.CommittedSpin);
+        if (!CommittedSpin.TryDecode(text, out var spin))
+        {
+            Log.Warn("the last spin's record does not read; dropped");
+            store.Save();
+            return;
+        }
+        if (spin.Free) userData.totalFreeCoins += spin.Win;
+        else userData.AddCoins(spin.Win, false, BetIndex);
+        userData.scattersLeft += spin.FreeSpinsWon;
+        if (spin.FreeSpinsWon > 0) userData.scatterSpinning = true;
+        float paid = spin.Free ? 0 : spin.Win;
+        if (userData.scattersLeft == 0 && userData.scatterSpinning)
+        {
+            paid += userData.totalFreeCoins;
+            userData.AddCoins(userData.totalFreeCoins, false, BetIndex);
+            userData.totalFreeCoins = 0;
+            userData.scatterSpinning = false;
+        }
+        userData.StoreFreeSpins();
+        if (history is not null) history.SpinStopped(spin.BetPerLine, spin.Lines, spin.Win, spin.Free, spin.Triggered);
+        else store.Save();
+        lastSpinNotice = LastSpinPaidText + " " + Amount(paid);
+        Log.Info(lastSpinNotice);
+        if (spin.BonusPicks <= 0) return;
+        tempBonusState = spin.BonusPicks;
+        CallBonus();
+    }
+
+    /// <summary>The info line after a start settled an unfinished spin; shown once the scene's texts are set.</summary>
+    private string? lastSpinNotice;
+
+    private void ShowLastSpinNotice()
+    {
+        if (lastSpinNotice is null || infoWord?.GetComponent<BitmapText>() is not { } info) return;
+        info.Text = lastSpinNotice;
+        lastSpinNotice = null;
+    }
+}

@@ -1,0 +1,190 @@
+using Drovana.Engine;
+using Drovana.Game.History;
+using Drovana.Game.Profile;
+using Drovana.Game.Slot;
+
+namespace Drovana.Game.Tests.Slot;
+
+/// <summary>A spin is on the disk from its press; a start after a kill settles what the killed run left open.</summary>
+public class CommittedSpinTests
+{
+    /// <summary>The settings file as a new run reads it: what a kill left there.</summary>
+    private static SettingsStore OnDisk(SlotScene scene) =>
+        new(Path.Combine(scene.Game.DataDir, DataDirectory.SettingsFileName), new Log());
+
+    [Fact]
+    public void The_press_writes_the_debit_and_the_drawn_outcome_before_the_reels_move_and_the_stop_clears_it()
+    {
+        using var scene = new SlotScene();
+        var slots = scene.Slots;
+        slots.Spin(slots.GetTotalBet());
+
+        var disk = OnDisk(scene);
+        Assert.True(slots.spinning);
+        Assert.Equal(1000 - slots.GetTotalBet(), disk.GetFloat(ProfileKeys.Coins));
+        Assert.Equal(slots.GetTotalBet(), disk.GetFloat(ProfileKeys.Experience));
+        Assert.True(CommittedSpin.TryDecode(disk.GetString(ProfileKeys.CommittedSpin), out var spin));
+        Assert.Equal(slots.linesInfo.lineInfo.Sum(l => Math.Max(0, l.winningValue)), spin.Win, 3);
+        Assert.Equal((false, slots.BetPerLine, slots.lineCount), (spin.Free, spin.BetPerLine, spin.Lines));
+
+        scene.StepUntilStopped();
+        disk = OnDisk(scene);
+        Assert.False(disk.HasKey(ProfileKeys.CommittedSpin));
+        Assert.Equal(scene.Profile.coins, disk.GetFloat(ProfileKeys.Coins));
+    }
+
+    /// <summary>Each case: the spin left open, the series on disk (spins left, won so far), then what the start must
+    /// leave: the balance, the spins left, the series' total and what the info line says was paid.</summary>
+    public static TheoryData<CommittedSpin, int, float, float, int, float, string> Unsettled => new()
+    {
+        // a paid spin with its win
+        { new CommittedSpin(false, 1, 40, 125, 0, 0, SpinTrigger.None), 0, 0, 1125, 0, 0, "125" },
+        // a paid spin that won free spins: the series starts
+        { new CommittedSpin(false, 1, 40, 8, 3, 0, SpinTrigger.FreeSpins), 0, 0, 1008, 3, 0, "8" },
+        // a free spin in the middle of a series: its win joins the series' total
+        { new CommittedSpin(true, 1, 40, 30, 0, 0, SpinTrigger.None), 2, 50, 1000, 2, 80, "0" },
+        // the last free spin of a series: the series is paid
+        { new CommittedSpin(true, 1, 40, 30, 0, 0, SpinTrigger.None), 0, 50, 1080, 0, 0, "80" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unsettled))]
+    public void A_start_settles_a_spin_the_last_run_left_open_and_says_what_it_paid(CommittedSpin spin, int left, float won,
+        float coins, int leftAfter, float wonAfter, string paid)
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetString(ProfileKeys.CommittedSpin, spin.Encode());
+            store.SetInt(ProfileKeys.ScatterSpinning, spin.Free ? 1 : 0);
+            store.SetInt(ProfileKeys.ScattersLeft, left);
+            store.SetFloat(ProfileKeys.TotalFreeCoins, won);
+        });
+        var profile = scene.Profile;
+        Assert.Equal((coins, leftAfter, wonAfter), (profile.coins, profile.scattersLeft, profile.totalFreeCoins));
+        Assert.Equal(leftAfter > 0, profile.scatterSpinning);
+        Assert.Equal(VantorSlots.LastSpinPaidText + " " + paid, scene.Slots.infoWord!.GetComponent<BitmapText>()!.Text);
+        var history = scene.Slots.history!;
+        Assert.Equal(spin.Free ? 0 : 1, history.Entries.Count);
+        Assert.Equal(spin.Win, history.Profile.CoinsWon);
+
+        var disk = OnDisk(scene);
+        Assert.False(disk.HasKey(ProfileKeys.CommittedSpin));
+        Assert.Equal((coins, leftAfter), (disk.GetFloat(ProfileKeys.Coins), disk.GetInt(ProfileKeys.ScattersLeft)));
+    }
+
+    [Fact]
+    public void A_spin_left_open_that_brought_a_bonus_starts_it_at_the_next_start()
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetInt(ProfileKeys.BonusGame, 5); // the pick game comes next
+            store.SetString(ProfileKeys.CommittedSpin, new CommittedSpin(false, 1, 40, 0, 0, 3, SpinTrigger.BonusGame).Encode());
+        });
+        scene.Host.Step();
+        Assert.True(scene.Profile.inBonusGame);
+        Assert.Equal(3, scene.Slots.picks);
+        Assert.Equal(1, scene.Slots.history!.Profile.BonusGames);
+    }
+
+    [Fact]
+    public void A_free_spin_series_resumes_where_it_stood_and_each_free_spin_is_on_disk_with_the_series()
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetInt(ProfileKeys.ScatterSpinning, 1);
+            store.SetInt(ProfileKeys.ScattersLeft, 2);
+            store.SetFloat(ProfileKeys.TotalFreeCoins, 70);
+        });
+        var profile = scene.Profile;
+        Assert.True(profile.scatterSpinning);
+        for (int frame = 0; frame < 600 && !scene.Slots.spinning; frame++) scene.Host.Step();
+        Assert.True(scene.Slots.spinning);
+
+        var disk = OnDisk(scene);
+        Assert.Equal(1, disk.GetInt(ProfileKeys.ScattersLeft));
+        Assert.True(CommittedSpin.TryDecode(disk.GetString(ProfileKeys.CommittedSpin), out var spin));
+        Assert.True(spin.Free);
+        Assert.Equal(1000, disk.GetFloat(ProfileKeys.Coins)); // a free spin costs nothing
+    }
+
+    [Fact]
+    public void A_double_up_guess_is_on_disk_when_made_and_a_restart_pays_the_stake_as_it_stood()
+    {
+        using var scene = new SlotScene();
+        {
+            var slots = scene.Slots;
+            scene.Profile.jokerBr = 2;
+            scene.Profile.winDoubleBet = true;
+            slots.totalPayout = 50;
+            slots.Double();
+            scene.Host.Step();
+            var disk = OnDisk(scene);
+            Assert.Equal((950f, 50f), (disk.GetFloat(ProfileKeys.Coins), disk.GetFloat(ProfileKeys.DoubleUpStake)));
+
+            var cards = scene.World.FindComponent<Drovana.Game.Minigames.Cards.CardGame>()!;
+            cards.Joker();
+            disk = OnDisk(scene);
+            Assert.Equal((100f, 1), (disk.GetFloat(ProfileKeys.DoubleUpStake), disk.GetInt(ProfileKeys.JokerBr)));
+        }
+        // Killed at the table: the next start pays the stake as the joker left it, and the history counts it.
+        using var next = scene.AfterKill();
+        Assert.Equal(1050, next.Profile.coins);
+        Assert.Equal(1, next.Profile.jokerBr);
+        Assert.False(next.World.Store.HasKey(ProfileKeys.DoubleUpStake));
+        Assert.Equal(50, next.Slots.history!.Profile.DoubleUpNet); // 50 out to the table, 100 back
+    }
+
+    [Fact]
+    public void After_a_start_that_paid_a_stake_left_at_the_card_table_the_player_can_spin()
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetFloat(ProfileKeys.DoubleUpStake, 15);
+        });
+        Assert.Equal(1015, scene.Profile.coins);
+        scene.Host.Step(30);
+        scene.Host.PressKey(Key.Space);
+        Assert.True(scene.Slots.spinning);
+    }
+
+    [Fact]
+    public void A_records_file_one_write_behind_the_balance_takes_the_write_from_the_settings_file()
+    {
+        using var scene = new SlotScene();
+        var records = Path.Combine(scene.Game.DataDir, DataDirectory.RecordsFileName);
+        scene.Slots.Spin(scene.Slots.GetTotalBet());
+        scene.StepUntilStopped();
+        // The kill came between the two writes of the stop: the records file never got it.
+        File.Delete(records);
+        using var next = scene.AfterKill();
+        var history = next.Slots.history!;
+        Assert.Equal(1, history.Profile.Spins);
+        Assert.Single(history.Entries);
+        Assert.True(SpinTotals.TryDecode(new SettingsStore(records, new Log()).GetString(SpinHistory.TotalsKey), out var totals));
+        Assert.Equal(1, totals.Spins);
+    }
+
+    [Fact]
+    public void A_level_reached_by_a_spin_killed_before_its_banner_is_rewarded_at_the_next_start()
+    {
+        using var scene = new SlotScene(beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetInt(ProfileKeys.Level, 1);
+            store.SetFloat(ProfileKeys.Experience, 990);
+            store.SetFloat(ProfileKeys.ExperienceToLevel, 1000);
+        });
+        scene.Slots.Spin(scene.Slots.GetTotalBet());
+        Assert.True(CommittedSpin.TryDecode(OnDisk(scene).GetString(ProfileKeys.CommittedSpin), out var spin));
+
+        using var next = scene.AfterKill();
+        next.Host.StepSeconds(2);
+        Assert.Equal(2, next.Profile.level);
+        Assert.Equal(1000 - 40 + spin.Win + 200, next.Profile.coins, 3);
+        Assert.Equal(spin.Win + 200, next.Slots.history!.Profile.CoinsWon);
+        Assert.False(next.World.Store.HasKey(ProfileKeys.LevelRewardDue));
+    }
+}
