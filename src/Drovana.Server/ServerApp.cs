@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Threading.RateLimiting;
+using Microsoft.Extensions.Configuration.Json;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Drovana.Server.Game;
 using Drovana.Server.Leaderboard;
@@ -10,13 +12,15 @@ namespace Drovana.Server;
 /// The game's server: the two game endpoints, the leaderboard and "/health", configured as ASP.NET Core is
 /// (appsettings.json, environment variables, command line). The store is PostgreSQL when
 /// "ConnectionStrings:Postgres" is set, else the SQLite file "Storage:SqliteFile" (relative to the content root);
-/// its schema is brought up to date before the first request is taken.
+/// its schema is brought up to date before the first request is taken. "ConfigFile" names one more JSON file of
+/// settings (the installed service's /etc/drovana-server/appsettings.json).
 /// </summary>
 public static class ServerApp
 {
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(args);
+        AddConfigFile(builder.Configuration);
         configure?.Invoke(builder);
         var configuration = builder.Configuration;
         var bundles = GameEndpoints.Bundles(configuration);
@@ -37,6 +41,8 @@ public static class ServerApp
         var app = builder.Build();
         var store = app.Services.GetRequiredService<ILeaderboardStore>();
         store.Migrate().GetAwaiter().GetResult();
+        app.Logger.LogInformation("drovana-server {Version}", typeof(ServerApp).Assembly
+            .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
         app.Logger.LogInformation("store {Store} at schema version {Version}; {Countries}", store.GetType().Name,
             store.SchemaVersion().GetAwaiter().GetResult(), countries);
 
@@ -55,6 +61,20 @@ public static class ServerApp
         GameEndpoints.Map(app, bundles, countries);
         LeaderboardEndpoints.Map(app, leaderboard);
         return app;
+    }
+
+    /// <summary>
+    /// The file "ConfigFile" names (set in the environment or on the command line) is read after appsettings.json, so
+    /// its settings win over those, and before the environment and the command line, which still win over it. A
+    /// file that is named but missing or malformed stops the start.
+    /// </summary>
+    private static void AddConfigFile(ConfigurationManager configuration)
+    {
+        if (configuration["ConfigFile"] is not { Length: > 0 } path) return;
+        var source = new JsonConfigurationSource { Path = Path.GetFullPath(path), Optional = false };
+        source.ResolveFileProvider();
+        var sources = configuration.Sources;
+        sources.Insert(sources.ToList().FindLastIndex(s => s is JsonConfigurationSource) + 1, source);
     }
 
     private static ILeaderboardStore OpenStore(IConfiguration configuration, string contentRoot)
