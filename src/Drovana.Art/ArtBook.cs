@@ -32,17 +32,26 @@ public sealed class ArtBook : ISpritePainter
     /// <summary>The pixels of a sprite without regions.</summary>
     public byte[] Paint(string key, int width, int height) => Paint(key, width, height, []);
 
-    private unsafe byte[] Paint(string key, int width, int height, IReadOnlyList<SpriteRegion> regions)
+    public void Paint(Sprite sprite, Span<byte> into) =>
+        Paint(sprite.Key, sprite.PixelWidth, sprite.PixelHeight, sprite.Regions, into);
+
+    private byte[] Paint(string key, int width, int height, IReadOnlyList<SpriteRegion> regions)
+    {
+        var pixels = new byte[width * height * 4];
+        Paint(key, width, height, regions, pixels);
+        return pixels;
+    }
+
+    private unsafe void Paint(string key, int width, int height, IReadOnlyList<SpriteRegion> regions, Span<byte> into)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        fixed (byte* p = pixels)
+        ArgumentOutOfRangeException.ThrowIfLessThan(into.Length, info.BytesSize);
+        fixed (byte* p = into)
         {
             using var surface = SKSurface.Create(info, (nint)p, info.RowBytes);
             PaintOn(surface.Canvas, new PaintJob(key, ArgumentOf(key), width, height, regions, Fonts));
             surface.Canvas.Flush();
         }
-        return pixels;
     }
 
     private void PaintOn(SKCanvas canvas, PaintJob job)

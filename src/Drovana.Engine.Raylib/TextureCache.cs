@@ -116,11 +116,8 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>Paints a sprite on a worker thread for upload; a painter that keeps what it painted is asked for the
     /// pixels again at the upload, so that painted pixels do not pile up waiting for it.</summary>
-    private void PaintOne(Sprite sprite)
-    {
-        var pixels = _painter.Paint(sprite);
-        _painted.Enqueue((sprite, _painter.IsStored(sprite) ? null : pixels));
-    }
+    private void PaintOne(Sprite sprite) =>
+        _painted.Enqueue((sprite, _painter.PaintStored(sprite) ? null : _painter.Paint(sprite)));
 
     /// <summary>The scene's sprites that have neither a texture nor pixels under way; those the painter keeps
     /// stored are made ready to copy at their upload, the others returned to be painted.</summary>

@@ -6,6 +6,15 @@ public interface ISpritePainter
     /// <summary>RGBA pixels of the sprite's pixel size, 8 bits a channel, premultiplied by alpha, rows from the top.</summary>
     byte[] Paint(Sprite sprite);
 
+    /// <summary>Paints the sprite's pixels (as <see cref="Paint(Sprite)"/> gives them) into the start of
+    /// <paramref name="into"/>, which holds at least its width x height x 4 bytes.</summary>
+    void Paint(Sprite sprite, Span<byte> into) => Paint(sprite).CopyTo(into);
+
+    /// <summary>Paints the sprite and keeps it stored, handing no pixels back, so that a host that copies stored
+    /// pixels at the upload holds none meanwhile; false when this painter keeps nothing and the sprite is to be
+    /// painted with <see cref="Paint(Sprite)"/>.</summary>
+    bool PaintStored(Sprite sprite) => false;
+
     /// <summary>Whether the sprite's pixels are kept ready to be copied (read back rather than painted), so that a
     /// host can copy them straight into its texture when it needs them instead of painting ahead.</summary>
     bool IsStored(Sprite sprite) => false;

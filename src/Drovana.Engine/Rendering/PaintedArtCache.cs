@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
@@ -27,6 +28,8 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     private static readonly byte[] Magic = "DRVART01"u8.ToArray();
     private const int HashLength = 32;
     private const string SpillSuffix = ".painting";
+    /// <summary>The piece in which saving copies pixels across.</summary>
+    private const int CopyPiece = 1 << 20;
 
     private readonly ISpritePainter _painter;
     private readonly string _path;
@@ -76,6 +79,26 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
         return pixels;
     }
 
+    /// <summary>Paints a sprite not stored yet into pooled memory and keeps it in the side file, so that painting a
+    /// scene's art leaves no garbage for the heap to grow by; false when the side file cannot take it.</summary>
+    public bool PaintStored(Sprite sprite)
+    {
+        if (IsStored(sprite)) return true;
+        var key = (sprite.Key, sprite.PixelWidth, sprite.PixelHeight);
+        int length = sprite.PixelWidth * sprite.PixelHeight * 4;
+        var pixels = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            _painter.Paint(sprite, pixels.AsSpan(0, length));
+            Spill(key, pixels.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+        return _fresh.ContainsKey(key);
+    }
+
     public bool IsStored(Sprite sprite)
     {
         _load.Wait();
@@ -109,13 +132,14 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
             AtomicFile.Replace(_path, stream =>
             {
                 using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, _key);
+                // The pixels go across through one piece of memory, so that saving holds no sprite whole.
+                var piece = new byte[CopyPiece];
                 using (var writer = new BinaryWriter(new HashingStream(stream, hash), Encoding.UTF8, leaveOpen: true))
                 {
                     writer.Write(Magic);
                     writer.Write(_version);
                     writer.Write(fresh.Length + kept.Length);
-                    foreach (var (key, place) in fresh.Concat(kept))
-                        WriteEntry(writer, key, Read(place) ?? throw new IOException($"{place.File.Name} changed under the game"));
+                    foreach (var (key, place) in fresh.Concat(kept)) WriteEntry(writer, key, place, piece);
                 }
                 stream.Write(hash.GetHashAndReset());
             });
@@ -147,7 +171,7 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     }
 
     /// <summary>Writes freshly painted pixels to the side file and notes where; on a failure they are only not kept.</summary>
-    private void Spill((string Key, int Width, int Height) key, byte[] pixels)
+    private void Spill((string Key, int Width, int Height) key, ReadOnlySpan<byte> pixels)
     {
         FileStream spill;
         long at;
@@ -178,13 +202,21 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
         }
     }
 
-    private static void WriteEntry(BinaryWriter writer, (string Key, int Width, int Height) key, byte[] pixels)
+    /// <summary>Writes a sprite's entry, its pixels copied from where they lie piece by piece.</summary>
+    private void WriteEntry(BinaryWriter writer, (string Key, int Width, int Height) key, Place place, byte[] piece)
     {
         writer.Write(key.Key);
         writer.Write(key.Width);
         writer.Write(key.Height);
-        writer.Write(pixels.Length);
-        writer.Write(pixels);
+        writer.Write(place.Length);
+        for (int done = 0; done < place.Length;)
+        {
+            int length = Math.Min(piece.Length, place.Length - done);
+            if (!ReadInto(place with { Offset = place.Offset + done, Length = length }, piece.AsSpan(0, length)))
+                throw new IOException($"{place.File.Name} changed under the game");
+            writer.Write(piece, 0, length);
+            done += length;
+        }
     }
 
     /// <summary>A sprite's pixels from the file; null when they cannot be read.</summary>
@@ -289,7 +321,7 @@ public sealed class PaintedArtCache : ISpritePainter, IDisposable
     private static bool HashMatches(SafeFileHandle file, long body, byte[] key)
     {
         using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, key);
-        var buffer = new byte[1 << 20];
+        var buffer = new byte[CopyPiece];
         for (long at = 0; at < body;)
         {
             int read = RandomAccess.Read(file, buffer.AsSpan(0, (int)Math.Min(buffer.Length, body - at)), at);

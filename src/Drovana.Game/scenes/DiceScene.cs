@@ -47,6 +47,7 @@ public sealed partial class DiceScene
         view.Orthographic = false;
         view.FieldOfView = FieldOfView;
         view.ClearColor = new Color(0.02f, 0.03f, 0.07f);
+        camera.AddComponent<DiceCloseUp>();
         _table = world.CreateObject("Dice Table");
         _game = _table.AddComponent<AppDemo>();
     }

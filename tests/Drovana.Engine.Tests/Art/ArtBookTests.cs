@@ -32,6 +32,18 @@ public class ArtBookTests
     }
 
     [Fact]
+    public void Painting_into_used_memory_gives_the_same_pixels_as_a_fresh_paint_and_touches_nothing_past_them()
+    {
+        var sprite = new Sprite("particle/sparkle", 24, 20, 100, []);
+        var used = Enumerable.Repeat((byte)0xA5, 24 * 20 * 4 + 16).ToArray();
+
+        Book.Paint(sprite, used);
+
+        Assert.Equal(Book.Paint(sprite), used[..(24 * 20 * 4)]);
+        Assert.All(used[(24 * 20 * 4)..], b => Assert.Equal(0xA5, b));
+    }
+
+    [Fact]
     public void Every_sprite_the_engine_declares_paints_without_complaint()
     {
         // A world's GUI declares the backgrounds of its default skin.

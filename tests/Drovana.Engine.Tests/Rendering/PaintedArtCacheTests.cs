@@ -4,7 +4,7 @@ namespace Drovana.Engine.Tests.Rendering;
 
 public class PaintedArtCacheTests
 {
-    /// <summary>Paints every pixel with a byte of the key's length and counts what it painted.</summary>
+    /// <summary>Paints <see cref="Pixels"/> and counts what it painted.</summary>
     private sealed class CountingPainter : ISpritePainter
     {
         public int Painted;
@@ -12,9 +12,13 @@ public class PaintedArtCacheTests
         public byte[] Paint(Sprite sprite)
         {
             Interlocked.Increment(ref Painted);
-            return Enumerable.Repeat((byte)sprite.Key.Length, sprite.PixelWidth * sprite.PixelHeight * 4).ToArray();
+            return Pixels(sprite);
         }
     }
+
+    /// <summary>A sprite's bytes: counting up from its key's length, so that a byte out of place shows.</summary>
+    private static byte[] Pixels(Sprite sprite) =>
+        Enumerable.Range(sprite.Key.Length, sprite.PixelWidth * sprite.PixelHeight * 4).Select(i => (byte)(i % 251)).ToArray();
 
     private static readonly Sprite[] Sprites =
     [
@@ -31,7 +35,7 @@ public class PaintedArtCacheTests
     private static void PaintAll(PaintedArtCache cache)
     {
         foreach (var sprite in Sprites)
-            Assert.Equal(Enumerable.Repeat((byte)sprite.Key.Length, sprite.PixelWidth * sprite.PixelHeight * 4), cache.Paint(sprite));
+            Assert.Equal(Pixels(sprite), cache.Paint(sprite));
     }
 
     [Fact]
@@ -106,13 +110,13 @@ public class PaintedArtCacheTests
         Assert.True(second.IsStored(Sprites[0]));
         Assert.False(second.IsStored(Sprites[1]));
         Assert.True(second.CopyStored(Sprites[0], buffer));
-        Assert.Equal(Enumerable.Repeat((byte)Sprites[0].Key.Length, 8 * 4 * 4), buffer[..(8 * 4 * 4)]);
+        Assert.Equal(Pixels(Sprites[0]), buffer[..(8 * 4 * 4)]);
         Assert.False(second.CopyStored(Sprites[1], buffer));
         second.Paint(Sprites[1]);
         // What was painted afresh lies in the side file, read back from there until the save.
         Assert.True(File.Exists(dir.File(PaintedArtCache.FileName + ".painting")));
         Assert.True(second.CopyStored(Sprites[1], buffer));
-        Assert.Equal(Enumerable.Repeat((byte)Sprites[1].Key.Length, 3 * 5 * 4), buffer[..(3 * 5 * 4)]);
+        Assert.Equal(Pixels(Sprites[1]), buffer[..(3 * 5 * 4)]);
         Assert.Equal(buffer[..(3 * 5 * 4)], second.Paint(Sprites[1]));
         second.Save();
         second.Dispose();
@@ -122,6 +126,30 @@ public class PaintedArtCacheTests
         var (third, again) = Start(dir.Path);
         Assert.Equal(2, third.Loaded);
         PaintAll(third);
+        Assert.Equal(0, again.Painted);
+    }
+
+    [Fact]
+    public void Art_painted_to_be_stored_hands_back_nothing_is_copied_from_the_side_file_and_saved_whole()
+    {
+        using var dir = new TempDirectory();
+        // Over a megabyte: the save copies it across in several pieces.
+        var large = new Sprite("backdrop/grove", 700, 500, 100, []);
+        var (first, painter) = Start(dir.Path);
+        Assert.True(first.PaintStored(large));
+        Assert.True(first.PaintStored(large));
+        Assert.Equal(1, painter.Painted);
+        var buffer = new byte[700 * 500 * 4];
+        Assert.True(first.CopyStored(large, buffer));
+        Assert.Equal(Pixels(large), buffer);
+        first.Save();
+        first.Dispose();
+
+        var (second, again) = Start(dir.Path);
+        Assert.Equal(1, second.Loaded);
+        Array.Clear(buffer);
+        Assert.True(second.CopyStored(large, buffer));
+        Assert.Equal(Pixels(large), buffer);
         Assert.Equal(0, again.Painted);
     }
 
