@@ -14,6 +14,7 @@ namespace Drovana.Game.Tests.App;
 /// guess and each bonus game with its return, again and again on one data directory per lane. After every kill the
 /// files hold a balance that the history accounts for, and a last start settles whatever was left open.
 /// </summary>
+[Collection(nameof(Dice.AllCores))]
 public class KillTests(ITestOutputHelper output)
 {
     private const int Lanes = 8;
