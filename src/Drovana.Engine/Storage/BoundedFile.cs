@@ -46,17 +46,10 @@ internal static class BoundedFile
     public static FileFound Read(string path, int maxBytes, out byte[] bytes)
     {
         bytes = [];
-        int fd = Posix.Open(path, Posix.ORdOnly | Posix.ONonBlock | Posix.OCloExec);
-        if (fd < 0)
-        {
-            int errno = Posix.LastError;
-            if (errno == Posix.ENoEnt) return FileFound.Missing;
-            throw Posix.ErrorFor(errno, path);
-        }
-        using var handle = new SafeFileHandle(fd, ownsHandle: true);
-        var (regular, size) = Posix.Describe(fd, path);
-        if (!regular) return FileFound.NotRegular;
-        if (size > maxBytes) return FileFound.TooLarge;
+        FileFound found = Open(path, maxBytes, out var opened);
+        if (found != FileFound.Read) return found;
+        using var handle = opened!;
+        long size = RandomAccess.GetLength(handle);
 
         // The file may still grow between the look and the read: read one byte past the bound to see that.
         var buffer = new byte[Math.Min(size, maxBytes) + 1];
