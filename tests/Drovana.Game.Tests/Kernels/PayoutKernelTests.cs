@@ -25,7 +25,7 @@ public class PayoutKernelTests
     private const float Bet = 2f;
 
     /// <summary>Forty lines: line l runs along row l % 4, so line 25 lies on row 1.</summary>
-    private static readonly PayLines Lines = new(Enumerable.Range(0, 40)
+    private static readonly PayLines Lines = new(Machines.MoonGrove.Grid, Enumerable.Range(0, 40)
         .SelectMany(l => Enumerable.Range(0, 5).Select(r => r * 4 + l % 4)).ToArray());
 
     private sealed class Outcome
@@ -59,7 +59,7 @@ public class PayoutKernelTests
         outcome.Runs.CopyTo(scalar.Runs, 0);
         scalar.Result = PayoutKernel.EvaluateScalar(window, Lines, lineCount, new PaySymbols(Types, Pays), order, Bet,
             multiplier, new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
-        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
+        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays), Machines.MoonGrove.Grid))
             return scalar;
         outcome.Result = PayoutKernel.EvaluateLanes(window, Lines, lineCount, new PaySymbols(Types, Pays), order, Bet,
             multiplier, new LineResults(outcome.Values, outcome.Winners, outcome.Runs));
@@ -74,7 +74,7 @@ public class PayoutKernelTests
     [Trait("Category", "Slow")]
     public void Lane_kernel_and_the_wins_entry_match_the_line_by_line_kernel_on_a_million_random_windows()
     {
-        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
+        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays), Machines.MoonGrove.Grid))
         {
             // Without 256-bit byte shuffles the game evaluates line by line and the lanes refuse to run.
             Assert.Throws<PlatformNotSupportedException>(() => PayoutKernel.EvaluateLanes(new int[20], Lines, 40,
@@ -82,7 +82,7 @@ public class PayoutKernelTests
                 new LineResults(new float[40], new bool[40], new int[40])));
             return;
         }
-        IconInfo[] shipped = MoonGroveMachine.CreateIconInfo();
+        IconInfo[] shipped = Machines.MoonGrove.CreateIconInfo();
         var shippedTypes = new IconInfo.IconType[shipped.Length];
         var shippedPays = new float[shipped.Length * 4];
         PaySymbols.Read(shipped, shippedTypes, shippedPays);
@@ -90,8 +90,8 @@ public class PayoutKernelTests
         var random = new Xoshiro256(15);
         PayLines[] lineSets =
         [
-            new(MoonGroveMachine.LineCells()),
-            new(Enumerable.Range(0, 200).Select(_ => random.Range(0, 20)).ToArray()),
+            new(Machines.MoonGrove.Grid, Machines.MoonGrove.LineCells()),
+            new(Machines.MoonGrove.Grid, Enumerable.Range(0, 200).Select(_ => random.Range(0, 20)).ToArray()),
         ];
         float[] multipliers = [1f, 2f, 3f, 6f];
         var window = new int[20];
@@ -189,7 +189,7 @@ public class PayoutKernelTests
         scalar.Result = PayoutKernel.EvaluateScalar(window, Lines, 40, symbols, PayoutOrder.fromLeft, Bet, 1f,
             new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
         Assert.Equal(pays, scalar.Winners[1]);
-        if (!PayoutKernel.LanesSupported(symbols))
+        if (!PayoutKernel.LanesSupported(symbols, Machines.MoonGrove.Grid))
             return;
         lanes.Result = PayoutKernel.EvaluateLanes(window, Lines, 40, symbols, PayoutOrder.fromLeft, Bet, 1f,
             new LineResults(lanes.Values, lanes.Winners, lanes.Runs));
@@ -240,7 +240,7 @@ public class PayoutKernelTests
             window[cells[i]] = Names.IndexOf('C');
         var outcome = Evaluate(window, lineCount: 1);
         Assert.Equal(scatters, outcome.Result.ScatterCount);
-        Assert.Equal(freeSpins, outcome.Result.FreeSpins);
+        Assert.Equal(freeSpins, Machines.MoonGrove.FreeSpinsFor(outcome.Result.ScatterCount));
     }
 
     [Fact]

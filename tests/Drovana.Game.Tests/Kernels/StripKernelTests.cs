@@ -6,15 +6,15 @@ namespace Drovana.Game.Tests.Kernels;
 
 public class StripKernelTests
 {
-    private const int Wild = MoonGroveMachine.WildIconID;
-    private const int WildTop = Wild + 1;
+    private static readonly int Wild = Machines.MoonGrove.StackedWild.FirstId;
+    private static readonly int WildTop = Wild + 1;
     private static readonly WildGroup WildPair = new(Wild, 2);
-    private static readonly StripLayout Shipped = new(20, 5);
+    private static readonly StripLayout Shipped = new(Machines.MoonGrove.Grid, 20, 5);
 
     private static IconInfo.Frequency[] ShippedFrequencies()
     {
-        var frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
-        StripKernel.ReadFrequencies(MoonGroveMachine.CreateIconInfo(), frequencies);
+        var frequencies = new IconInfo.Frequency[Machines.MoonGrove.Symbols.Length];
+        StripKernel.ReadFrequencies(Machines.MoonGrove.CreateIconInfo(), frequencies);
         return frequencies;
     }
 
@@ -32,9 +32,9 @@ public class StripKernelTests
     [InlineData(4, 3, new[] { 4, 7, 10, 13, 16 })]
     public void Strips_grow_by_the_difference_and_lie_end_to_end(int perReel, int difference, int[] lengths)
     {
-        var layout = new StripLayout(perReel, difference);
+        var layout = new StripLayout(Machines.MoonGrove.Grid, perReel, difference);
         int offset = 0;
-        for (int r = 0; r < StripLayout.Reels; r++)
+        for (int r = 0; r < Machines.MoonGrove.Grid.Reels; r++)
         {
             Assert.Equal(lengths[r], layout.Length(r));
             Assert.Equal(offset, layout.Offset(r));
@@ -54,7 +54,7 @@ public class StripKernelTests
         {
             var prev = (int[])face.Clone();
             var cells = Build(ref random, frequencies, Shipped, true, prev, face);
-            for (int r = 0; r < StripLayout.Reels; r++)
+            for (int r = 0; r < Machines.MoonGrove.Grid.Reels; r++)
             {
                 int offset = Shipped.Offset(r), length = Shipped.Length(r);
                 for (int i = 0; i < 4; i++)
@@ -104,7 +104,7 @@ public class StripKernelTests
                 if (cells[k] == WildTop)
                     Assert.Equal(Wild, cells[k - 1]);
             }
-            for (int r = 1; r < StripLayout.Reels; r++)
+            for (int r = 1; r < Machines.MoonGrove.Grid.Reels; r++)
                 if (cells[Shipped.Offset(r)] == WildTop)
                     acrossReels++;
         }
@@ -232,10 +232,10 @@ public class StripKernelTests
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             StripKernel.Build(ref random, [IconInfo.Frequency.MostCommon], WildPair, Shipped, false, [], [], face));
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(3, 5), false, [], [], face));
+            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(Machines.MoonGrove.Grid, 3, 5), false, [], [], face));
         // Without strips to write into, the cells of a build live on the stack, which bounds the build's size.
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(StripKernel.MaxScratchCells, 0),
+            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(Machines.MoonGrove.Grid, StripKernel.MaxScratchCells, 0),
                 false, [], [], face));
     }
 }

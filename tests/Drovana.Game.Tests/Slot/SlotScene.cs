@@ -1,9 +1,11 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Profile;
 using Drovana.Game.Rules;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Tests.Slot;
 
@@ -20,7 +22,7 @@ internal sealed partial class SlotScene : IDisposable
             s = services?.Invoke(s) ?? s;
             return online ? GameWorld.Online(s) : s;
         });
-        if (rules is not null) Game.World.Scenes.Register(MoonGroveScene.Name, MoonGroveScene.With(rules));
+        if (rules is not null) Game.World.Scenes.Register(SceneNames.MoonGrove, SlotSceneBuilder.For(Machines.MoonGrove with { Rules = rules }));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;
         Game.Host.LoadScene("MoonGrove");

@@ -5,7 +5,7 @@ using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const float PaytableZ = -8f;
     private const float PaytablePixelsPerUnit = 50f;
@@ -91,8 +91,8 @@ public sealed partial class MoonGroveScene
     {
         var t = Page(board, 3);
         Label("Rules Title", "WILDS, FREE SPINS AND BONUS GAMES", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
-        SymbolPicture(t, MoonGroveMachine.WildIconID + 1, new Vector2(RuleIconX, 4.9f), 0.45f);
-        SymbolPicture(t, MoonGroveMachine.WildIconID, new Vector2(RuleIconX, 4.15f), 0.45f);
+        SymbolPicture(t, _machine.StackedWild.FirstId + 1, new Vector2(RuleIconX, 4.9f), 0.45f);
+        SymbolPicture(t, _machine.StackedWild.FirstId, new Vector2(RuleIconX, 4.15f), 0.45f);
         (int icon, float y, string text)[] rules =
         [
             (-1, 4.5f, "THE TREE IS A WILD TWO CELLS TALL:\nIT STANDS ON TWO ROWS OF ONE REEL\nAND BOTH ITS CELLS ARE WILD.\nIN A RUN OF WILDS IT PAYS AS THE OWL."),
@@ -114,7 +114,7 @@ public sealed partial class MoonGroveScene
     {
         var t = Page(board, 4);
         Label("Lines Title", "40 LINES: WINS ON PLAYED LINES ADD UP", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
-        var lines = MoonGroveMachine.Paylines;
+        var lines = _machine.Lines;
         for (int i = 0; i < lines.Length; i++)
         {
             var at = new Vector2((i % 5 - 2) * 1.2f, 5.0f - i / 5 * 1.3f);

@@ -4,7 +4,7 @@ using Drovana.Game.Effects;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     /// <summary>Banners show large over the window: about 7.5 units wide.</summary>
     private const float BannerPixelsPerUnit = 56f;
@@ -78,11 +78,11 @@ public sealed partial class MoonGroveScene
         // The fire rises from the top of the reel frame behind the free-spin counter.
         var fireArt = Art("slothud/fire", 480, 120, BackdropPixelsPerUnit);
         float fireHeight = fireArt.Size.Y * FireStretchY;
-        var fire = Picture("Free Spin Fire", fireArt, At(0, FrameTop + fireHeight / 2 - 0.1f, FireZ));
+        var fire = Picture("Free Spin Fire", fireArt, At(0, _stage.FrameTop + fireHeight / 2 - 0.1f, FireZ));
         fire.Transform.LocalScale = new Vector3(1, FireStretchY, 1);
         fire.SceneObject.SetActive(false);
         _slots.freeSpinfire = fire.SceneObject;
-        _slots.freeSpinBackgroundImage = Art("slotbg/free", 480, 800, BackdropPixelsPerUnit);
+        _slots.freeSpinBackgroundImage = Art(_machine.Theme.FreeSpinBackdrop, 480, 800, BackdropPixelsPerUnit);
 
         // The free-spin plate takes the info line's place; its count sits in the plate's lower box.
         var scatter = Picture("Free Spins Left", Art("slothud/freespin", 200, 60), At(0, InfoRowY, HudZ + 0.05f));

@@ -1,0 +1,19 @@
+using System.Collections.Immutable;
+
+namespace Drovana.Game.Slot.Machines;
+
+/// <summary>Every slot machine of the game, in lobby order.</summary>
+public static class Machines
+{
+    public static readonly SlotMachine MoonGrove = MoonGroveMachine.Definition;
+
+    public static readonly ImmutableArray<SlotMachine> All = [MoonGrove];
+
+    /// <summary>The machine whose scene is <paramref name="sceneName"/>, or null.</summary>
+    public static SlotMachine? Find(string sceneName)
+    {
+        foreach (var machine in All)
+            if (machine.SceneName == sceneName) return machine;
+        return null;
+    }
+}
