@@ -2,13 +2,12 @@ namespace Drovana.Art;
 
 /// <summary>
 /// The sprites the CoralCove machine is drawn with, each key at the pixel size it is painted for: what its scene
-/// declares (symbols with their win frames and the locked coin, backdrops, frame, respin cell, jackpot meters,
+/// declares (symbols with their three win frames and the locked coin, backdrops, frame, respin cell, jackpot meters,
 /// banners) and its icon in the lobby. Its payline diagrams ("coralline/RRRRR", 72 × 44) follow the machine's line set.
 /// </summary>
 public static class CoralCoveArt
 {
     public const int SymbolPixels = 192;
-    public const int WinFrames = 4;
     public const int LineWidth = 72;
     public const int LineHeight = 44;
 
@@ -40,5 +39,5 @@ public static class CoralCoveArt
     public static string LineKey(IEnumerable<int> rows) => "coralline/" + string.Concat(rows);
 
     private static IEnumerable<string> SymbolKeys(string name) =>
-        Enumerable.Range(0, WinFrames).Select(f => $"coralsymbol/{name}/{f}").Prepend("coralsymbol/" + name);
+        Enumerable.Range(0, CoralCoveSymbolPainter.WinFrames).Select(f => $"coralsymbol/{name}/{f}").Prepend("coralsymbol/" + name);
 }

@@ -3,13 +3,15 @@ using SkiaSharp;
 namespace Drovana.Art;
 
 /// <summary>
-/// "coralsymbol/NAME" and its win frames "coralsymbol/NAME/FRAME" (0 to 3, the glow pulse MoonGrove's symbols
-/// have): the CoralCove reel symbols, each on a sunlit water tile inside a transparent margin.
+/// "coralsymbol/NAME" and its win frames "coralsymbol/NAME/FRAME": the CoralCove reel symbols, each on a sunlit water
+/// tile inside a transparent margin. The frames are the glow pulse's distinct steps, 0 dim, 1 brighter, 2 brightest
+/// with sparkles; the pulse plays them 0, 1, 2, 1, so frame 1 serves twice and is painted once.
 /// "coralsymbol/gold-coin/locked" is the coin held in a locked cell, glowing.
 /// </summary>
 public sealed class CoralCoveSymbolPainter : IPainter
 {
     public const string Coin = "gold-coin";
+    public const int WinFrames = 3;
     private const string Locked = "locked";
 
     /// <summary>The transparent border every symbol keeps, in symbol units, as MoonGrove's do.</summary>
@@ -66,7 +68,7 @@ public sealed class CoralCoveSymbolPainter : IPainter
         if (slash < 0) return (argument, null);
         string name = argument[..slash], variant = argument[(slash + 1)..];
         if (variant == Locked && name == Coin) return (name, variant);
-        if (!int.TryParse(variant, out int frame) || frame < 0 || frame >= SlotArtTile.FrameCount || variant.Length != 1)
+        if (!int.TryParse(variant, out int frame) || frame < 0 || frame >= WinFrames || variant.Length != 1)
             throw new ArgumentException($"bad win frame in {argument}");
         return (name, variant);
     }

@@ -73,7 +73,7 @@ public static class CoralSounds
         int[] call = [0, 2, 4, 2, 4, 6];
         for (int i = 0; i < call.Length; i++) s.Tone(i * 0.11f, 0.35f, Scale[call[i]], 0.55f, 0.1f, 0.003f, Pan);
         foreach (var f in new[] { 523.25f, 659.25f, 783.99f })
-            for (int roll = 0; roll < 5; roll++) s.Tone(0.7f + roll * 0.2f, 0.3f, f, 0.35f, 0.14f, 0.004f, Pan);
+            for (int roll = 0; roll < 4; roll++) s.Tone(0.7f + roll * 0.2f, 0.4f, f, 0.35f, 0.14f, 0.004f, Pan);
         s.Sweep(0.66f, 0.4f, 110, 55, 0.5f, 0.2f);
         return s.Normalize(0.85f);
     }
