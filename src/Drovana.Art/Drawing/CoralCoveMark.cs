@@ -6,20 +6,12 @@ namespace Drovana.Art;
 /// CoralCove machine.</summary>
 public static class CoralCoveMark
 {
-    public static void Draw(SKCanvas canvas, SKRect window, float edgeWidth)
+    public static void Draw(SKCanvas canvas, SKRect window, float edgeWidth) => IconWindow.Draw(canvas, window, edgeWidth, (c, w, h) =>
     {
-        float r = window.Width * 0.12f;
-        canvas.Save();
-        using (var clip = Shapes.RoundRect(window, r)) canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-        canvas.Translate(window.Left, window.Top);
-        float w = window.Width, h = window.Height;
-        CoralArtReef.Scene(canvas, w, h, CoralArtReef.Day, new Random(0x434F5645), new SKPoint(w * 0.7f, h * 0.12f));
+        CoralArtReef.Scene(c, w, h, CoralArtReef.Day, new Random(0x434F5645), new SKPoint(w * 0.7f, h * 0.12f));
         float dolphin = w * 0.86f;
-        canvas.Translate((w - dolphin) / 2, h * 0.3f);
-        canvas.Scale(dolphin / SlotArtTile.Size);
-        CoralArtMarvels.Dolphin(canvas);
-        canvas.Restore();
-        using var edge = Shapes.RoundRect(window, r);
-        SlotArtInk.Stroke(canvas, edge, Palette.Gold.Alpha(0.8f), edgeWidth);
-    }
+        c.Translate((w - dolphin) / 2, h * 0.3f);
+        c.Scale(dolphin / SlotArtTile.Size);
+        CoralArtMarvels.Dolphin(c);
+    });
 }

@@ -10,8 +10,6 @@ namespace Drovana.Art;
 /// </summary>
 public sealed class CoralCoveFramePainter : IPainter
 {
-    private const float Border = 0.05f;
-
     public string Prefix => "coralframe";
 
     public void Paint(SKCanvas canvas, PaintJob job)
@@ -26,31 +24,14 @@ public sealed class CoralCoveFramePainter : IPainter
 
     private static void Reels(SKCanvas canvas, float w, float h)
     {
-        var outer = new SKRect(1, 1, w - 1, h - 1);
-        var opening = new SKRect(w * Border, h * Border, w * (1 - Border), h * (1 - Border));
-        float band = MathF.Min(opening.Left, opening.Top);
-        float outerRadius = band * 1.4f, innerRadius = band * 0.6f;
+        using var shape = new ReelFrameShape(w, h);
+        var (outer, opening, band) = (shape.Outer, shape.Opening, shape.Band);
+        float outerRadius = shape.OuterRadius, innerRadius = shape.InnerRadius;
 
-        using (var water = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, opening.Top), new SKPoint(0, opening.Bottom),
-                new[] { CoralPalette.Turquoise.Alpha(0.6f), CoralPalette.Teal.Alpha(0.55f), CoralPalette.Deep.Alpha(0.7f) }, SKShaderTileMode.Clamp),
-        })
-            canvas.DrawRoundRect(opening, innerRadius, innerRadius, water);
-
-        using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        builder.AddRoundRect(outer, outerRadius, outerRadius, SKPathDirection.Clockwise);
-        builder.AddRoundRect(opening, innerRadius, innerRadius, SKPathDirection.Clockwise);
-        using var frame = builder.Detach();
-        using (var enamel = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { CoralPalette.Lagoon.Shade(0.3f), CoralPalette.Turquoise, CoralPalette.Teal, CoralPalette.Turquoise.Shade(-0.1f) },
-                new[] { 0f, 0.3f, 0.8f, 1f }, SKShaderTileMode.Clamp),
-        })
-            canvas.DrawPath(frame, enamel);
+        shape.FillOpening(canvas, new[] { CoralPalette.Turquoise.Alpha(0.6f), CoralPalette.Teal.Alpha(0.55f), CoralPalette.Deep.Alpha(0.7f) });
+        var frame = shape.Ring;
+        shape.FillRing(canvas, new[] { CoralPalette.Lagoon.Shade(0.3f), CoralPalette.Turquoise, CoralPalette.Teal, CoralPalette.Turquoise.Shade(-0.1f) },
+            new[] { 0f, 0.3f, 0.8f, 1f });
         Waves(canvas, frame, w, h, band);
 
         using (var rim = Shapes.RoundRect(Panels.Inset(outer, 2.5f), outerRadius - 2.5f))

@@ -9,7 +9,6 @@ namespace Drovana.Art;
 public sealed class SlotFramePainter : IPainter
 {
     private static readonly SKColor Wood = new(0x5E, 0x36, 0x24);
-    private const float Border = 0.05f;
 
     public string Prefix => "slotframe";
 
@@ -17,30 +16,13 @@ public sealed class SlotFramePainter : IPainter
     {
         if (job.Argument != "reels") throw new ArgumentException($"unknown slot frame {job.Argument}");
         float w = job.Width, h = job.Height;
-        var outer = new SKRect(1, 1, w - 1, h - 1);
-        var opening = new SKRect(w * Border, h * Border, w * (1 - Border), h * (1 - Border));
-        float band = MathF.Min(opening.Left, opening.Top);
-        float outerRadius = band * 1.4f, innerRadius = band * 0.6f;
+        using var shape = new ReelFrameShape(w, h);
+        var (outer, opening, band) = (shape.Outer, shape.Opening, shape.Band);
+        float outerRadius = shape.OuterRadius, innerRadius = shape.InnerRadius;
 
-        using (var glass = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, opening.Top), new SKPoint(0, opening.Bottom),
-                new[] { Palette.Night.Alpha(0.7f), Palette.DeepBlue.Alpha(0.5f), Palette.Night.Alpha(0.72f) }, SKShaderTileMode.Clamp),
-        })
-            canvas.DrawRoundRect(opening, innerRadius, innerRadius, glass);
-
-        using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        builder.AddRoundRect(outer, outerRadius, outerRadius, SKPathDirection.Clockwise);
-        builder.AddRoundRect(opening, innerRadius, innerRadius, SKPathDirection.Clockwise);
-        using var frame = builder.Detach();
-        using (var wood = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { Wood.Shade(0.25f), Wood, Wood.Shade(-0.35f), Wood.Shade(-0.1f) }, new[] { 0f, 0.3f, 0.8f, 1f }, SKShaderTileMode.Clamp),
-        })
-            canvas.DrawPath(frame, wood);
+        shape.FillOpening(canvas, new[] { Palette.Night.Alpha(0.7f), Palette.DeepBlue.Alpha(0.5f), Palette.Night.Alpha(0.72f) });
+        var frame = shape.Ring;
+        shape.FillRing(canvas, new[] { Wood.Shade(0.25f), Wood, Wood.Shade(-0.35f), Wood.Shade(-0.1f) }, new[] { 0f, 0.3f, 0.8f, 1f });
         Grain(canvas, frame, w, h);
 
         // A carved groove running round the middle of the band.
