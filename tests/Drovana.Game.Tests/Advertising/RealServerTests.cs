@@ -1,5 +1,6 @@
 using Drovana.Engine;
 using Drovana.Game.Advertising;
+using Drovana.Game.Base;
 using Drovana.Server.Tests;
 
 namespace Drovana.Game.Tests.Advertising;

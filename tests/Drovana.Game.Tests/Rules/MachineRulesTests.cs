@@ -1,7 +1,7 @@
 using Drovana.App.Simulation;
-using Drovana.Game.Scenes;
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
 
 namespace Drovana.Game.Tests.Rules;
