@@ -57,5 +57,24 @@ public sealed class ReelFrameShape : IDisposable
         canvas.DrawPath(Ring, paint);
     }
 
+    /// <summary>A gold rim of <paramref name="width"/> pixels just inside the outer edge.</summary>
+    public void OuterRim(SKCanvas canvas, float width)
+    {
+        using var rim = Shapes.RoundRect(Panels.Inset(Outer, width / 2), OuterRadius - width / 2);
+        using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Shader = Metal.Gold.Shader(0, Height) };
+        canvas.DrawPath(rim, gold);
+    }
+
+    /// <summary>A metal trim round the opening, inked with <paramref name="outline"/> pixels and lit by a glow.</summary>
+    public void Trim(SKCanvas canvas, Metal metal, float width, float outline, SKColor glow)
+    {
+        var rect = new SKRect(Opening.Left - 3, Opening.Top - 3, Opening.Right + 3, Opening.Bottom + 3);
+        using var trim = Shapes.RoundRect(rect, InnerRadius + 3);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Shader = metal.Shader(Opening.Top, Opening.Bottom) };
+        Glow.Path(canvas, trim, glow, 8f, 4f);
+        SlotArtInk.Stroke(canvas, trim, Palette.Ink, outline);
+        canvas.DrawPath(trim, paint);
+    }
+
     public void Dispose() => Ring.Dispose();
 }

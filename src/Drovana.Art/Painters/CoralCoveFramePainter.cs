@@ -25,26 +25,15 @@ public sealed class CoralCoveFramePainter : IPainter
     private static void Reels(SKCanvas canvas, float w, float h)
     {
         using var shape = new ReelFrameShape(w, h);
-        var (outer, opening, band) = (shape.Outer, shape.Opening, shape.Band);
-        float outerRadius = shape.OuterRadius, innerRadius = shape.InnerRadius;
+        var (outer, opening, band, outerRadius) = (shape.Outer, shape.Opening, shape.Band, shape.OuterRadius);
 
         shape.FillOpening(canvas, new[] { CoralPalette.Turquoise.Alpha(0.6f), CoralPalette.Teal.Alpha(0.55f), CoralPalette.Deep.Alpha(0.7f) });
-        var frame = shape.Ring;
         shape.FillRing(canvas, new[] { CoralPalette.Lagoon.Shade(0.3f), CoralPalette.Turquoise, CoralPalette.Teal, CoralPalette.Turquoise.Shade(-0.1f) },
             new[] { 0f, 0.3f, 0.8f, 1f });
-        Waves(canvas, frame, w, h, band);
+        Waves(canvas, shape.Ring, w, h, band);
 
-        using (var rim = Shapes.RoundRect(Panels.Inset(outer, 2.5f), outerRadius - 2.5f))
-        using (var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Shader = Metal.Gold.Shader(0, h) })
-            canvas.DrawPath(rim, gold);
-        var trimRect = new SKRect(opening.Left - 3, opening.Top - 3, opening.Right + 3, opening.Bottom + 3);
-        using (var trim = Shapes.RoundRect(trimRect, innerRadius + 3))
-        using (var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Shader = Metal.Gold.Shader(opening.Top, opening.Bottom) })
-        {
-            Glow.Path(canvas, trim, CoralPalette.Foam.Alpha(0.7f), 8f, 4f);
-            SlotArtInk.Stroke(canvas, trim, Palette.Ink, 8f);
-            canvas.DrawPath(trim, gold);
-        }
+        shape.OuterRim(canvas, 5f);
+        shape.Trim(canvas, Metal.Gold, 5f, 8f, CoralPalette.Foam.Alpha(0.7f));
         // The pearls run along the middle of the band, which is wider at the sides than at the top and bottom.
         var strand = new SKRect(opening.Left / 2, opening.Top / 2, w - opening.Left / 2, h - opening.Top / 2);
         Pearls(canvas, strand, outerRadius - band * 0.5f, band * 0.15f);
