@@ -13,6 +13,9 @@ internal interface IMachineStage
     /// <summary>The top edge of the frame around the window, in world units: banners stand on it.</summary>
     float FrameTop { get; }
 
+    /// <summary>What the paytable's pages show of the machine.</summary>
+    PaytablePages Paytable { get; }
+
     /// <summary>Sets the reels' motion and their symbol table with its pictures.</summary>
     void ConfigureReels(SlotSceneBuilder scene, VantorSlots slots);
 

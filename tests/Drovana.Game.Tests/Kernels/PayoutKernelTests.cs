@@ -171,6 +171,41 @@ public class PayoutKernelTests
     }
 
     [Theory]
+    [InlineData(5, 3, "A A A B B", 10f, 3, false)]
+    [InlineData(5, 3, "W A A A A", 200f, 5, true)]
+    [InlineData(3, 3, "A A A", 10f, 3, true)]
+    [InlineData(3, 3, "W W B", 4f, 3, true)]
+    [InlineData(4, 5, "B B W A", 4f, 3, false)]
+    public void On_other_grids_a_line_reads_one_row_per_reel_and_a_run_over_every_reel_is_a_full_line(int reels, int rows,
+        string line, float value, int run, bool fullLine)
+    {
+        var grid = new GridLayout(reels, rows);
+        // One line along each row; the tested line lies on the middle row.
+        var lines = new PayLines(grid, Enumerable.Range(0, rows).SelectMany(row => Enumerable.Range(0, reels)
+            .Select(r => grid.Cell(r, row))).ToArray());
+        var window = Enumerable.Range(0, grid.Cells).Select(i => Names.IndexOf(i / rows % 2 == 0 ? 'F' : 'G')).ToArray();
+        string[] symbols = line.Split(' ');
+        for (int r = 0; r < reels; r++)
+            window[grid.Cell(r, rows / 2)] = Names.IndexOf(symbols[r][0]);
+        var symbolsTable = new PaySymbols(Types, Pays);
+        var scalar = new Outcome();
+        scalar.Result = PayoutKernel.EvaluateScalar(window, lines, rows, symbolsTable, PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
+        Assert.Equal((value, run, fullLine, value), (scalar.Values[rows / 2], scalar.Runs[rows / 2],
+            scalar.Result.FiveOfKind, scalar.Result.LineWin));
+        Assert.Equal(reels == PayoutKernel.LaneReels && System.Runtime.Intrinsics.X86.Avx2.IsSupported,
+            PayoutKernel.LanesSupported(symbolsTable, grid));
+        if (!PayoutKernel.LanesSupported(symbolsTable, grid))
+            return;
+        var lanes = new Outcome();
+        lanes.Result = PayoutKernel.EvaluateLanes(window, lines, rows, symbolsTable, PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(lanes.Values, lanes.Winners, lanes.Runs));
+        Assert.Equal(scalar.Result, lanes.Result);
+        Assert.Equal(scalar.Values, lanes.Values);
+        Assert.Equal(scalar.Runs, lanes.Runs);
+    }
+
+    [Theory]
     [InlineData(0x0000_0000u, false)] // 0
     [InlineData(0x8000_0000u, false)] // -0
     [InlineData(0xBF80_0000u, false)] // -1

@@ -43,24 +43,29 @@ public class StripKernelTests
         Assert.Equal(offset, layout.TotalCells);
     }
 
-    [Fact]
-    public void Window_is_the_top_four_cells_and_the_rebuild_starts_from_the_old_window()
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(5, 3)]
+    [InlineData(3, 3)]
+    public void Window_is_each_strips_top_rows_and_the_rebuild_starts_from_the_old_window(int reels, int rows)
     {
         var random = new Xoshiro256(11);
         var frequencies = ShippedFrequencies();
-        var face = new int[20];
-        var first = Build(ref random, frequencies, Shipped, false, [], face);
+        var layout = new StripLayout(new GridLayout(reels, rows), 20, 5);
+        var face = new int[reels * rows];
+        var first = Build(ref random, frequencies, layout, false, [], face);
         for (int spin = 0; spin < 50; spin++)
         {
             var prev = (int[])face.Clone();
-            var cells = Build(ref random, frequencies, Shipped, true, prev, face);
-            for (int r = 0; r < Machines.MoonGrove.Grid.Reels; r++)
+            var cells = Build(ref random, frequencies, layout, true, prev, face);
+            Assert.Equal(layout.TotalCells, cells.Length);
+            for (int r = 0; r < reels; r++)
             {
-                int offset = Shipped.Offset(r), length = Shipped.Length(r);
-                for (int i = 0; i < 4; i++)
-                    Assert.Equal(prev[r * 4 + 3 - i], cells[offset + i]);
-                for (int k = 0; k < 4; k++)
-                    Assert.Equal(cells[offset + length - 1 - k], face[r * 4 + k]);
+                int offset = layout.Offset(r), length = layout.Length(r);
+                for (int i = 0; i < rows; i++)
+                    Assert.Equal(prev[r * rows + rows - 1 - i], cells[offset + i]);
+                for (int k = 0; k < rows; k++)
+                    Assert.Equal(cells[offset + length - 1 - k], face[r * rows + k]);
             }
         }
         Assert.Contains(first, id => id != first[0]);

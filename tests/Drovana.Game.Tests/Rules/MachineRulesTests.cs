@@ -25,7 +25,7 @@ public class MachineRulesTests
     [Fact]
     public void The_game_offers_the_bonus_from_the_tenth_request_with_four_picks_and_calls_wins_above_50_bets_big()
     {
-        using var scene = new SlotScene(seed: 5, rules: Other);
+        using var scene = new SlotScene(seed: 5, machine: Machines.MoonGrove with { Rules = Other });
         var slots = scene.Slots;
         var profile = scene.Profile;
         var offer = slots.BonusSpinPanel!;
