@@ -10,8 +10,9 @@ namespace Drovana.Game.Scenes;
 /// </summary>
 internal interface IMachineStage
 {
-    /// <summary>The top edge of the frame around the window, in world units: banners stand on it.</summary>
-    float FrameTop { get; }
+    /// <summary>How far the frame around the window reaches above (and below) the window's centre, in world
+    /// units: banners stand on its top.</summary>
+    float FrameHalfHeight { get; }
 
     /// <summary>What the paytable's pages show of the machine.</summary>
     PaytablePages Paytable { get; }

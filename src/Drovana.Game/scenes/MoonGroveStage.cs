@@ -16,9 +16,9 @@ internal sealed class MoonGroveStage : IMachineStage
     // The reel frame: 880 x 560 px around the window, stretched a little in height so its opening clears the rows.
     private const float FramePixelsPerUnit = 92f;
     private const float FrameStretchY = 1.13f;
-    private const float Top = SlotSceneBuilder.WindowCenterY + 560 / FramePixelsPerUnit * FrameStretchY / 2;
+    private const float HalfHeight = 560 / FramePixelsPerUnit * FrameStretchY / 2;
 
-    public float FrameTop => Top;
+    public float FrameHalfHeight => HalfHeight;
 
     public PaytablePages Paytable { get; } = new(
         Specials: [("WildText", 9), ("ScatterText", 7), ("BonusText", 8)],
@@ -76,14 +76,14 @@ internal sealed class MoonGroveStage : IMachineStage
     public SpriteRenderer BuildReelFrame(SlotSceneBuilder scene, SpriteRenderer background)
     {
         var sprite = scene.Art(scene.Machine.Theme.ReelFrame, 880, 560, FramePixelsPerUnit);
-        var frame = scene.Picture("Reel Frame", sprite, SlotSceneBuilder.At(0, SlotSceneBuilder.WindowCenterY, SlotSceneBuilder.FrameZ));
+        var frame = scene.Picture("Reel Frame", sprite, SlotSceneBuilder.At(0, scene.WindowCenterY, SlotSceneBuilder.FrameZ));
         frame.Transform.LocalScale = new Vector3(1, FrameStretchY, 1);
 
         var backdrop = new ReelMask.Area(background.Sprite!, SlotSceneBuilder.At(0, 0, 0), Vector2.One);
-        var border = new ReelMask.Area(sprite, SlotSceneBuilder.At(0, SlotSceneBuilder.WindowCenterY, 0), new Vector2(1, FrameStretchY));
+        var border = new ReelMask.Area(sprite, SlotSceneBuilder.At(0, scene.WindowCenterY, 0), new Vector2(1, FrameStretchY));
         float top = SlotSceneBuilder.ViewHalfHeight + 1;
         Mask(scene, "Reel Mask Top", background, backdrop, border, SlotSceneBuilder.WindowTop, top);
-        Mask(scene, "Reel Mask Bottom", background, backdrop, border, -top, SlotSceneBuilder.WindowBottom);
+        Mask(scene, "Reel Mask Bottom", background, backdrop, border, -top, scene.WindowBottom);
         return frame;
     }
 

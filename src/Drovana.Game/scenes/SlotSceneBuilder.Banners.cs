@@ -47,7 +47,7 @@ public sealed partial class SlotSceneBuilder
     }
 
     /// <summary>A point on the banners' plane, <paramref name="dy"/> below or above the window's centre.</summary>
-    private static Vector3 BannerPoint(float dy) => At(0, WindowCenterY + dy, BannerZ - (dy == 0 ? 0 : 0.1f));
+    private Vector3 BannerPoint(float dy) => At(0, WindowCenterY + dy, BannerZ - (dy == 0 ? 0 : 0.1f));
 
     /// <summary>The coin shower, the spin-start sparkle, the free-spin fire band and indicator, the background music.</summary>
     private void BuildEffects()
@@ -78,7 +78,7 @@ public sealed partial class SlotSceneBuilder
         // The fire rises from the top of the reel frame behind the free-spin counter.
         var fireArt = Art("slothud/fire", 480, 120, BackdropPixelsPerUnit);
         float fireHeight = fireArt.Size.Y * FireStretchY;
-        var fire = Picture("Free Spin Fire", fireArt, At(0, _stage.FrameTop + fireHeight / 2 - 0.1f, FireZ));
+        var fire = Picture("Free Spin Fire", fireArt, At(0, FrameTop + fireHeight / 2 - 0.1f, FireZ));
         fire.Transform.LocalScale = new Vector3(1, FireStretchY, 1);
         fire.SceneObject.SetActive(false);
         _slots.freeSpinfire = fire.SceneObject;

@@ -30,7 +30,7 @@ public sealed partial class SlotSceneBuilder
     {
         _world.Lighting.Ambient = MarqueeAmbient;
         var bulb = Art("slotfx/bulb", 32, 32, BulbPixelsPerUnit);
-        float frameHalfHeight = _stage.FrameTop - WindowCenterY;
+        float frameHalfHeight = _stage.FrameHalfHeight;
         // In front of the reel masks, which copy the frame's borders over the strips, and behind the free-spin fire.
         var marquee = Place("Marquee", At(0, WindowCenterY, MaskZ - 0.1f));
         int n = 0;

@@ -53,7 +53,7 @@ public sealed partial class SlotSceneBuilder
     };
 
     /// <summary>Boxes zigzag between an inner and an outer column, top to bottom, spread over the window's height.</summary>
-    private static Vector3 BoxPosition(int line, int count)
+    private Vector3 BoxPosition(int line, int count)
     {
         int half = count / 2;
         float side = line < half ? -1 : 1;

@@ -38,8 +38,11 @@ public sealed partial class SlotSceneBuilder
     internal const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
     private const float WindowHalfWidth = 2 * (CellSize + ReelGap) + CellSize / 2;
     internal const float WindowTop = 1f + 1.5f * CellSize;
-    internal const float WindowBottom = WindowTop - 4 * CellSize;
-    internal const float WindowCenterY = (WindowTop + WindowBottom) / 2;
+    internal float WindowBottom => WindowTop - _machine.Grid.Rows * CellSize;
+    internal float WindowCenterY => (WindowTop + WindowBottom) / 2;
+
+    /// <summary>The top edge of the frame around the window.</summary>
+    private float FrameTop => WindowCenterY + _stage.FrameHalfHeight;
 
     /// <summary>Pixels per unit of the full-screen backdrops: a little larger than the view, so no edge shows.</summary>
     internal const float BackdropPixelsPerUnit = 45f;
