@@ -6,8 +6,8 @@ namespace Drovana.Bench;
 
 /// <summary>
 /// A hold-and-spin round played out from a six-coin trigger (start, respins until over, pay) at p = 0.06, as the
-/// simulator plays one, and the exact figures (the respin chain over 15 cells with the value law weighed in) that a
-/// definition check computes.
+/// simulator plays one, and the exact figures a definition check computes: the window's coin count over strip builds
+/// of 20 to 40 cells (13 drawn symbols, a one-cell wild) and the respin chain over 15 cells with the value law.
 /// </summary>
 [MemoryDiagnoser]
 public class HoldAndSpinBenchmarks
@@ -20,7 +20,8 @@ public class HoldAndSpinBenchmarks
 
     private readonly Coin?[] _window = new Coin?[15];
     private readonly Landing[] _landed = new Landing[15];
-    private readonly double[] _windowCoins = Enumerable.Range(0, 16).Select(n => n >= 6 ? Math.Pow(0.5, n - 5) : 0.0).ToArray();
+    private readonly int[] _classes = [0, 0, 0, 0, 1, 1, 1, 2, 2, 3, 3, 2, 0, 3];
+    private readonly int[] _reelLengths = [20, 25, 30, 35, 40];
     private Xoshiro256 _random = new(42);
 
     [GlobalSetup]
@@ -40,5 +41,6 @@ public class HoldAndSpinBenchmarks
     }
 
     [Benchmark]
-    public double Chain() => HoldAndSpinMath.Figures(Feature, _windowCoins).PayPerSpin;
+    public double Chain() => HoldAndSpinMath.Figures(Feature,
+        WindowCoinCount.Distribution(_classes, 10, 1, 12, _reelLengths, 3)).PayPerSpin;
 }
