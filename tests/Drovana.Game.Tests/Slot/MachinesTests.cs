@@ -12,7 +12,7 @@ public class MachinesTests
     [MemberData(nameof(MachineScenes))]
     public void Every_machine_of_the_registry_is_whole_and_has_a_scene(string sceneName)
     {
-        var machine = Machines.Find(sceneName)!;
+        var machine = Machines.All.Single(m => m.SceneName == sceneName);
         var grid = machine.Grid;
         Assert.All(machine.Lines, line =>
         {

@@ -8,12 +8,4 @@ public static class Machines
     public static readonly SlotMachine MoonGrove = MoonGroveMachine.Definition;
 
     public static readonly ImmutableArray<SlotMachine> All = [MoonGrove];
-
-    /// <summary>The machine whose scene is <paramref name="sceneName"/>, or null.</summary>
-    public static SlotMachine? Find(string sceneName)
-    {
-        foreach (var machine in All)
-            if (machine.SceneName == sceneName) return machine;
-        return null;
-    }
 }
