@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 using Drovana.Game.Slot;
 
 namespace Drovana.Bench;

@@ -1,4 +1,4 @@
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Rules;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>The simulator's command line: <c>simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
 /// [--boost KIND] [--faithful] [--shard K/N] [--out DIR]</c>.</summary>
