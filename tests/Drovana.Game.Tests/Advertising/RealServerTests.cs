@@ -1,3 +1,4 @@
+using Drovana.App;
 using Drovana.Engine;
 using Drovana.Game.Advertising;
 using Drovana.Server.Tests;
@@ -27,7 +28,7 @@ public class RealServerTests
     [Fact]
     public async Task The_servers_ad_configuration_reaches_the_ad_controller_and_the_sdks()
     {
-        const string bundle = ServerSettings.DefaultBundle;
+        string bundle = DrovanaProduct.Identity.Bundle;
         await using var server = await RunningServer.Start(settings:
         [
             "--Country:Default=US", $"--Ads:{bundle}:Banner=2", $"--Ads:{bundle}:Interstitial=2", $"--Ads:{bundle}:Video=3",
