@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Drovana.Simulation;
-using Drovana.Game.Slot;
 
 namespace Drovana.Bench;
 

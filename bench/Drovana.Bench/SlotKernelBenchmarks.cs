@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Drovana.Engine;
-using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Bench;
 

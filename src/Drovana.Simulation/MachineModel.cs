@@ -1,6 +1,6 @@
-using Drovana.Game.Scenes;
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
 
@@ -31,9 +31,9 @@ public sealed class MachineModel
     {
         IconInfo[] icons = MoonGroveMachine.CreateIconInfo();
         if (boost == Boost.MoreBonus)
-            icons[Boosts.BonusIcon].frequency = Boosts.BoostedFrequency;
+            icons[Boosts.BonusIcon].frequency = IconInfo.BoostedFrequency;
         if (boost == Boost.MoreScatter)
-            icons[Boosts.ScatterIcon].frequency = Boosts.BoostedFrequency;
+            icons[Boosts.ScatterIcon].frequency = IconInfo.BoostedFrequency;
         var frequencies = new IconInfo.Frequency[icons.Length];
         StripKernel.ReadFrequencies(icons, frequencies);
         var types = new IconInfo.IconType[icons.Length];

@@ -1,5 +1,5 @@
 using Drovana.Engine;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Simulation;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Drovana.Game.Slot.Rules;
 using System.Text.Json.Serialization;
+using Drovana.Game.Rules;
 
 namespace Drovana.Simulation;
 

@@ -1,5 +1,5 @@
 using Drovana.Engine;
-using Drovana.Game.Scenes;
+using Drovana.Game.Slot.Machines;
 using Spectre.Console;
 
 namespace Drovana.Simulation;

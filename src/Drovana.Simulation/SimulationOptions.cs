@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovana.Game.Rules;
 
 namespace Drovana.Simulation;
 

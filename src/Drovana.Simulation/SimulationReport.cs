@@ -1,5 +1,5 @@
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Simulation;
 

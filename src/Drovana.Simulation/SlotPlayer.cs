@@ -1,7 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Simulation;
 

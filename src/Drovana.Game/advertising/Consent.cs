@@ -1,5 +1,6 @@
 using System.Collections;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Profile;
 
 namespace Drovana.Game.Advertising;

@@ -1,5 +1,5 @@
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Base;
 
 namespace Drovana.Game.Advertising;
 

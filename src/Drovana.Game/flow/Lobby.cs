@@ -2,8 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
+using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
-using Drovana.Game.Slot;
 
 namespace Drovana.Game.Flow;
 

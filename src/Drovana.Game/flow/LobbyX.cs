@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Base;
 
 namespace Drovana.Game.Flow;
 

@@ -1,3 +1,5 @@
+using Drovana.Game.Rules;
+
 namespace Drovana.Game.History;
 
 /// <summary>What a spin set off, as the history lists it.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.Handoff;
 using Drovana.Protocol;
 
 namespace Drovana.Game.Leaderboard;

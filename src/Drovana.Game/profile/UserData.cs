@@ -1,8 +1,6 @@
 using Drovana.Engine;
-using Drovana.Game.Advertising;
-using Drovana.Game.Scenes;
-using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Base;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Profile;
 
@@ -75,10 +73,9 @@ public partial class UserData : Component
     private string lastFreeBonus = "";
     private int freeBonusPeriod;
     private int notificationPeriod;
-    public Ads? ads;
     /// <summary>The rule values of the machine whose scene made the profile: a new profile's bonus rotation
-    /// position and the spin requests before the bonus offer.</summary>
-    public MachineRules rules = MoonGroveMachine.Rules;
+    /// position and the spin requests before the bonus offer; handed in by the template.</summary>
+    public MachineRules rules = null!;
     public SceneObject? objCoinInfo;
     public SceneObject? objExpInfo;
     public SceneObject? objLevelInfo;
@@ -94,7 +91,6 @@ public partial class UserData : Component
         freeBonusPeriod = 10800;
         notificationPeriod = 172800;
         Log.Info("UserData awake");
-        ads = AddComponent<Ads>();
         World.KeepAcrossLoads(SceneObject);
         sound = GetComponent<AudioSource>();
         if (!Store.HasKey(ProfileKeys.Coins))

@@ -1,5 +1,6 @@
 using Drovana.Engine;
 using Drovana.Game.Advertising;
+using Drovana.Game.Base;
 using Drovana.Game.Flow;
 
 namespace Drovana.Game.Scenes;

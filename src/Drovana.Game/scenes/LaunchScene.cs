@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Flow;
 
 namespace Drovana.Game.Scenes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Effects;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Leaderboard;
 
 namespace Drovana.Game.Scenes;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Flow;
-using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 

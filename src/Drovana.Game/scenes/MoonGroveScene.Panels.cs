@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 

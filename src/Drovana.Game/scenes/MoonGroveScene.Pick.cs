@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Effects;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 

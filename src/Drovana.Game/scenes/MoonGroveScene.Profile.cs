@@ -1,9 +1,10 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Advertising;
+using Drovana.Game.Base;
 using Drovana.Game.Effects;
 using Drovana.Game.Profile;
-using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Scenes;
 
@@ -39,6 +40,7 @@ public sealed partial class MoonGroveScene
             var user = o.AddComponent<UserData>();
             user.audioInfo = sounds;
             user.rules = rules;
+            o.AddComponent<Ads>();
             var scene = new Displays(o.World, o.Transform);
 
             var coinInfo = scene.Group("CoinInfo", new Vector2(-3.85f, TopRowY));

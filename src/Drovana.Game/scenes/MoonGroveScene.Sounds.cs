@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Effects;
 
 namespace Drovana.Game.Scenes;

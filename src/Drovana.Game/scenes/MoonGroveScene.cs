@@ -1,7 +1,9 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 
@@ -11,7 +13,7 @@ namespace Drovana.Game.Scenes;
 /// </summary>
 public sealed partial class MoonGroveScene
 {
-    public const string Name = Flow.SceneNames.MoonGrove;
+    public const string Name = SceneNames.MoonGrove;
 
     // The slot camera: 8.5 units above and below its centre, aspect 0.625 (480 x 800), about 47 screen pixels per unit.
     internal const float ViewHalfHeight = 8.5f;

@@ -22,6 +22,9 @@ public sealed class IconInfo
         Rare = 3,
     }
 
+    /// <summary>The frequency a symbol boost gives its symbol while it runs.</summary>
+    public const Frequency BoostedFrequency = Frequency.Common;
+
     /// <summary>Stacked cells of the multi-cell wild; read only from the entry at the wild's position.</summary>
     public int numOfWilds = 2;
     public Sprite? sprite;

@@ -1,3 +1,5 @@
+using Drovana.Game.Advertising;
+
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
@@ -6,9 +8,9 @@ public partial class VantorSlots
     public void InterstitialAds()
     {
         if (userData is null || userData.BlockAllAds) return;
-        userData.ads?.ShowInterstitial();
+        userData.GetComponent<Ads>()?.ShowInterstitial();
     }
 
     /// <summary>Requests a rewarded video; whatever it rewards is granted with the request, watched or not.</summary>
-    public void VideoAds() => userData?.ads?.ShowVideo();
+    public void VideoAds() => userData?.GetComponent<Ads>()?.ShowVideo();
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 

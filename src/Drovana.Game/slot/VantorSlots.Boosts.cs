@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -202,7 +202,7 @@ public partial class VantorSlots
     private void StartSymbolBoost(int icon, ref bool running, ref int savedClass, ref float timer, SceneObject? indicator)
     {
         if (!running) savedClass = (int)iconInfo[icon].frequency;
-        iconInfo[icon].frequency = Boosts.BoostedFrequency;
+        iconInfo[icon].frequency = IconInfo.BoostedFrequency;
         running = true;
         indicator?.SetActive(true);
         timer = Boosts.SymbolBoostSeconds;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.History;
 using Drovana.Game.Profile;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 

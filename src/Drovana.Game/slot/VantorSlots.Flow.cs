@@ -1,6 +1,7 @@
 using System.Collections;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Base;
+using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;

@@ -1,4 +1,4 @@
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 

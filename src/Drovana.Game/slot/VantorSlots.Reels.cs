@@ -1,6 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -142,10 +142,10 @@ public partial class VantorSlots
     }
 
     /// <summary>The bonus symbol becomes common (the more-bonus boost).</summary>
-    public void SetBonusFrequency() => iconInfo[Boosts.BonusIcon].frequency = Boosts.BoostedFrequency;
+    public void SetBonusFrequency() => iconInfo[Boosts.BonusIcon].frequency = IconInfo.BoostedFrequency;
 
     /// <summary>The scatter symbol becomes common (the more-scatter boost).</summary>
-    public void SetScatterFrequency() => iconInfo[Boosts.ScatterIcon].frequency = Boosts.BoostedFrequency;
+    public void SetScatterFrequency() => iconInfo[Boosts.ScatterIcon].frequency = IconInfo.BoostedFrequency;
 
     /// <summary>Boost indicators and symbol classes for the boosts that were running when the scene loaded.</summary>
     private void ApplyActiveSymbolBoosts()

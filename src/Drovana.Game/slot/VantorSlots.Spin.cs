@@ -1,6 +1,7 @@
 using System.Collections;
 using Drovana.Engine;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Base;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Profile;
-using Drovana.Game.Scenes;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 
@@ -46,8 +46,8 @@ public partial class VantorSlots : Component
     public const int CollectBonusButton = 9;
     public DisplayInfo[] displayInfo = [];
     public BonusInfo bonusInfo = new();
-    /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
-    public MachineRules rules = MoonGroveMachine.Rules;
+    /// <summary>The machine's rule values (the offer, granted picks, big wins), handed in by its scene.</summary>
+    public MachineRules rules = null!;
     public Prefab? templateUserData;
     public ParticleEmitter? coinShower;
     public ParticleEmitter? sendDiamonds;

@@ -1,5 +1,6 @@
 using Drovana.Engine;
 using Drovana.Game.Advertising;
+using Drovana.Game.Base;
 
 namespace Drovana.Game.Tests.Advertising;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Drovana.Engine;
 using Drovana.Engine.Tests.Platform;
 using Drovana.Game.Advertising;
+using Drovana.Game.Base;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Tests.Advertising;

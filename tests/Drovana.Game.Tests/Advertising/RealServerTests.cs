@@ -1,6 +1,7 @@
 using Drovana.App;
 using Drovana.Engine;
 using Drovana.Game.Advertising;
+using Drovana.Game.Base;
 using Drovana.Server.Tests;
 
 namespace Drovana.Game.Tests.Advertising;

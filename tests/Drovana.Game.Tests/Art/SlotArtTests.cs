@@ -1,6 +1,7 @@
 using Drovana.Art;
 using Drovana.Engine;
 using Drovana.Game.Scenes;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Tests.Art;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Engine.Jitter;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Minigames.Dice;
 using Drovana.Game.Tests.Flow;
 

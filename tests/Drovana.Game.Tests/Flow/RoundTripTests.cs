@@ -1,6 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Slot;
 using Drovana.Game.Tests.Cards;
 using Drovana.Game.Tests.Slot;

@@ -1,4 +1,4 @@
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
 using Drovana.Game.Tests.Advertising;

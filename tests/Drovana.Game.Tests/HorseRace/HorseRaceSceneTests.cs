@@ -1,6 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Minigames.HorseRace;
 using Drovana.Game.Tests.Flow;
 using RaceGame = Drovana.Game.Minigames.HorseRace.Game;

@@ -1,6 +1,6 @@
 using Drovana.Engine;
-using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 using static Drovana.Game.Slot.IconInfo.IconType;
 
 namespace Drovana.Game.Tests.Kernels;

@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Handoff;
 using Drovana.Game.Leaderboard;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Tests.Profile;
 
@@ -12,6 +14,7 @@ public class CoinsAndLevelsTests
         o.Tag = "Player";
         o.AddComponent<AudioSource>();
         var profile = o.AddComponent<UserData>();
+        profile.rules = MoonGroveMachine.Rules;
         profile.coinText = o.World.CreateObject("Coins", o.Transform).AddComponent<BitmapText>();
         profile.expBar = o.World.CreateObject("Bar", o.Transform).AddComponent<SpriteRenderer>();
         profile.audioInfo =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Profile;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Tests.Profile;
 
@@ -10,7 +11,7 @@ public class UserDataTests
     {
         o.Tag = "Player";
         o.AddComponent<AudioSource>();
-        o.AddComponent<UserData>();
+        o.AddComponent<UserData>().rules = MoonGroveMachine.Rules;
     });
 
     private static UserData Make(GameWorld game) =>
@@ -28,7 +29,6 @@ public class UserDataTests
         Assert.Equal(PackedDate.EncodeText(game.Clock.Now), game.Store.GetString(ProfileKeys.LastFreeBonus));
         Assert.Equal(2, game.Store.GetInt(ProfileKeys.ReviewCounter));
         Assert.Equal(1, game.Store.GetInt(ProfileKeys.RateUsCounter));
-        Assert.NotNull(profile.ads);
         Assert.True(profile.SceneObject.KeptAcrossLoads);
         Assert.Equal(LocalNotification(172800), Assert.Single(game.Notifications.Scheduled));
         Assert.Contains("User prefs loaded", game.Log.Lines);

@@ -1,5 +1,5 @@
-using Drovana.Game.Scenes;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Tests.Rules;
 

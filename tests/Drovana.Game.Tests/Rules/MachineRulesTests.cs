@@ -1,8 +1,8 @@
-using Drovana.Simulation;
-using Drovana.Game.Scenes;
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
+using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Rules;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Profile;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;

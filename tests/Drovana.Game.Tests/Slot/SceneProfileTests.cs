@@ -1,3 +1,4 @@
+using Drovana.Game.Advertising;
 using Drovana.Game.Profile;
 
 namespace Drovana.Game.Tests.Slot;
@@ -5,7 +6,7 @@ namespace Drovana.Game.Tests.Slot;
 public class SceneProfileTests
 {
     [Fact]
-    public void Loading_the_slot_scene_twice_keeps_one_profile_with_its_state()
+    public void Loading_the_slot_scene_twice_keeps_one_profile_with_its_state_and_its_ads()
     {
         using var scene = new SlotScene();
         var profile = scene.Profile;
@@ -16,6 +17,7 @@ public class SceneProfileTests
         Assert.Single(scene.World.Objects, o => o.Name == "UserData(Clone)");
         Assert.Same(profile, scene.Slots.userData);
         Assert.Equal(777, profile.coins);
+        Assert.Same(profile, profile.GetComponent<Ads>()?.userData);
     }
 
     [Theory]

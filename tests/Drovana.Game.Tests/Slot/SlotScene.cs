@@ -1,9 +1,9 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Profile;
+using Drovana.Game.Rules;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
 
 namespace Drovana.Game.Tests.Slot;
 
@@ -80,7 +80,7 @@ internal sealed partial class SlotScene : IDisposable
     /// slot scene, for tests of the slot alone.</summary>
     public SlotScene WithoutBonusScenes()
     {
-        foreach (var trip in Drovana.Game.Flow.Trips.BonusGames) World.Scenes.Unregister(trip.Scene);
+        foreach (var trip in Drovana.Game.Handoff.Trips.BonusGames) World.Scenes.Unregister(trip.Scene);
         return this;
     }
 

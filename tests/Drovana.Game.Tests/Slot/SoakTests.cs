@@ -1,6 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
 using Drovana.Game.Scenes;

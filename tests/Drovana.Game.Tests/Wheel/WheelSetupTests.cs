@@ -1,4 +1,4 @@
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.Game.Tests.Wheel;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.Game.Tests.Wheel;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
 
 namespace Drovana.Game.Minigames.Cards;

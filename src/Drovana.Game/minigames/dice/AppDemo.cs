@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 
 namespace Drovana.Game.Minigames.Dice;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Drovana.Engine;
-using Drovana.Game.Flow;
+using Drovana.Game.Handoff;
 
 namespace Drovana.Game.Minigames.HorseRace;
 

@@ -140,6 +140,6 @@ public sealed partial class SpinWheel : Component
     /// <summary>Whether the slot sent the player here, so that its return pays the hand-off.</summary>
     private bool CameOnATrip() => World.FindWithTag("Player")?.GetComponent<Profile.UserData>() is { isWheelScene: true };
 
-    /// <summary>Back to the slot scene, which pays what the wheel left in <see cref="Flow.WheelScore"/>.</summary>
-    public void Collectbutton() => World.LoadScene(Flow.SceneNames.MoonGrove);
+    /// <summary>Back to the slot scene, which pays what the wheel left in <see cref="Handoff.WheelScore"/>.</summary>
+    public void Collectbutton() => World.LoadScene(Base.SceneNames.MoonGrove);
 }

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>The fortune wheel's coin result.</summary>
 public sealed class WheelScore : HandOffAmount<WheelScore>;

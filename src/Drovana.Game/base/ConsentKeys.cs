@@ -1,4 +1,4 @@
-namespace Drovana.Game.Advertising;
+namespace Drovana.Game.Base;
 
 /// <summary>The consent steps' storage keys. "AgreeBool" is a boolean (int 1 or 0).</summary>
 public static class ConsentKeys

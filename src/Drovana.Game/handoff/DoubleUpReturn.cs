@@ -3,7 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.History;
 using Drovana.Game.Profile;
 
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>
 /// The double-up amount when the game closes before the slot scene paid it back (in the card scene, or on the frame

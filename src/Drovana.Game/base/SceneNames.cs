@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Base;
 
 /// <summary>The names of the scenes that the start-up, the consent question, the loading screen and the lobby load.</summary>
 public static class SceneNames

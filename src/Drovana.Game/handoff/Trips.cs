@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>
 /// Every scene the slot scene leaves for, in one table that the departures and the return read. The dice roll shares

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Slot.Rules;
+namespace Drovana.Game.Rules;
 
 /// <summary>
 /// The rule values of one machine. Its scene hands them to the slot controller and to the profile it makes, and the

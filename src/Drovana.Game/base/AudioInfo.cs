@@ -1,6 +1,6 @@
 using Drovana.Engine;
 
-namespace Drovana.Game.Slot;
+namespace Drovana.Game.Base;
 
 /// <summary>A sound and its volume (0 to 1).</summary>
 public sealed class AudioInfo

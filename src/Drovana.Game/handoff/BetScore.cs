@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>The double-up stake and result, and the horse race's prize.</summary>
 public sealed class BetScore : HandOffAmount<BetScore>

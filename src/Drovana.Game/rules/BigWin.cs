@@ -1,4 +1,4 @@
-namespace Drovana.Game.Slot.Rules;
+namespace Drovana.Game.Rules;
 
 /// <summary>A big win: a spin's line win above the machine's factor times the bet per line.</summary>
 public static class BigWin

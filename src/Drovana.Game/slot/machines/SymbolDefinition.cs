@@ -1,6 +1,6 @@
 using Drovana.Game.Slot;
 
-namespace Drovana.Game.Scenes;
+namespace Drovana.Game.Slot.Machines;
 
 /// <summary>One symbol of a shipped machine as pure data: its art key, kind, strip frequency and pays.</summary>
 public sealed record SymbolDefinition(

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>
 /// A trip from the slot scene to a mini-game's scene: the scene loaded, the profile flag that marks the trip, the

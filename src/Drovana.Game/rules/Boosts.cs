@@ -1,4 +1,4 @@
-namespace Drovana.Game.Slot.Rules;
+namespace Drovana.Game.Rules;
 
 /// <summary>
 /// The four boosts: double payout (every line win ×2 for 300 s), triple payout (×3 for 60 s; both together ×6), more
@@ -13,7 +13,6 @@ public static class Boosts
     public const float SymbolBoostSeconds = 120f;
     public const int BonusIcon = 8;
     public const int ScatterIcon = 7;
-    public const IconInfo.Frequency BoostedFrequency = IconInfo.Frequency.Common;
 
     /// <summary>What every line value is multiplied by while the payout boosts run.</summary>
     public static float PayoutMultiplier(bool doublePayout, bool triplePayout)

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Scenes;
+namespace Drovana.Game.Slot.Machines;
 
 /// <summary>The window row (0 top to 3 bottom) a payline passes through on each of the five reels.</summary>
 public readonly record struct PaylineRows(int Reel0, int Reel1, int Reel2, int Reel3, int Reel4)

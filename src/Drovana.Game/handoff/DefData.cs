@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>The slot scene's name, for scenes that return to it.</summary>
 public static class DefData

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>The memory match's and the dice roll's prize.</summary>
 public sealed class MemoryScore : HandOffAmount<MemoryScore>;

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>The balance handed to the leaderboard as the player's score; lives for the run and is never stored.</summary>
 public sealed class Score

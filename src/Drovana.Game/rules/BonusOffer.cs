@@ -1,4 +1,4 @@
-namespace Drovana.Game.Slot.Rules;
+namespace Drovana.Game.Rules;
 
 /// <summary>
 /// The bonus offer: shown when a spin without a line win stops after enough paid spin requests and starts no bonus

@@ -1,6 +1,6 @@
 using Drovana.Engine;
 
-namespace Drovana.Game.Slot.Rules;
+namespace Drovana.Game.Rules;
 
 /// <summary>The pick game's rearrangement of its prizes at every start.</summary>
 public static class PrizeShuffle

@@ -1,4 +1,4 @@
-namespace Drovana.Game.Slot.Rules;
+namespace Drovana.Game.Rules;
 
 /// <summary>
 /// The five bonus games in turn: 1 the pick game in the slot scene, then the fortune wheel, the memory match, the

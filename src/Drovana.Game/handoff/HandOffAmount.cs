@@ -1,4 +1,4 @@
-namespace Drovana.Game.Flow;
+namespace Drovana.Game.Handoff;
 
 /// <summary>
 /// A coin amount handed between the slot scene and a mini-game: one static value per holder type, shared for the

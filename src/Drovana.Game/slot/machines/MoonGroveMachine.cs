@@ -1,10 +1,10 @@
 using System.Collections.Immutable;
+using Drovana.Game.Rules;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Rules;
 using static Drovana.Game.Slot.IconInfo.Frequency;
 using static Drovana.Game.Slot.IconInfo.IconType;
 
-namespace Drovana.Game.Scenes;
+namespace Drovana.Game.Slot.Machines;
 
 /// <summary>
 /// The configuration of the shipped "MoonGrove" machine, shared by its scene builder and the simulator. Position 7 is
