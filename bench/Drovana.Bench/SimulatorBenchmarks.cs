@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Drovana.App.Simulation;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 
 namespace Drovana.Bench;
 

@@ -1,8 +1,8 @@
-using Drovana.App.Simulation;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.HoldAndSpin;
 

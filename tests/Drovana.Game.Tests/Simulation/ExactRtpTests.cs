@@ -1,5 +1,5 @@
-using Drovana.App.Simulation;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Simulation;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Drovana.App.Simulation;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 using Drovana.Game.Tests.App;
 
 namespace Drovana.Game.Tests.Simulation;

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Drovana.App.Simulation;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 using Spectre.Console;
 
 namespace Drovana.Game.Tests.Simulation;

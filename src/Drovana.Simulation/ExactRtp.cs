@@ -1,7 +1,7 @@
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// Exact base-game figures from the strip generator's chain (<see cref="StripChain"/>). For each reel and row the
