@@ -52,6 +52,8 @@ public static class ProfileKeys
 
     // text: the spin drawn and paid for whose stop has not settled it yet (see the slot's committed spin)
     public const string CommittedSpin = "CommittedSpin";
+    /// <summary>The scene name of the machine played last, which the next start opens.</summary>
+    public const string LastMachine = "LastMachine";
 
     // date (packed-date text)
     public const string LastFreeBonus = "LastFreeBonus";

@@ -42,7 +42,8 @@ public static class LobbyScene
             lobby.slotData[i] = i < Machines.All.Length ? Entry(world.Assets, Machines.All[i]) : new LevelInfo { Icon = comingSoon };
     }
 
-    private static LevelInfo Entry(Assets assets, SlotMachine machine) => new()
+    /// <summary>A machine's place: its painted icon, its scene and its level.</summary>
+    internal static LevelInfo Entry(Assets assets, SlotMachine machine) => new()
     {
         Icon = assets.DeclareSprite(machine.Theme.LobbyIcon, 140, 200),
         sceneName = machine.SceneName,

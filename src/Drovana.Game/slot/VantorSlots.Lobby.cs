@@ -1,5 +1,5 @@
 using Drovana.Game.Base;
-using Drovana.Game.Flow;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;
 
@@ -10,5 +10,12 @@ public partial class VantorSlots
     {
         if (Busy) return;
         World.LoadScene(SceneNames.Lobby);
+    }
+
+    /// <summary>The profile plays this machine from now on: the next start, and the lobby's way back, return here.</summary>
+    private void PlayThisMachine()
+    {
+        if (userData is null) return;
+        World.Store.SetString(ProfileKeys.LastMachine, machine.SceneName);
     }
 }

@@ -5,6 +5,7 @@ using Drovana.Game.Flow;
 using Drovana.Game.Profile;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
 
 namespace Drovana.Game.Tests.Flow;
@@ -57,22 +58,27 @@ public class LobbyTests
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(6, false)]
-    public void An_entry_above_the_players_level_is_locked_labelled_under_the_pointer_and_does_not_open(int level, bool locked)
+    public void The_second_machine_is_locked_below_its_level_labelled_under_the_pointer_and_opens_from_it(int level, bool locked)
     {
         var (game, lobby) = OpenLobby(level);
         using var _ = game;
-        lobby.slotData = [Entry(game, "MoonGrove", 5)];
-        game.World.Input.SetPointer(EntryPoint(game.World, lobby, 0, down: 0.25f));
+        SecondMachine.Register(game.World);
+        lobby.slotData = [.. SecondMachine.AndMoonGrove.Select(m => LobbyScene.Entry(game.World.Assets, m))];
+        game.World.Input.SetPointer(EntryPoint(game.World, lobby, 1, down: 0.25f));
         game.Host.Step();
 
-        Assert.Equal(locked ? 1 : 0, Drawn(game.World, lobby.lockTexture!).Count());
+        var icon = Drawn(game.World, lobby.slotData[1].Icon!).Single();
+        Assert.Equal("lobby/CoralCove", icon.Sprite!.Key);
+        var locks = Drawn(game.World, lobby.lockTexture!).ToList();
+        Assert.Equal(locked ? 1 : 0, locks.Count);
+        Assert.All(locks, l => Assert.True(l.Rect.X >= icon.Rect.X && l.Rect.XMax <= icon.Rect.XMax, "the lock stands on the second place"));
         Assert.Equal(locked ? ["Level 5"] : [], Labels(game.World));
-        game.World.Input.SetPointer(Vector2.Zero);
+        game.World.Input.SetPointer(EntryPoint(game.World, lobby, 0, down: 0.25f));
         game.Host.Step();
         Assert.Empty(Labels(game.World));
 
-        game.Host.Tap(EntryPoint(game.World, lobby, 0));
-        Assert.Equal(locked ? LobbyScene.Name : SceneNames.MoonGrove, game.World.ActiveScene);
+        game.Host.Tap(EntryPoint(game.World, lobby, 1));
+        Assert.Equal(locked ? LobbyScene.Name : SecondMachine.Name, game.World.ActiveScene);
     }
 
     [Theory]
@@ -96,13 +102,15 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_shipped_lobby_opens_MoonGrove_from_level_1_and_fills_five_pages_with_placeholders()
+    public void The_shipped_lobby_shows_the_machines_in_order_opens_MoonGrove_from_level_1_and_fills_five_pages_with_placeholders()
     {
         var (game, lobby) = OpenLobby(1);
         using var _ = game;
         Assert.Equal(25, lobby.slotData.Length);
         Assert.Equal(("MoonGrove", 1), (lobby.slotData[0].sceneName, lobby.slotData[0].levelToUnlock));
-        Assert.All(lobby.slotData.Skip(1), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
+        Assert.Equal(Machines.All.Select(m => (m.SceneName, m.LevelToUnlock, m.Theme.LobbyIcon)),
+            lobby.slotData.Take(Machines.All.Length).Select(e => (e.sceneName, e.levelToUnlock, e.Icon!.Key)));
+        Assert.All(lobby.slotData.Skip(Machines.All.Length), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
         game.Host.Tap(EntryPoint(game.World, lobby, 0));
         Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }
@@ -169,5 +177,22 @@ public class LobbyTests
         slot.Host.Step();
         Assert.Equal(SceneNames.MoonGrove, world.ActiveScene);
         Assert.Equal(12345, slot.Profile.coins);
+    }
+
+    [Fact]
+    public void From_the_second_machine_the_lobbys_back_key_returns_to_it()
+    {
+        using var slot = new SlotScene(machine: SecondMachine.Definition, beforeLoad: store =>
+        {
+            store.SetFloat(ProfileKeys.Coins, 1000);
+            store.SetInt(ProfileKeys.Level, 5);
+        });
+        slot.Tap(ButtonInfo.FunctionType.Lobby);
+        slot.Host.Step();
+        Assert.Equal(LobbyScene.Name, slot.World.ActiveScene);
+        slot.World.FindComponent<Lobby>()!.machines = SecondMachine.AndMoonGrove;
+
+        slot.Host.PressKey(Key.Escape);
+        Assert.Equal(SecondMachine.Name, slot.World.ActiveScene);
     }
 }
