@@ -6,8 +6,8 @@ namespace Drovana.Game.Flow;
 
 /// <summary>
 /// The machine a player goes back to, at the start and from the lobby: the one played last (its stored
-/// "LastMachine"), while the machines still hold it and the player's level opens it; else the first, MoonGrove,
-/// where a new profile starts.
+/// "LastMachine"), while the machines played still hold it and the player's level opens it; else MoonGrove, where a
+/// new profile starts.
 /// </summary>
 public static class LastMachine
 {
@@ -17,7 +17,7 @@ public static class LastMachine
         int level = store.GetInt(ProfileKeys.Level);
         foreach (var machine in machines)
             if (machine.SceneName == last && level >= machine.LevelToUnlock) return machine;
-        if (last.Length > 0) log.Warn($"the machine last played, {last}, is not open; going to {machines[0].SceneName}");
-        return machines[0];
+        if (last.Length > 0) log.Warn($"the machine last played, {last}, is not open; going to {Machines.MoonGrove.SceneName}");
+        return Machines.MoonGrove;
     }
 }

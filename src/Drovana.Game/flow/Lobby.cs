@@ -41,7 +41,7 @@ public sealed class Lobby : Component
     public Vector2 lockOffset;
     public float pageNumber;
     /// <summary>The machines the back button may return to.</summary>
-    public IReadOnlyList<SlotMachine> machines = Machines.All;
+    public IReadOnlyList<SlotMachine> machines = [];
 
     /// <summary>The screen width the layout is made for, in GUI pixels; the GUI is scaled to the real one. 0 lays
     /// out in screen pixels.</summary>

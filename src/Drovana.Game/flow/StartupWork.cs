@@ -13,7 +13,8 @@ namespace Drovana.Game.Flow;
 public sealed class StartupWork : Component
 {
     public Prefab? userData;
-    public IReadOnlyList<SlotMachine> machines = Machines.All;
+    /// <summary>The machines that can be played.</summary>
+    public IReadOnlyList<SlotMachine> machines = [];
 
     private long _declaredOnFrame = long.MaxValue;
 

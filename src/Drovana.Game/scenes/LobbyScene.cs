@@ -35,6 +35,7 @@ public static class LobbyScene
         lobby.lockTexture = world.Assets.DeclareSprite("lobby/lock", 80, 100);
         lobby.lockSize = new Vector2(70, 88);
         lobby.lockOffset = new Vector2(35, 100);
+        lobby.machines = GameScenes.Playable;
 
         var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
         lobby.slotData = new LevelInfo[Entries];

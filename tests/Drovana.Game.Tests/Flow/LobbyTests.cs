@@ -5,7 +5,6 @@ using Drovana.Game.Flow;
 using Drovana.Game.Profile;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
 
 namespace Drovana.Game.Tests.Flow;
@@ -108,9 +107,10 @@ public class LobbyTests
         using var _ = game;
         Assert.Equal(25, lobby.slotData.Length);
         Assert.Equal(("MoonGrove", 1), (lobby.slotData[0].sceneName, lobby.slotData[0].levelToUnlock));
-        Assert.Equal(Machines.All.Select(m => (m.SceneName, m.LevelToUnlock, m.Theme.LobbyIcon)),
-            lobby.slotData.Take(Machines.All.Length).Select(e => (e.sceneName, e.levelToUnlock, e.Icon!.Key)));
-        Assert.All(lobby.slotData.Skip(Machines.All.Length), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
+        var machines = GameScenes.Playable;
+        Assert.Equal(machines.Select(m => (m.SceneName, m.LevelToUnlock, m.Theme.LobbyIcon)),
+            lobby.slotData.Take(machines.Length).Select(e => (e.sceneName, e.levelToUnlock, e.Icon!.Key)));
+        Assert.All(lobby.slotData.Skip(machines.Length), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
         game.Host.Tap(EntryPoint(game.World, lobby, 0));
         Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }
