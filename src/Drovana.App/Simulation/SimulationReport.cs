@@ -1,4 +1,5 @@
 using Drovana.Game.Rules;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 
 namespace Drovana.App.Simulation;
@@ -164,7 +165,8 @@ public sealed record SimulationReport
             "The external games are counted at their expected prize, so the confidence intervals leave out their own " +
             "spread:",
         };
-        list.AddRange(ExternalGame.Rotation.Select(g => $"  {g.Name}: {g.ExpectedPrize:0.##} coins; {g.Assumption}."));
+        list.AddRange(BonusGames.Lineup.Away.Select(g => (g.Name, Prize: g.Prize!.Value))
+            .Select(g => $"  {g.Name}: {g.Prize.ExpectedCoins:0.##} coins; {g.Prize.Assumption}."));
         if (options.Boost != Simulation.Boost.None)
             list.Add($"The {options.Boost} boost stays active for the whole run.");
         return list.ToArray();
@@ -173,12 +175,13 @@ public sealed record SimulationReport
     /// <summary>The bonus games in the order a new profile meets them: "first the horse race, then the pick game, ...".</summary>
     private static string RotationOrder(MachineRules rules)
     {
-        var names = new string[BonusRotation.Games];
+        var lineup = BonusGames.Lineup;
+        var names = new string[lineup.Count];
         int position = rules.FirstBonusGame;
         for (int i = 0; i < names.Length; i++)
         {
-            position = BonusRotation.Next(position);
-            names[i] = "the " + (position == BonusRotation.PickGame ? "pick game" : ExternalGame.Rotation[position - 2].Name);
+            position = lineup.Next(position);
+            names[i] = "the " + lineup[position].Name;
         }
         return $"first {names[0]}, then {string.Join(", ", names[1..])}";
     }

@@ -169,12 +169,11 @@ public sealed class SlotPlayer
 
     private void CallBonus(ref Xoshiro256 random, int picks)
     {
-        _bonusGame = BonusRotation.Next(_bonusGame);
+        _bonusGame = _model.BonusGames.Next(_bonusGame);
         _tally.BonusGames[_bonusGame - 1]++;
-        bool pickGame = _bonusGame == BonusRotation.PickGame;
-        double prize = pickGame
-            ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine
-            : ExternalGame.Rotation[_bonusGame - 2].ExpectedPrize;
+        var away = _model.AwayPrizes[_bonusGame - 1];
+        bool pickGame = double.IsNaN(away);
+        double prize = pickGame ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine : away;
         if (pickGame)
         {
             _tally.PickWin += prize;

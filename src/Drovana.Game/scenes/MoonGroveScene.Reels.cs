@@ -34,6 +34,7 @@ public sealed partial class MoonGroveScene
         _slots.betAmounts = [.. MoonGroveMachine.BetAmounts];
         _slots.iconInfo = Symbols();
         _slots.rules = _rules;
+        _slots.bonusGames = BonusGames.Lineup;
     }
 
     /// <summary>The machine's symbol table with each symbol's picture and its four glow frames.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Drovana.Engine;
 using Drovana.Game.Base;
+using Drovana.Game.Handoff;
 using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
@@ -34,6 +35,8 @@ public partial class VantorSlots
             userData.objLevelInfo ??= World.Find("LevelInfo");
         }
         Input.SimulateMouseWithTouches = true;
+        // The machine the mini-games, the lobby and the leaderboard come back to.
+        DefData.mainScene = World.ActiveScene;
         ReturnFromMiniGames();
         ShowTripleControls();
         slotCamera = World.Find("SlotCamera");
@@ -295,7 +298,7 @@ public partial class VantorSlots
     private void ShowBonusOffer()
     {
         if (userData is null) return;
-        int index = BonusRotation.Next(userData.bonusGame) - 1;
+        int index = bonusGames.Next(userData.bonusGame) - 1;
         if (bonusOfferText is not null && index < bonusOfferMessages.Length) bonusOfferText.Text = bonusOfferMessages[index];
         if (bonusOfferPicture is not null && index < bonusOfferPictures.Length) bonusOfferPicture.Sprite = bonusOfferPictures[index];
     }

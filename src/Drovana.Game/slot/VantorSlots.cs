@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Base;
+using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
 using Drovana.Game.Rules;
 
@@ -48,6 +49,8 @@ public partial class VantorSlots : Component
     public BonusInfo bonusInfo = new();
     /// <summary>The machine's rule values (the offer, granted picks, big wins), handed in by its scene.</summary>
     public MachineRules rules = null!;
+    /// <summary>The bonus rotation's games, handed in by the scene.</summary>
+    public BonusLineup bonusGames = null!;
     public Prefab? templateUserData;
     public ParticleEmitter? coinShower;
     public ParticleEmitter? sendDiamonds;

@@ -1,5 +1,6 @@
 using Drovana.App.Simulation;
 using Drovana.Game.Rules;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
@@ -19,7 +20,7 @@ public class MachineRulesTests
         BonusOfferSpins = 10,
         GrantedPicks = 4,
         BigWinFactor = 50,
-        FirstBonusGame = BonusRotation.Games,
+        FirstBonusGame = BonusGames.Lineup.Count,
     };
 
     [Fact]
@@ -116,7 +117,7 @@ public class MachineRulesTests
         long PickGames, double PickWin)
     {
         public static Snapshot Of(Tally t) => new(t.FreeSpins, t.BaseLineWin, t.OfferBonusTriggers, t.LineBonusTriggers,
-            t.BigWins, t.BonusGames[BonusRotation.PickGame - 1], t.PickWin);
+            t.BigWins, t.BonusGames[BonusGames.Lineup.PositionOf(BonusGames.Pick) - 1], t.PickWin);
 
         public static Snapshot operator -(Snapshot a, Snapshot b) => new(a.FreeSpins - b.FreeSpins, a.LineWin - b.LineWin,
             a.Offers - b.Offers, a.LineBonuses - b.LineBonuses, a.BigWins - b.BigWins, a.PickGames - b.PickGames,
