@@ -18,11 +18,12 @@ public partial class VantorSlots
     public const string LastSpinPaidText = "your last spin paid";
 
     /// <summary>The press's write, after the outcome was drawn and evaluated.</summary>
-    private void CommitSpin(float amount)
+    private void CommitSpin()
     {
         if (userData is null) return;
-        var spin = new CommittedSpin(userData.scatterSpinning, BetPerLine, lineCount, amount, tempScatter, tempBonusState,
-            SpinTriggers(amount));
+        float amount = spinResult.LineWin;
+        var spin = new CommittedSpin(userData.scatterSpinning, BetPerLine, lineCount, amount, spinResult.FreeSpins,
+            spinResult.BonusPicks, SpinTriggers());
         userData.StoreFreeSpins();
         World.Store.SetString(ProfileKeys.CommittedSpin, spin.Encode());
         World.Store.Save();
@@ -41,12 +42,12 @@ public partial class VantorSlots
     }
 
     /// <summary>What the spin set off, as the history lists it; read before the stop starts any of it.</summary>
-    private SpinTrigger SpinTriggers(float amount)
+    private SpinTrigger SpinTriggers()
     {
         var triggered = SpinTrigger.None;
-        if (tempScatter > 0) triggered |= SpinTrigger.FreeSpins;
-        if (tempBonusState > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
-        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
+        if (spinResult.FreeSpins > 0) triggered |= SpinTrigger.FreeSpins;
+        if (spinResult.BonusPicks > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
+        if (BigWin.Is(spinResult.LineWin, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
         return triggered;
     }
 

@@ -23,9 +23,8 @@ public partial class VantorSlots
         var result = PayoutKernel.Evaluate(faceIcons, _payLines, active, new PaySymbols(_types, _pays), payoutOrder,
             BetPerLine, multiplier, new LineResults(_lineValues, _lineWinners, _lineRuns));
 
+        spinResult = result;
         tempBonusState = result.BonusPicks;
-        ifFiveOfKind = result.FiveOfKind;
-        if (result.ScatterCount >= 3) tempScatter = result.FreeSpins;
         for (int l = 0; l < lines.Length; l++)
         {
             var line = lines[l];

@@ -141,9 +141,10 @@ public partial class VantorSlots : Component
     public float curSpinSpeed;
     public float spriteSize;
     public float spriteSizeY;
+    /// <summary>Picks of the bonus game about to start: the spin's bonus symbols, the accepted offer or the free bonus.</summary>
     public int tempBonusState;
-    public int tempScatter;
-    public bool ifFiveOfKind;
+    /// <summary>The payout kernel's result for the spin, kept from the press to its stop, which settles it.</summary>
+    public PayoutResult spinResult;
     public float totalPayout;
     public bool displayWinningEffects;
     public bool displayWinningLine;

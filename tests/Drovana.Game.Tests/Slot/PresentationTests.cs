@@ -158,7 +158,7 @@ public class PresentationTests
         line.winner = true;
         line.winningValue = 1000 * slots.BetPerLine;
         line.winningIconIDs = Enumerable.Range(0, 5).Select(r => (int)line.LineNumbers[r]).ToArray();
-        slots.ifFiveOfKind = true;
+        slots.spinResult = new PayoutResult(ScatterCount: 0, FreeSpins: 0, BonusPicks: 0, FiveOfKind: true, LineWin: line.winningValue);
         slots.spinning = true;
         slots.StopReel(4);
         Assert.True(slots.displayWinningEffects);
