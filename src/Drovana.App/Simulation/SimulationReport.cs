@@ -156,6 +156,10 @@ public sealed record SimulationReport
             "been counted (free spins are not counted, but a losing free spin can show the offer, as in the game) " +
             $"starts the next bonus game with {rules.GrantedPicks} picks; the offer cannot be declined, so it is " +
             "always taken.",
+            "The level-up banner: the player starts as a new profile at level 1 and every spin, free or paid, earns " +
+            $"its total bet in experience ({LevelCurve.FirstLevelUp:0} for level 2, then a level every " +
+            $"{LevelCurve.LevelStep:0}, at most one per spin); a level's banner shows at the first stop outside a " +
+            "free-spin series and a bonus game, and an offer due on that stop waits for a later losing spin, as in the game.",
             $"The bonus rotation starts at a new profile's position {rules.FirstBonusGame} ({RotationOrder(rules)}) " +
             "and is shared by both triggers.",
             "The pick game: the prizes are rearranged as the game does, the player opens objects blind, so each pick is " +
