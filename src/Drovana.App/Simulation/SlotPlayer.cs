@@ -62,6 +62,12 @@ public sealed class SlotPlayer
 
     public Tally Tally => _tally;
 
+    /// <summary>The player's level, from 1.</summary>
+    public int Level => _level;
+
+    /// <summary>A level was reached whose banner waits for a stop outside a series and a bonus game.</summary>
+    public bool LevelBannerDue => _levelReached;
+
     /// <summary>Plays <paramref name="paidSpins"/> paid spins, each with the free spins and bonus games it brings.</summary>
     public void Play(long paidSpins)
     {
