@@ -159,7 +159,9 @@ public sealed record SimulationReport
             "The level-up banner: the player starts as a new profile at level 1 and every spin, free or paid, earns " +
             $"its total bet in experience ({LevelCurve.FirstLevelUp:0} for level 2, then a level every " +
             $"{LevelCurve.LevelStep:0}, at most one per spin); a level's banner shows at the first stop outside a " +
-            "free-spin series and a bonus game, and an offer due on that stop waits for a later losing spin, as in the game.",
+            "free-spin series and a bonus game, and an offer due on that stop waits for a later losing spin, as in the game. " +
+            "The RTP at the bet table's other bets is worked out from this run's spins, so it keeps this bet's level " +
+            "pace: a higher bet reaches levels sooner, and its banners defer more offers.",
             $"The bonus rotation starts at a new profile's position {rules.FirstBonusGame} ({RotationOrder(rules)}) " +
             "and is shared by both triggers.",
             "The pick game: the prizes are rearranged as the game does, the player opens objects blind, so each pick is " +
