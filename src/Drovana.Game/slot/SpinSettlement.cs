@@ -15,12 +15,13 @@ namespace Drovana.Game.Slot;
 public readonly record struct SpinSettlement(float Win, bool ToSeries, bool BigWin, int FreeSpinsWon, int SpinsLeft,
     bool SeriesEnds, int BonusPicks, bool DoubleUp, bool LevelUp, bool BonusOffer)
 {
-    public static SpinSettlement Of(in PayoutResult spin, in StopState state, float betPerLine, MachineRules rules)
+    public static SpinSettlement Of(in SpinOutcome spin, in StopState state, float betPerLine, MachineRules rules)
     {
-        float win = spin.LineWin;
+        float win = spin.Payout.LineWin;
+        int picks = spin.Payout.BonusPicks;
         int spinsLeft = state.SpinsLeft + spin.FreeSpins;
         bool seriesSettles = spinsLeft == 0;
-        bool bonus = state.BonusUnderWay || spin.BonusPicks > 0;
+        bool bonus = state.BonusUnderWay || picks > 0;
         bool levelUp = state.LevelReached && seriesSettles && !bonus;
         return new SpinSettlement(
             Win: win,
@@ -29,7 +30,7 @@ public readonly record struct SpinSettlement(float Win, bool ToSeries, bool BigW
             FreeSpinsWon: spin.FreeSpins,
             SpinsLeft: spinsLeft,
             SeriesEnds: state.Free && seriesSettles,
-            BonusPicks: spin.BonusPicks,
+            BonusPicks: picks,
             // A losing last spin of a series offers its total instead.
             DoubleUp: win > 0 || (seriesSettles && state.SeriesTotal > 0),
             LevelUp: levelUp,

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Slot;
 
@@ -179,23 +180,23 @@ public partial class VantorSlots
     public void SetMoreBonus()
     {
         if (userData is not null)
-            StartSymbolBoost(Boosts.BonusIcon, ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
+            StartSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is not null) EndSymbolBoost(Boosts.BonusIcon, ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()
     {
         if (userData is not null)
-            StartSymbolBoost(Boosts.ScatterIcon, ref userData.isMoreScatter, ref userData.tempScatterFrequency, ref userData.moreScatterTimer, scatterTimerObject);
+            StartSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.isMoreScatter, ref userData.tempScatterFrequency, ref userData.moreScatterTimer, scatterTimerObject);
     }
 
     public void ReSetMoreScatter()
     {
-        if (userData is not null) EndSymbolBoost(Boosts.ScatterIcon, ref userData.isMoreScatter, userData.tempScatterFrequency, scatterTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.isMoreScatter, userData.tempScatterFrequency, scatterTimerObject);
     }
 
     /// <summary>A second grant while running restarts the time and keeps the symbol's own class saved the first time.</summary>

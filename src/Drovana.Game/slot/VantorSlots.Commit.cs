@@ -21,13 +21,13 @@ public partial class VantorSlots
     private void CommitSpin()
     {
         if (userData is null) return;
-        float amount = spinResult.LineWin;
-        var spin = new CommittedSpin(userData.scatterSpinning, BetPerLine, lineCount, amount, spinResult.FreeSpins,
-            spinResult.BonusPicks, SpinTriggers());
+        float amount = spin.Payout.LineWin;
+        var committed = new CommittedSpin(userData.scatterSpinning, BetPerLine, lineCount, amount, spin.FreeSpins,
+            spin.Payout.BonusPicks, SpinTriggers());
         userData.StoreFreeSpins();
-        World.Store.SetString(ProfileKeys.CommittedSpin, spin.Encode());
+        World.Store.SetString(ProfileKeys.CommittedSpin, committed.Encode());
         World.Store.Save();
-        Log.Info("spin committed: bet " + Amount(spin.Free ? 0 : spin.BetPerLine * spin.Lines) + ", win " + Amount(amount));
+        Log.Info("spin committed: bet " + Amount(committed.Free ? 0 : committed.BetPerLine * committed.Lines) + ", win " + Amount(amount));
     }
 
     /// <summary>The stop's write: the spin is no longer pending, and its win and series go to the disk with its record.</summary>
@@ -45,9 +45,9 @@ public partial class VantorSlots
     private SpinTrigger SpinTriggers()
     {
         var triggered = SpinTrigger.None;
-        if (spinResult.FreeSpins > 0) triggered |= SpinTrigger.FreeSpins;
-        if (spinResult.BonusPicks > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
-        if (BigWin.Is(spinResult.LineWin, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
+        if (spin.FreeSpins > 0) triggered |= SpinTrigger.FreeSpins;
+        if (spin.Payout.BonusPicks > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
+        if (BigWin.Is(spin.Payout.LineWin, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
         return triggered;
     }
 

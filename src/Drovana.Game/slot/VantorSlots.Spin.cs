@@ -231,7 +231,7 @@ public partial class VantorSlots
 
         if (userData is null) return;
         bool free = userData.scatterSpinning;
-        var stop = SpinSettlement.Of(spinResult, new StopState(free, userData.scattersLeft,
+        var stop = SpinSettlement.Of(spin, new StopState(free, userData.scattersLeft,
             userData.totalFreeCoins, userData.counterBonus, userData.nextBonus, userData.inBonusGame, userData.isNextLevel),
             BetPerLine, rules);
         float amount = stop.Win;
@@ -264,7 +264,7 @@ public partial class VantorSlots
         SettleSpin(amount, triggered, free);
         if (stop.BonusPicks > 0) CallBonus();
 
-        if (spinResult.FiveOfKind) StartRoutine(ShowFiveOfKind(amount));
+        if (spin.Payout.FiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !stop.SeriesEnds) bigWinRoutine = StartRoutine(ShowBigWin(amount));
         if (stop.SeriesEnds) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();

@@ -4,6 +4,7 @@ using Drovana.Game.Base;
 using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Slot;
 
@@ -47,8 +48,10 @@ public partial class VantorSlots : Component
     public const int CollectBonusButton = 9;
     public DisplayInfo[] displayInfo = [];
     public BonusInfo bonusInfo = new();
-    /// <summary>The machine's rule values (the offer, granted picks, big wins), handed in by its scene.</summary>
-    public MachineRules rules = null!;
+    /// <summary>The machine this scene plays, handed in by its scene: the creation values come from it.</summary>
+    public SlotMachine machine = null!;
+    /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
+    public MachineRules rules => machine.Rules;
     /// <summary>The bonus rotation's games, handed in by the scene.</summary>
     public BonusLineup bonusGames = null!;
     public Prefab? templateUserData;
@@ -143,8 +146,8 @@ public partial class VantorSlots : Component
     public float spriteSizeY;
     /// <summary>Picks of the bonus game about to start: the spin's bonus symbols, the accepted offer or the free bonus.</summary>
     public int tempBonusState;
-    /// <summary>The payout kernel's result for the spin, kept from the press to its stop, which settles it.</summary>
-    public PayoutResult spinResult;
+    /// <summary>The spin under way as drawn and evaluated, kept from the press to its stop, which settles it.</summary>
+    public SpinOutcome spin;
     public float totalPayout;
     public bool displayWinningEffects;
     public bool displayWinningLine;
@@ -175,10 +178,10 @@ public partial class VantorSlots : Component
     /// <summary>The creation steps: fixed values, the profile, the reels at rest, the paylines and the counters.</summary>
     protected override void Awake()
     {
-        numOfSlots = 4;
-        linePositions = new Vector3[20];
+        numOfSlots = machine.Grid.Rows;
+        linePositions = new Vector3[machine.Grid.Cells];
         fadeValue = 1;
-        numOfReels = 5;
+        numOfReels = machine.Grid.Reels;
         reelOffsetX = 0.2f;
         reelSpaceX = 0.22f;
         native_width = 480;
@@ -186,8 +189,8 @@ public partial class VantorSlots : Component
         winBetButtonLight = true;
         collectBonusButtonLight = true;
         native_height = 800;
-        infoWordDefault = "Playing 40 lines.Good Luck!";
-        wildIconID = 14;
+        infoWordDefault = $"Playing {machine.Lines.Length} lines.Good Luck!";
+        wildIconID = machine.StackedWild.FirstId;
         infoWordWin = "Spin Pays:";
         Log.Info("awake");
 

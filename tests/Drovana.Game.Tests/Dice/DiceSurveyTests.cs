@@ -1,6 +1,6 @@
-using Drovana.App.Simulation;
 using Drovana.Game.Minigames.Dice;
 using Drovana.Game.Scenes;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Dice;
 

@@ -16,7 +16,7 @@ public class BonusLineupTests
     {
         var lineup = BonusGames.Lineup;
         var seen = new List<BonusGame>();
-        int position = MoonGroveMachine.Rules.FirstBonusGame;
+        int position = Machines.MoonGrove.Rules.FirstBonusGame;
         for (int i = 0; i < 7; i++) seen.Add(lineup[position = lineup.Next(position)]);
         Assert.Equal([BonusGames.HorceRace, BonusGames.Pick, BonusGames.Wheel, BonusGames.Memory, BonusGames.Dice,
             BonusGames.HorceRace, BonusGames.Pick], seen);
@@ -31,7 +31,7 @@ public class BonusLineupTests
         using var game = new GameWorld(seed: 11);
         try
         {
-            game.World.Scenes.Register(machine, MoonGroveScene.Build);
+            game.World.Scenes.Register(machine, SlotSceneBuilder.For(Machines.MoonGrove));
             game.Store.SetFloat(ProfileKeys.Coins, 5000);
             game.Store.SetInt(ProfileKeys.BonusGame, BonusGames.Lineup.PositionOf(BonusGames.Wheel) - 1);
             game.Host.FrameTime = 0.05f;
@@ -62,7 +62,7 @@ public class BonusLineupTests
         }
         finally
         {
-            DefData.mainScene = MoonGroveScene.Name;
+            DefData.mainScene = Machines.MoonGrove.SceneName;
         }
     }
 }

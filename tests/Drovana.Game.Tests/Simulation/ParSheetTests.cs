@@ -1,5 +1,5 @@
-using Drovana.App.Simulation;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Simulation;
 
@@ -7,9 +7,9 @@ public class ParSheetTests
 {
     private static SimulationReport Report(SimulationOptions options, MachineModel? machine = null)
     {
-        MachineModel model = machine ?? MachineModel.MoonGrove(options.Boost);
+        MachineModel model = machine ?? MachineModel.Of(Machines.MoonGrove, options.Boost);
         Tally t = SimulationRun.RunToEnd(model, options);
-        return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount),
+        return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(Machines.MoonGrove, options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(1), true);
     }
 
@@ -21,7 +21,7 @@ public class ParSheetTests
     {
         // Without the offer, which the level-up banner defers at a pace that follows the bet, a spin's outcomes do not
         // depend on the bet, so the same seed at another bet plays the same spins.
-        var machine = MachineModel.MoonGrove(MoonGroveMachine.Rules with { BonusOfferSpins = int.MaxValue });
+        var machine = MachineModel.Of(Machines.MoonGrove with { Rules = Machines.MoonGrove.Rules with { BonusOfferSpins = int.MaxValue } });
         var options = new SimulationOptions { Spins = 60_000, Threads = 2, Seed = 41, Lines = 25, BetIndex = betIndex };
         ParSheet.BetRtp point = Report(options, machine).Par.ByBet[otherBet];
         SimulationReport other = Report(options with { BetIndex = otherBet }, machine);
@@ -51,7 +51,7 @@ public class ParSheetTests
     [Fact]
     public void A_payout_boost_multiplies_the_exact_pays_and_a_symbol_boost_changes_their_frequencies()
     {
-        IReadOnlyDictionary<Boost, ExactFigures> exact = ExactRtp.ByBoost(Boost.Triple, 10);
+        IReadOnlyDictionary<Boost, ExactFigures> exact = ExactRtp.ByBoost(Machines.MoonGrove, Boost.Triple, 10);
         Assert.Equal(Enum.GetValues<Boost>(), exact.Keys);
         // The run's own boost worked out in full agrees with the plain machine's figures scaled.
         Assert.Equal(3 * exact[Boost.None].LineRtp, exact[Boost.Triple].LineRtp, 12);

@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Drovana.App.Simulation;
+using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
 using Spectre.Console;
 
 namespace Drovana.Game.Tests.Simulation;
@@ -81,7 +82,7 @@ public class SimulateCommandTests
     [Fact]
     public void A_seed_and_thread_count_give_the_same_figures()
     {
-        MachineModel model = MachineModel.MoonGrove();
+        MachineModel model = MachineModel.Of(Machines.MoonGrove);
         var options = new SimulationOptions { Spins = 100_001, Threads = 3, Seed = 99 };
         string Figures(Tally t) => JsonSerializer.Serialize(new
         {

@@ -16,7 +16,7 @@ public class BonusTests
             line.winningValue = 0;
             line.winner = false;
         }
-        slots.spinResult = new PayoutResult(ScatterCount: 0, FreeSpins: freeSpins, BonusPicks: picks, FiveOfKind: false, LineWin: 0);
+        slots.spin = new SpinOutcome(new PayoutResult(ScatterCount: 0, BonusPicks: picks, FiveOfKind: false, LineWin: 0), freeSpins);
         slots.tempBonusState = picks;
     }
 
@@ -152,7 +152,7 @@ public class BonusTests
             Outcome(scene);
             var line = slots.linesInfo.lineInfo[spin];
             line.winningValue = 30 + spin;
-            slots.spinResult = slots.spinResult with { LineWin = line.winningValue };
+            slots.spin = slots.spin with { Payout = slots.spin.Payout with { LineWin = line.winningValue } };
             total += line.winningValue;
             scene.StepUntilStopped();
         }

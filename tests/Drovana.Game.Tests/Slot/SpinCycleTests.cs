@@ -153,7 +153,7 @@ public class SpinCycleTests
         slots.tempBonusState = 0;
         var paying = slots.linesInfo.lineInfo[0];
         paying.winningValue = factor * slots.BetPerLine;
-        slots.spinResult = new PayoutResult(ScatterCount: 0, FreeSpins: 0, BonusPicks: 0, FiveOfKind: false, LineWin: paying.winningValue);
+        slots.spin = new SpinOutcome(new PayoutResult(ScatterCount: 0, BonusPicks: 0, FiveOfKind: false, LineWin: paying.winningValue), FreeSpins: 0);
         paying.winner = true;
         int[] reels = order == PayoutOrder.fromLeft ? [0, 1, 2] : [4, 3, 2];
         paying.winningIconIDs = reels.Select(r => (int)paying.LineNumbers[r]).ToArray();

@@ -8,7 +8,7 @@ namespace Drovana.Game.Tests.Slot;
 /// wait. The machine's rules: the offer after 30 requests, 3 granted picks, big wins above 200 bets per line.</summary>
 public class SpinSettlementTests
 {
-    private static readonly MachineRules Rules = MoonGroveMachine.Rules;
+    private static readonly MachineRules Rules = Machines.MoonGrove.Rules;
 
     /// <summary>A base-game spin before the offer is due, nothing pending.</summary>
     private static readonly StopState Base = new(Free: false, SpinsLeft: 0, SeriesTotal: 0, CounterBonus: 5, NextBonus: 30,
@@ -16,13 +16,13 @@ public class SpinSettlementTests
 
     private static readonly StopState OfferDue = Base with { CounterBonus = 30 };
 
-    private static PayoutResult Spin(float win = 0, int freeSpins = 0, int picks = 0) =>
-        new(ScatterCount: 0, FreeSpins: freeSpins, BonusPicks: picks, FiveOfKind: false, LineWin: win);
+    private static SpinOutcome Spin(float win = 0, int freeSpins = 0, int picks = 0) =>
+        new(new PayoutResult(ScatterCount: 0, BonusPicks: picks, FiveOfKind: false, LineWin: win), freeSpins);
 
     private static SpinSettlement Nothing(float win = 0) => new(Win: win, ToSeries: false, BigWin: false, FreeSpinsWon: 0,
         SpinsLeft: 0, SeriesEnds: false, BonusPicks: 0, DoubleUp: false, LevelUp: false, BonusOffer: false);
 
-    public static TheoryData<string, PayoutResult, StopState, SpinSettlement> Cases => new()
+    public static TheoryData<string, SpinOutcome, StopState, SpinSettlement> Cases => new()
     {
         { "a losing spin does nothing", Spin(), Base, Nothing() },
         { "a win is paid and offers the double-up", Spin(50), Base, Nothing(50) with { DoubleUp = true } },
@@ -53,7 +53,7 @@ public class SpinSettlementTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_stop_does_what_its_spin_and_state_call_for(string name, PayoutResult spin, StopState state, SpinSettlement expected) =>
+    public void A_stop_does_what_its_spin_and_state_call_for(string name, SpinOutcome spin, StopState state, SpinSettlement expected) =>
         Assert.True(expected == SpinSettlement.Of(spin, state, betPerLine: 1, Rules), name + ": " + SpinSettlement.Of(spin, state, 1, Rules));
 
     [Fact]
