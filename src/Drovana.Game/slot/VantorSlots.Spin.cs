@@ -2,7 +2,6 @@ using System.Collections;
 using Drovana.Engine;
 using Drovana.Game.Base;
 using Drovana.Game.Handoff;
-using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
 
