@@ -14,7 +14,7 @@ namespace Drovana.Game.Tests.Flow;
 public class LobbyTests
 {
     /// <summary>The lobby with the shipped skin and layout, and <paramref name="entries"/> in place of its own.</summary>
-    private static (GameWorld Game, Lobby Lobby) OpenLobby(int level, params LevelInfo[] entries)
+    internal static (GameWorld Game, Lobby Lobby) OpenLobby(int level, params LevelInfo[] entries)
     {
         var game = new GameWorld();
         game.Store.SetInt(ProfileKeys.Level, level);
@@ -30,7 +30,7 @@ public class LobbyTests
 
     /// <summary>Where entry <paramref name="i"/> of page 0 is on the screen (pixels, origin bottom left): the
     /// middle of its button, or of its upper half.</summary>
-    private static Vector2 EntryPoint(World world, Lobby lobby, int i, float down = 0.5f)
+    internal static Vector2 EntryPoint(World world, Lobby lobby, int i, float down = 0.5f)
     {
         float scale = world.Screen.Width / lobby.referenceWidth;
         float width = lobby.buttonSize.X * 5 + 30;
@@ -47,38 +47,11 @@ public class LobbyTests
         return new Vector2(x * scale, world.Screen.Height - (90 + (lobby.buttonSize.Y + 10) / 2) * scale);
     }
 
-    private static IEnumerable<GuiCommand> Drawn(World world, Sprite sprite) => world.Gui.Commands.Where(c => c.Sprite == sprite);
+    internal static IEnumerable<GuiCommand> Drawn(World world, Sprite sprite) => world.Gui.Commands.Where(c => c.Sprite == sprite);
 
     /// <summary>The labels drawn over the machines (the balance at the top right is not one of them).</summary>
-    private static IEnumerable<string> Labels(World world) =>
+    internal static IEnumerable<string> Labels(World world) =>
         world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text ?? "").Where(t => !t.StartsWith("Coins ", StringComparison.Ordinal));
-
-    [Theory]
-    [InlineData(4, true)]
-    [InlineData(5, false)]
-    [InlineData(6, false)]
-    public void The_second_machine_is_locked_below_its_level_labelled_under_the_pointer_and_opens_from_it(int level, bool locked)
-    {
-        var (game, lobby) = OpenLobby(level);
-        using var _ = game;
-        SecondMachine.Register(game.World);
-        lobby.slotData = [.. SecondMachine.AndMoonGrove.Select(m => LobbyScene.Entry(game.World.Assets, m))];
-        game.World.Input.SetPointer(EntryPoint(game.World, lobby, 1, down: 0.25f));
-        game.Host.Step();
-
-        var icon = Drawn(game.World, lobby.slotData[1].Icon!).Single();
-        Assert.Equal("lobby/CoralCove", icon.Sprite!.Key);
-        var locks = Drawn(game.World, lobby.lockTexture!).ToList();
-        Assert.Equal(locked ? 1 : 0, locks.Count);
-        Assert.All(locks, l => Assert.True(l.Rect.X >= icon.Rect.X && l.Rect.XMax <= icon.Rect.XMax, "the lock stands on the second place"));
-        Assert.Equal(locked ? ["Level 5"] : [], Labels(game.World));
-        game.World.Input.SetPointer(EntryPoint(game.World, lobby, 0, down: 0.25f));
-        game.Host.Step();
-        Assert.Empty(Labels(game.World));
-
-        game.Host.Tap(EntryPoint(game.World, lobby, 1));
-        Assert.Equal(locked ? LobbyScene.Name : SecondMachine.Name, game.World.ActiveScene);
-    }
 
     [Theory]
     [InlineData(0)]
@@ -177,22 +150,5 @@ public class LobbyTests
         slot.Host.Step();
         Assert.Equal(SceneNames.MoonGrove, world.ActiveScene);
         Assert.Equal(12345, slot.Profile.coins);
-    }
-
-    [Fact]
-    public void From_the_second_machine_the_lobbys_back_key_returns_to_it()
-    {
-        using var slot = new SlotScene(machine: SecondMachine.Definition, beforeLoad: store =>
-        {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.Level, 5);
-        });
-        slot.Tap(ButtonInfo.FunctionType.Lobby);
-        slot.Host.Step();
-        Assert.Equal(LobbyScene.Name, slot.World.ActiveScene);
-        slot.World.FindComponent<Lobby>()!.machines = SecondMachine.AndMoonGrove;
-
-        slot.Host.PressKey(Key.Escape);
-        Assert.Equal(SecondMachine.Name, slot.World.ActiveScene);
     }
 }

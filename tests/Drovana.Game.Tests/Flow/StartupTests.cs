@@ -123,49 +123,4 @@ public class StartupTests
         Assert.Same(profile, game.World.FindComponent<Drovana.Game.Slot.VantorSlots>()!.userData);
         Assert.Equal(0, game.World.FaultCount);
     }
-
-    /// <summary>The loading screen of a start on <paramref name="game"/>'s data, choosing among MoonGrove and the second
-    /// machine, run until it has opened a slot scene.</summary>
-    private static string StartThrough(GameWorld game)
-    {
-        SecondMachine.Register(game.World);
-        game.Host.LoadScene(StartupScene.Name);
-        game.World.FindComponent<StartupWork>()!.machines = SecondMachine.AndMoonGrove;
-        new Steps(game.Host).Until("a slot scene opens", () => game.World.ActiveScene != StartupScene.Name, 600);
-        return game.World.ActiveScene;
-    }
-
-    [Fact]
-    public void A_returning_player_starts_at_the_machine_played_last_and_a_new_one_in_MoonGrove()
-    {
-        using var game = new GameWorld();
-        Assert.Equal(SceneNames.MoonGrove, StartThrough(game));
-        game.World.Quit();
-
-        using var second = game.Restart();
-        second.Store.SetInt(ProfileKeys.Level, 5);
-        SecondMachine.Register(second.World);
-        second.Host.LoadScene(SecondMachine.Name);
-        second.Host.Step();
-        second.World.Quit();
-
-        using var third = second.Restart();
-        Assert.Equal(SecondMachine.Name, StartThrough(third));
-        Assert.Equal(0, third.World.FaultCount);
-    }
-
-    [Theory]
-    [InlineData(SecondMachine.Name, 4, SceneNames.MoonGrove)]
-    [InlineData(SecondMachine.Name, 5, SecondMachine.Name)]
-    [InlineData("Sunken Galleon", 30, SceneNames.MoonGrove)]
-    [InlineData("", 30, SceneNames.MoonGrove)]
-    public void A_last_machine_that_is_gone_or_locked_for_the_level_falls_back_to_MoonGrove(string last, int level, string opened)
-    {
-        using var game = new GameWorld();
-        game.Store.SetString(ProfileKeys.LastMachine, last);
-        game.Store.SetInt(ProfileKeys.Level, level);
-        game.Store.SetFloat(ProfileKeys.Coins, 1000);
-        Assert.Equal(opened, StartThrough(game));
-        Assert.Equal(level, game.World.FindWithTag("Player")!.GetComponent<UserData>()!.level);
-    }
 }
