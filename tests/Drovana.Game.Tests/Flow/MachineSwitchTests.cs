@@ -64,12 +64,14 @@ public sealed class MachineSwitchTests : IDisposable
     }
 
     /// <summary>The loading screen of a start on <paramref name="game"/>'s data, choosing among MoonGrove and the second
-    /// machine, run until it has opened a slot scene.</summary>
-    private static string StartThrough(GameWorld game)
+    /// machine, run until it has opened a slot scene; <paramref name="then"/> checks the loading screen's first frame.</summary>
+    private static string StartThrough(GameWorld game, Action? then = null)
     {
         SecondMachine.Register(game.World);
         game.Host.LoadScene(StartupScene.Name);
         game.World.FindComponent<StartupWork>()!.machines = SecondMachine.AndMoonGrove;
+        game.Host.Step();
+        then?.Invoke();
         new Steps(game.Host).Until("a slot scene opens", () => game.World.ActiveScene != StartupScene.Name, 600);
         return game.World.ActiveScene;
     }
@@ -89,7 +91,8 @@ public sealed class MachineSwitchTests : IDisposable
         second.World.Quit();
 
         using var third = second.Restart();
-        Assert.Equal(SecondMachine.Name, StartThrough(third));
+        Assert.Equal(SecondMachine.Name, StartThrough(third, then: () =>
+            Assert.Contains(third.World.Assets.Sprites, s => s.Key == SecondMachine.Definition.Theme.Backdrop)));
         Assert.Equal(0, third.World.FaultCount);
     }
 

@@ -6,7 +6,7 @@ namespace Drovana.Game.Tests.Flow;
 
 /// <summary>
 /// A second machine for tests of moving between machines: MoonGrove's reels and stage under another scene name,
-/// CoralCove's painted lobby icon and its level 5.
+/// CoralCove's painted lobby icon and daytime backdrop, and its level 5.
 /// </summary>
 internal static class SecondMachine
 {
@@ -16,7 +16,7 @@ internal static class SecondMachine
     {
         SceneName = Name,
         LevelToUnlock = 5,
-        Theme = Machines.MoonGrove.Theme with { LobbyIcon = "lobby/CoralCove" },
+        Theme = Machines.MoonGrove.Theme with { LobbyIcon = "lobby/CoralCove", Backdrop = "coralbg/day" },
     };
 
     /// <summary>The shipped machine and this one, in lobby order.</summary>
