@@ -1,0 +1,49 @@
+using Drovana.Game.Slot.Machines;
+
+namespace Drovana.Simulation;
+
+/// <summary>
+/// The figures a designer checks a machine by, at bet index 0 with every line: exact where the strip chain gives
+/// them (the line RTP, the free spins' share and trigger), the rest from a short seeded run of the game's own strip
+/// build (the hit frequency, the pick bonus's triggers, the standard deviation).
+/// </summary>
+public sealed record MachineFigures(ExactFigures Exact, Tally? Simulated, SimulationOptions Run)
+{
+    /// <summary>Paid spins of the short run.</summary>
+    public const long SimulatedSpins = 300_000;
+
+    public const ulong Seed = 2026;
+
+    public static MachineFigures Of(SlotMachine machine)
+    {
+        MachineModel model = MachineModel.Of(machine);
+        var options = new SimulationOptions
+        {
+            Spins = SimulatedSpins,
+            Seed = Seed,
+            SeedGiven = true,
+            Threads = Math.Clamp(Environment.ProcessorCount, 1, 8),
+            Faithful = true,
+        };
+        ExactFigures exact = ExactRtp.Compute(model, model.LineCount);
+        // A series that never ends on average would never end a run either.
+        Tally? simulated = exact.AwardPerSpin < 1 ? SimulationRun.RunToEnd(model, options) : null;
+        return new MachineFigures(exact, simulated, options);
+    }
+
+    public double HitFrequency => (double)Simulated!.LineHits / Simulated.PaidSpins;
+
+    public double LineBonusEvery => Every(Simulated!.LineBonusTriggers);
+
+    public double OfferBonusEvery => Every(Simulated!.OfferBonusTriggers);
+
+    /// <summary>The standard deviation of a paid spin's base game and free spins, in total bets.</summary>
+    public double StandardDeviation =>
+        Math.Sqrt(ParSheet.Variance(Simulated!.SumGameReturn, Simulated.SumGameReturnSquared, Simulated.PaidSpins)) /
+        (Simulated.TotalBet / Simulated.PaidSpins);
+
+    /// <summary>The simulated base game + free spins RTP, beside the exact one.</summary>
+    public double SimulatedGameRtp => Simulated!.SumGameReturn / Simulated.TotalBet;
+
+    private double Every(long count) => count == 0 ? double.PositiveInfinity : (double)Simulated!.PaidSpins / count;
+}
