@@ -127,6 +127,9 @@ public static class MachineFile
     {
         if (json.Length > MaxBytes)
             return MachineFileResult.Broken(new FieldError("(file)", $"is {json.Length} bytes, above the {MaxBytes} a machine file may have"));
+        // The document reads names and texts as UTF-16 on demand, and bad bytes would throw there, mid-reading.
+        if (!System.Text.Unicode.Utf8.IsValid(json))
+            return MachineFileResult.Broken(new FieldError("(file)", "is not UTF-8 text"));
         JsonDocument document;
         try
         {
@@ -152,7 +155,9 @@ public static class MachineFile
     /// <summary>The parser's message without the path and position it appends (given apart).</summary>
     private static string FirstSentence(string message)
     {
-        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        int cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (cut < 0)
+            cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         return (cut > 0 ? message[..cut] : message).Trim();
     }
 
