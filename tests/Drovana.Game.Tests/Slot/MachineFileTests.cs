@@ -40,6 +40,12 @@ public class MachineFileTests
         Assert.Equal((expected.PickObjects, expected.Rules, expected.Theme), (actual.PickObjects, actual.Rules, actual.Theme));
         Assert.Equal(expected.PickPrizes.ToArray(), actual.PickPrizes.ToArray());
         Assert.Equal(expected.FreeSpins.ToArray(), actual.FreeSpins.ToArray());
+        Assert.Equal(expected.HoldAndSpin is null, actual.HoldAndSpin is null);
+        if (expected.HoldAndSpin is { } feature)
+        {
+            Assert.Equal(feature with { Values = [] }, actual.HoldAndSpin! with { Values = [] });
+            Assert.Equal(feature.Values, actual.HoldAndSpin!.Values);
+        }
     }
 
     [Fact]
@@ -69,17 +75,21 @@ public class MachineFileTests
         { "symbols[0].pays = {\"6\": 500}", "symbols[0].pays.6", "a run of 6 is longer than the 5 reels" },
         { "symbols[0].pays = {\"1\": 2}", "symbols[0].pays.1", "a run is a number of reels from 2" },
         { "symbols[7].pays = {\"3\": 2}", "symbols[7].pays", "a scatter symbol pays no line" },
-        { "iconsPerReel = 3", "iconsPerReel", "a strip of 3 cells cannot fill the window's 4 rows" },
+        { "iconsPerReel = 7", "iconsPerReel", "a strip of 7 cells cannot hold the old window below the new one (8 cells for 4 rows)" },
         { "iconsPerReelDifference = 60", "iconsPerReelDifference", "the last reel's strip would have 260 cells, above the 180 a strip may have" },
         { "symbols[7].role = \"paying\"", "symbols", "needs one scatter symbol (the boosts act on it), has 0" },
         { "symbols[2].frequency = \"often\"", "symbols[2].frequency", "unknown frequency class 'often' (mostCommon, common, lessCommon, rare)" },
-        { "symbols[2].role = \"joker\"", "symbols[2].role", "unknown role 'joker' (paying, wild, scatter, bonus)" },
+        { "symbols[2].role = \"joker\"", "symbols[2].role", "unknown role 'joker' (paying, wild, scatter, bonus, coin)" },
         { "symbols[3].name = \"acorn\"", "symbols[3].name", "'acorn' is also the name of symbols[1]" },
         { "symbols[3].name = \"../../etc/passwd\"", "symbols[3].name", "'../../etc/passwd' must be 1 to 32 lower-case letters, digits and inner dashes" },
         { "symbols[3].name = \"kraken\"", "symbols[3].name", "no built-in symbol picture is named 'kraken' and there is no kraken.png beside the file" },
         { "stackedWild.symbol = \"fox\"", "stackedWild.pieces", "the wild's pieces are symbols[6] to [7] and symbols[6] ('fox') is no wild" },
         { "stackedWild.pieces = 3", "stackedWild.pieces", "3 pieces from symbols[14] run past the table's 16 symbols" },
-        { "stackedWild.symbol = \"tree-top\"", "stackedWild.symbol", "'tree-top' is the table's last symbol, which is never drawn onto a strip" },
+        { "stackedWild.symbol = \"tree-top\"", "stackedWild.pieces", "2 pieces from symbols[15] run past the table's 16 symbols" },
+        { "stackedWild.symbol = \"owl\"", "stackedWild.pieces", "the wild's pieces are symbols[9] to [10] and symbols[10] ('stag') is no wild" },
+        { "symbols[4] = {\"name\": \"lighthouse\", \"role\": \"scatter\", \"frequency\": \"rare\"}", "symbols", "needs one scatter symbol (the boosts act on it), has 2" },
+        { "symbols[8].role = \"paying\"", "symbols", "needs a bonus or a coin symbol (the more-bonus boost acts on it), has neither" },
+        { "symbols[8].role = \"coin\"", "holdAndSpin", "is missing: the coin symbol starts the feature" },
         { "grid.rows = 5", "grid.rows", "must be a whole number from 3 to 4, not 5" },
         { "bets[3] = 4", "bets[3]", "must be at least bets[2] (5): the bets rise" },
         { "bets[0] = 0", "bets[0]", "must be above 0" },
@@ -87,7 +97,7 @@ public class MachineFileTests
         { "freeSpins = [0, 0, 0, 3]", "freeSpins", "must have 21 entries, not 4" },
         { "pickPrizes = [5, 10]", "pickPrizes", "must have 12 entries, not 2" },
         { "rules.grantedPicks = 13", "rules.grantedPicks", "must be a whole number from 1 to 12, not 13" },
-        { "theme.backdrop = \"/etc/passwd\"", "theme.backdrop", "'/etc/passwd' is no built-in machine's (slotbg/night)" },
+        { "theme.backdrop = \"/etc/passwd\"", "theme.backdrop", "'/etc/passwd' is no built-in machine's (slotbg/night, coralbg/day)" },
         { "order = \"fromMiddle\"", "order", "unknown payout order 'fromMiddle' (fromLeft, fromRight)" },
         { "name = \"Moon Grove!\"", "name", "'Moon Grove!' must be 1 to 32 letters and digits, from a letter" },
         { "levelToUnlock = \"five\"", "levelToUnlock", "must be a whole number from 1 to 1000, not \"five\"" },
@@ -105,6 +115,29 @@ public class MachineFileTests
         MachineFileResult result = Read(Edited(edit));
 
         Assert.Null(result.Machine);
+        Assert.Equal([new FieldError(field, reason)], result.Faults);
+    }
+
+    /// <summary>Edits of the exported CoralCove's hold-and-spin feature, and the fault each gives.</summary>
+    public static TheoryData<string, string, string> BrokenFeatures() => new()
+    {
+        { "holdAndSpin.landChance = 1.5", "holdAndSpin.landChance", "must be a chance from 0 to 1" },
+        { "holdAndSpin.triggerCount = 16", "holdAndSpin.triggerCount", "must be from 1 to the cell count 15" },
+        { "holdAndSpin.values[0] = {\"multiple\": 2, \"jackpot\": \"mini\", \"weight\": 5}", "holdAndSpin.values[0]", "a coin carries a multiple of the total bet or a jackpot, one of the two" },
+        { "holdAndSpin.values[1] = {\"jackpot\": \"grand\", \"weight\": 5}", "holdAndSpin.values[1].jackpot", "must be Mini, Minor or Major (a full grid pays the Grand)" },
+        { "holdAndSpin.values[2].weight = 0", "holdAndSpin.values[2].weight", "must be at least 1" },
+        { "holdAndSpin.jackpots.major = -", "holdAndSpin.jackpots.major", "is missing" },
+        { "holdAndSpin.respins = \"three\"", "holdAndSpin.respins", "must be a whole number, not \"three\"" },
+        { "holdAndSpin = -", "holdAndSpin", "is missing: the coin symbol starts the feature" },
+        { "symbols[11].role = \"bonus\"", "holdAndSpin", "needs a coin symbol to start it" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFeatures))]
+    public void A_broken_feature_names_its_fault(string edit, string field, string reason)
+    {
+        MachineFileResult result = Read(Edited(edit, Machines.CoralCove));
+
         Assert.Equal([new FieldError(field, reason)], result.Faults);
     }
 
@@ -169,13 +202,14 @@ public class MachineFileTests
         }
     }
 
-    internal static JsonObject Exported() => JsonNode.Parse(MachineFile.Write(Machines.MoonGrove))!.AsObject();
+    internal static JsonObject Exported(SlotMachine? machine = null) =>
+        JsonNode.Parse(MachineFile.Write(machine ?? Machines.MoonGrove))!.AsObject();
 
-    /// <summary>The exported MoonGrove with one edit: "path = json", the path's value replaced (a value of "-"
-    /// removes the field).</summary>
-    private static string Edited(string edit)
+    /// <summary>The exported machine (MoonGrove) with one edit: "path = json", the path's value replaced (a value
+    /// of "-" removes the field).</summary>
+    private static string Edited(string edit, SlotMachine? machine = null)
     {
-        JsonObject file = Exported();
+        JsonObject file = Exported(machine);
         int eq = edit.IndexOf(" = ", StringComparison.Ordinal);
         string path = edit[..eq], value = edit[(eq + 3)..];
         string[] steps = path.Replace("]", "").Replace('[', '.').Split('.');

@@ -113,7 +113,9 @@ internal sealed class JsonFields
     {
         if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int value) && value >= min && value <= max)
             return value;
-        Fault(path, $"must be a whole number from {min} to {max}, not {Shown(e)}");
+        Fault(path, min == int.MinValue && max == int.MaxValue
+            ? $"must be a whole number, not {Shown(e)}"
+            : $"must be a whole number from {min} to {max}, not {Shown(e)}");
         return null;
     }
 
@@ -121,7 +123,9 @@ internal sealed class JsonFields
     {
         if (e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out double value) && value >= min && value <= max)
             return value;
-        Fault(path, $"must be a number from {min} to {max}, not {Shown(e)}");
+        Fault(path, double.IsInfinity(min) && double.IsInfinity(max)
+            ? $"must be a number, not {Shown(e)}"
+            : $"must be a number from {min} to {max}, not {Shown(e)}");
         return null;
     }
 

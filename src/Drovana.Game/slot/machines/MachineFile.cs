@@ -87,10 +87,30 @@ public static class MachineFile
             foreach ((string name, Func<MachineTheme, string> key) in ThemeKeys)
                 w.WriteString(name, key(machine.Theme));
             w.WriteEndObject();
+            if (machine.HoldAndSpin is { } feature)
+                HoldAndSpin(w, feature);
             w.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
+    }
+
+    private static void HoldAndSpin(Utf8JsonWriter w, HoldAndSpinFeature feature)
+    {
+        w.WriteStartObject("holdAndSpin");
+        w.WriteNumber("triggerCount", feature.TriggerCount);
+        w.WriteNumber("respins", feature.Respins);
+        w.WriteNumber("landChance", feature.LandChance);
+        w.WriteStartArray("values");
+        foreach (CoinWeight entry in feature.Values)
+            w.WriteRawValue(entry.Value.IsJackpot
+                ? $"{{ \"jackpot\": \"{JsonFields.NameOf(entry.Value.Jackpot)}\", \"weight\": {entry.Weight} }}"
+                : $"{{ \"multiple\": {Number(entry.Value.Multiple)}, \"weight\": {entry.Weight} }}");
+        w.WriteEndArray();
+        Jackpots j = feature.Jackpots;
+        w.WritePropertyName("jackpots");
+        w.WriteRawValue($"{{ \"mini\": {Number(j.Mini)}, \"minor\": {Number(j.Minor)}, \"major\": {Number(j.Major)}, \"grand\": {Number(j.Grand)} }}");
+        w.WriteEndObject();
     }
 
     /// <summary>A list of numbers on one line.</summary>
@@ -104,6 +124,8 @@ public static class MachineFile
 
     /// <summary>A number in its shortest form that reads back as the same float.</summary>
     private static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Number(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The theme's fields as the file names them. A file's theme takes its keys from the built-in
     /// machines' themes, whose art and sounds the game has.</summary>

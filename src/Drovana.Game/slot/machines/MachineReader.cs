@@ -36,6 +36,7 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
         List<int>? freeSpins = FreeSpins();
         MachineRules? rules = Rules(pickObjects);
         MachineTheme? theme = Theme();
+        HoldAndSpinFeature? holdAndSpin = HoldAndSpin(symbols);
         root.Finish();
 
         if (errors.Count > 0)
@@ -57,6 +58,7 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
             FreeSpins = [.. freeSpins!],
             Rules = rules!,
             Theme = theme!,
+            HoldAndSpin = holdAndSpin,
         };
     }
 
@@ -72,10 +74,11 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
 
     private (int?, int?) Strips()
     {
-        int minimum = _grid?.Rows ?? 1;
+        // A build copies the old window into a strip's bottom cells, below the new window at its top.
+        int minimum = 2 * (_grid?.Rows ?? 1);
         int? perReel = root.Element("iconsPerReel") is { } e
             ? e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int n) && n < minimum && n >= 0
-                ? Fail<int>("iconsPerReel", $"a strip of {n} cells cannot fill the window's {minimum} rows")
+                ? Fail<int>("iconsPerReel", $"a strip of {n} cells cannot hold the old window below the new one ({minimum} cells for {minimum / 2} rows)")
                 : root.Int(e, "iconsPerReel", minimum, MachineFile.MaxStripCells)
             : null;
         int? difference = root.Int("iconsPerReelDifference", 0, MachineFile.MaxStripCells);
@@ -92,12 +95,17 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
             (e, path) => Symbol(e, path, names));
         if (symbols is null)
             return null;
-        foreach ((SymbolRole role, string what) in new[] { (SymbolRole.Scatter, "scatter"), (SymbolRole.Bonus, "bonus") })
+        int scatters = symbols.Count(s => s.Role == SymbolRole.Scatter);
+        if (scatters != 1)
+            root.Fault("symbols", $"needs one scatter symbol (the boosts act on it), has {scatters}");
+        foreach (SymbolRole role in new[] { SymbolRole.Bonus, SymbolRole.Coin })
         {
             int count = symbols.Count(s => s.Role == role);
-            if (count != 1)
-                root.Fault("symbols", $"needs one {what} symbol (the boosts act on it), has {count}");
+            if (count > 1)
+                root.Fault("symbols", $"may have one {JsonFields.NameOf(role)} symbol, has {count}");
         }
+        if (!symbols.Any(s => s.Role is SymbolRole.Bonus or SymbolRole.Coin))
+            root.Fault("symbols", "needs a bonus or a coin symbol (the more-bonus boost acts on it), has neither");
         if (!symbols.Any(s => s.Role == SymbolRole.Paying))
             root.Fault("symbols", "needs a paying symbol, has none");
         return symbols;
@@ -165,7 +173,7 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
                 whole = false;
         }
         runs.Finish();
-        if (role is SymbolRole.Scatter or SymbolRole.Bonus && pays.Any(p => p != 0))
+        if (role is SymbolRole.Scatter or SymbolRole.Bonus or SymbolRole.Coin && pays.Any(p => p != 0))
             whole = Fault(symbol.Child("pays"), $"a {JsonFields.NameOf(role.Value)} symbol pays no line");
         return whole ? pays : null;
     }
@@ -182,13 +190,14 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
         int first = symbols.FindIndex(s => s.ArtKey == name);
         if (first < 0)
             return Fail<WildGroup>(wild.Child("symbol"), $"no symbol is named {MachineFile.Quote(name)}");
-        if (first == symbols.Count - 1)
-            return Fail<WildGroup>(wild.Child("symbol"), $"'{name}' is the table's last symbol, which is never drawn onto a strip");
         if (first + n > symbols.Count)
             return Fail<WildGroup>(wild.Child("pieces"), $"{n} pieces from symbols[{first}] run past the table's {symbols.Count} symbols");
         for (int i = first; i < first + n; i++)
             if (symbols[i].Role != SymbolRole.Wild)
                 return Fail<WildGroup>(wild.Child("pieces"), $"the wild's pieces are symbols[{first}] to [{first + n - 1}] and symbols[{i}] ('{symbols[i].ArtKey}') is no wild");
+        // Only the first piece is drawn; the others are placed above it and close the table.
+        if (n > 1 && first + n != symbols.Count)
+            return Fail<WildGroup>(wild.Child("symbol"), $"a wild of {n} pieces closes the table: its pieces must be the last {n} symbols");
         return new WildGroup(first, n);
     }
 
@@ -293,6 +302,64 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
             ReelStopSound = keys["reelStopSound"],
             Music = keys["music"],
         };
+    }
+
+    /// <summary>The feature, which a machine has exactly when it has a coin symbol; its values are held to the
+    /// feature's own rules.</summary>
+    private HoldAndSpinFeature? HoldAndSpin(List<SymbolDefinition>? symbols)
+    {
+        const string Field = "holdAndSpin";
+        bool coin = symbols?.Any(s => s.Role == SymbolRole.Coin) ?? false;
+        if (root.Element(Field, optional: true) is not { } e)
+        {
+            if (coin)
+                Fault(Field, "is missing: the coin symbol starts the feature");
+            return null;
+        }
+        if (symbols is not null && !coin)
+            Fault(Field, "needs a coin symbol to start it");
+        if (root.Nested(e, Field) is not { } feature)
+            return null;
+        int? trigger = feature.Int("triggerCount", int.MinValue, int.MaxValue);
+        int? respins = feature.Int("respins", int.MinValue, int.MaxValue);
+        double? chance = feature.Number("landChance", double.NegativeInfinity, double.PositiveInfinity);
+        List<CoinWeight>? values = feature.Array("values", 1, MaxCoinValues, (v, path) => CoinValue(feature, v, path));
+        Jackpots? jackpots = null;
+        if (feature.Object("jackpots") is { } j)
+        {
+            double? Of(string name) => j.Number(name, double.NegativeInfinity, double.PositiveInfinity);
+            double? mini = Of("mini"), minor = Of("minor"), major = Of("major"), grand = Of("grand");
+            j.Finish();
+            if (mini is { } a && minor is { } b && major is { } c && grand is { } d)
+                jackpots = new Jackpots(a, b, c, d);
+        }
+        feature.Finish();
+        if (_grid is not { } grid || trigger is not { } t || respins is not { } r || chance is not { } p || values is null || jackpots is null)
+            return null;
+        var read = new HoldAndSpinFeature(t, r, grid.Cells, p, values, jackpots);
+        foreach (FieldError fault in read.Validate())
+            Fault($"{Field}.{fault.Field}", fault.Reason);
+        return read;
+    }
+
+    private const int MaxCoinValues = 64;
+
+    /// <summary>One entry of the coin law: a multiple of the total bet or a jackpot's name, and its weight.</summary>
+    private CoinWeight? CoinValue(JsonFields feature, JsonElement e, string path)
+    {
+        if (feature.Nested(e, path) is not { } entry)
+            return null;
+        bool hasMultiple = entry.Element("multiple", optional: true) is not null;
+        bool hasJackpot = entry.Element("jackpot", optional: true) is not null;
+        double? multiple = hasMultiple ? entry.Number("multiple", double.NegativeInfinity, double.PositiveInfinity) : null;
+        Jackpot? jackpot = hasJackpot ? entry.Choice<Jackpot>("jackpot", "jackpot") : null;
+        int? weight = entry.Int("weight", int.MinValue, int.MaxValue);
+        entry.Finish();
+        if (hasMultiple == hasJackpot)
+            return Fail<CoinWeight>(path, "a coin carries a multiple of the total bet or a jackpot, one of the two");
+        if (weight is not { } w || (multiple is null && jackpot is null))
+            return null;
+        return new CoinWeight(jackpot is { } name ? Coin.Of(name) : new Coin(multiple!.Value), w);
     }
 
     private float? Positive(JsonElement e, string path, double max)
