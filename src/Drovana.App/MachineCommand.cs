@@ -82,13 +82,21 @@ public static class MachineCommand
         Row(output, "free spins RTP", Percent(exact.FreeSpinRtp));
         Row(output, "base game + free spins RTP", Percent(exact.GameRtp));
         Row(output, "free spins start", exact.TriggerProbability > 0
-            ? Invariant($"1 in {Every(1 / exact.TriggerProbability)} paid spins, {exact.SpinsPerSeries:0.0} spins a series")
+            ? OneIn(1 / exact.TriggerProbability) + Invariant($", {exact.SpinsPerSeries:0.0} spins a series")
             : "never");
+        if (figures.HoldAndSpin is { } feature)
+        {
+            Row(output, "hold and spin RTP", Percent(feature.PayPerSpin));
+            Row(output, "hold and spin starts", feature.TriggerChance > 0
+                ? OneIn(1 / feature.TriggerChance) + Invariant($", {feature.PayPerRound:0.00} x total bet a round, the grid full in {Percent(feature.FullChancePerRound)} of rounds")
+                : "never");
+            Row(output, "base game + free spins + hold and spin RTP", Percent(figures.ExactTotalRtp));
+        }
         output.WriteLine(Invariant($"  simulated, {figures.Run.Spins:N0} paid spins of the game's strip build (seed {figures.Run.Seed}, {figures.Run.Threads} streams):"));
         Row(output, "base game + free spins RTP", Percent(figures.SimulatedGameRtp));
         Row(output, "hit frequency (paid spins with a line win)", Percent(figures.HitFrequency));
-        Row(output, "pick bonus by bonus symbols on a line", $"1 in {Every(figures.LineBonusEvery)} paid spins");
-        Row(output, "pick bonus by the offer", $"1 in {Every(figures.OfferBonusEvery)} paid spins");
+        Row(output, "pick bonus by bonus symbols on a line", OneIn(figures.LineBonusEvery));
+        Row(output, "pick bonus by the offer", OneIn(figures.OfferBonusEvery));
         Row(output, "standard deviation per paid spin", Invariant($"{figures.StandardDeviation:0.00} x total bet (base game + free spins)"));
         output.WriteLine(Invariant($"checked in {clock.Elapsed.TotalSeconds:0.00} s"));
         return 0;
@@ -98,8 +106,8 @@ public static class MachineCommand
 
     private static string Percent(double value) => (value * 100).ToString("0.000", CultureInfo.InvariantCulture) + "%";
 
-    private static string Every(double spins) =>
-        double.IsFinite(spins) ? spins.ToString("#,0.0", CultureInfo.InvariantCulture) : "never";
+    private static string OneIn(double spins) =>
+        double.IsFinite(spins) ? "1 in " + spins.ToString("#,0.0", CultureInfo.InvariantCulture) + " paid spins" : "never";
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -1,3 +1,4 @@
+using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
@@ -5,9 +6,11 @@ namespace Drovana.Simulation;
 /// <summary>
 /// The figures a designer checks a machine by, at bet index 0 with every line: exact where the strip chain gives
 /// them (the line RTP, the free spins' share and trigger), the rest from a short seeded run of the game's own strip
-/// build (the hit frequency, the pick bonus's triggers, the standard deviation).
+/// build (the hit frequency, the pick bonus's triggers, the standard deviation). The hold-and-spin feature's are
+/// exact, from its respin chain and the window's coin count. <see cref="Simulated"/> is null when a free-spin series
+/// never ends on average (a run would not either).
 /// </summary>
-public sealed record MachineFigures(ExactFigures Exact, Tally? Simulated, SimulationOptions Run)
+public sealed record MachineFigures(ExactFigures Exact, HoldAndSpinFigures? HoldAndSpin, Tally? Simulated, SimulationOptions Run)
 {
     /// <summary>Paid spins of the short run.</summary>
     public const long SimulatedSpins = 300_000;
@@ -26,10 +29,23 @@ public sealed record MachineFigures(ExactFigures Exact, Tally? Simulated, Simula
             Faithful = true,
         };
         ExactFigures exact = ExactRtp.Compute(model, model.LineCount);
-        // A series that never ends on average would never end a run either.
         Tally? simulated = exact.AwardPerSpin < 1 ? SimulationRun.RunToEnd(model, options) : null;
-        return new MachineFigures(exact, simulated, options);
+        return new MachineFigures(exact, HoldAndSpinOf(machine, model), simulated, options);
     }
+
+    private static HoldAndSpinFigures? HoldAndSpinOf(SlotMachine machine, MachineModel model)
+    {
+        if (machine.HoldAndSpin is not { } feature)
+            return null;
+        int[] classes = model.Frequencies.Select(f => (int)f).ToArray();
+        int[] lengths = Enumerable.Range(0, model.Grid.Reels).Select(model.Layout.Length).ToArray();
+        double[] window = WindowCoinCount.Distribution(classes, model.Wild.FirstId, model.Wild.Pieces,
+            machine.SymbolOf(SymbolRole.Coin), lengths, model.Grid.Rows);
+        return HoldAndSpinMath.Figures(feature, window);
+    }
+
+    /// <summary>The exact RTP of the base game, the free spins and the hold-and-spin feature.</summary>
+    public double ExactTotalRtp => Exact.GameRtp + (HoldAndSpin?.PayPerSpin ?? 0);
 
     public double HitFrequency => (double)Simulated!.LineHits / Simulated.PaidSpins;
 

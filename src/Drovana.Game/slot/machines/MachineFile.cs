@@ -69,10 +69,7 @@ public static class MachineFile
             w.WriteNumber("pieces", machine.StackedWild.Pieces);
             w.WriteEndObject();
             w.WriteString("order", JsonFields.NameOf(machine.Order));
-            // A line a row, as a designer reads them.
-            w.WritePropertyName("lines");
-            w.WriteRawValue("[\n" + string.Join(",\n", machine.Lines.Select(line =>
-                "    " + List(Enumerable.Range(0, line.Reels).Select(r => (float)line[r])))) + "\n  ]");
+            Rows(w, "lines", machine.Lines.Select(line => List(Enumerable.Range(0, line.Reels).Select(r => (float)line[r]))), 1);
             Numbers(w, "bets", machine.BetAmounts.Select(b => b));
             w.WriteNumber("pickObjects", machine.PickObjects);
             Numbers(w, "pickPrizes", machine.PickPrizes.Select(p => p));
@@ -101,16 +98,22 @@ public static class MachineFile
         w.WriteNumber("triggerCount", feature.TriggerCount);
         w.WriteNumber("respins", feature.Respins);
         w.WriteNumber("landChance", feature.LandChance);
-        w.WriteStartArray("values");
-        foreach (CoinWeight entry in feature.Values)
-            w.WriteRawValue(entry.Value.IsJackpot
-                ? $"{{ \"jackpot\": \"{JsonFields.NameOf(entry.Value.Jackpot)}\", \"weight\": {entry.Weight} }}"
-                : $"{{ \"multiple\": {Number(entry.Value.Multiple)}, \"weight\": {entry.Weight} }}");
-        w.WriteEndArray();
+        Rows(w, "values", feature.Values.Select(entry => entry.Value.IsJackpot
+            ? $"{{ \"jackpot\": \"{JsonFields.NameOf(entry.Value.Jackpot)}\", \"weight\": {entry.Weight} }}"
+            : $"{{ \"multiple\": {Number(entry.Value.Multiple)}, \"weight\": {entry.Weight} }}"), 2);
         Jackpots j = feature.Jackpots;
         w.WritePropertyName("jackpots");
         w.WriteRawValue($"{{ \"mini\": {Number(j.Mini)}, \"minor\": {Number(j.Minor)}, \"major\": {Number(j.Major)}, \"grand\": {Number(j.Grand)} }}");
         w.WriteEndObject();
+    }
+
+    /// <summary>A list of short entries, one a line, as a designer reads them; <paramref name="depth"/> is the
+    /// list's own nesting.</summary>
+    private static void Rows(Utf8JsonWriter w, string name, IEnumerable<string> entries, int depth)
+    {
+        string indent = new(' ', 2 * depth);
+        w.WritePropertyName(name);
+        w.WriteRawValue("[\n" + string.Join(",\n", entries.Select(e => indent + "  " + e)) + "\n" + indent + "]");
     }
 
     /// <summary>A list of numbers on one line.</summary>
