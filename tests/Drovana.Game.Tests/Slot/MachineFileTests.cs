@@ -65,79 +65,66 @@ public class MachineFileTests
         Assert.Equal(("MoonCopy", 10), (machine.SceneName, machine.FreeSpinsFor(3)));
     }
 
-    /// <summary>One edit of the exported MoonGrove each, and the one fault it must give: field and reason.</summary>
-    public static TheoryData<string, string, string> BrokenFiles() => new()
+    /// <summary>One edit of a built-in machine's exported file each, and the one fault it must give: field and
+    /// reason.</summary>
+    public static TheoryData<string, string, string, string> BrokenFiles() => new()
     {
-        { "lines[3] = [0, 1, 4, 1, 0]", "lines[3][2]", "row 4 leaves the window's 4 rows (0 to 3)" },
-        { "lines[0] = [0, 1, 2, 1]", "lines[0]", "has 4 rows, not one for each of the 5 reels" },
-        { "lines[5] = [1, 1, 1, 1, 1]", "lines[5]", "is the same line as lines[0]" },
-        { "lines[2] = [0, 1, -1, 1, 0]", "lines[2][2]", "must be a whole number from 0 to 3, not -1" },
-        { "symbols[0].pays = {\"6\": 500}", "symbols[0].pays.6", "a run of 6 is longer than the 5 reels" },
-        { "symbols[0].pays = {\"1\": 2}", "symbols[0].pays.1", "a run is a number of reels from 2" },
-        { "symbols[7].pays = {\"3\": 2}", "symbols[7].pays", "a scatter symbol pays no line" },
-        { "iconsPerReel = 7", "iconsPerReel", "a strip of 7 cells cannot hold the old window below the new one (8 cells for 4 rows)" },
-        { "iconsPerReelDifference = 60", "iconsPerReelDifference", "the last reel's strip would have 260 cells, above the 180 a strip may have" },
-        { "symbols[7].role = \"paying\"", "symbols", "needs one scatter symbol (the boosts act on it), has 0" },
-        { "symbols[2].frequency = \"often\"", "symbols[2].frequency", "unknown frequency class 'often' (mostCommon, common, lessCommon, rare)" },
-        { "symbols[2].role = \"joker\"", "symbols[2].role", "unknown role 'joker' (paying, wild, scatter, bonus, coin)" },
-        { "symbols[3].name = \"acorn\"", "symbols[3].name", "'acorn' is also the name of symbols[1]" },
-        { "symbols[3].name = \"../../etc/passwd\"", "symbols[3].name", "'../../etc/passwd' must be 1 to 32 lower-case letters, digits and inner dashes" },
-        { "symbols[3].name = \"kraken\"", "symbols[3].name", "no built-in symbol picture is named 'kraken' and there is no kraken.png beside the file" },
-        { "stackedWild.symbol = \"fox\"", "stackedWild.pieces", "the wild's pieces are symbols[6] to [7] and symbols[6] ('fox') is no wild" },
-        { "stackedWild.pieces = 3", "stackedWild.pieces", "3 pieces from symbols[14] run past the table's 16 symbols" },
-        { "stackedWild.symbol = \"tree-top\"", "stackedWild.pieces", "2 pieces from symbols[15] run past the table's 16 symbols" },
-        { "stackedWild.symbol = \"owl\"", "stackedWild.pieces", "the wild's pieces are symbols[9] to [10] and symbols[10] ('stag') is no wild" },
-        { "symbols[4] = {\"name\": \"lighthouse\", \"role\": \"scatter\", \"frequency\": \"rare\"}", "symbols", "needs one scatter symbol (the boosts act on it), has 2" },
-        { "symbols[8].role = \"paying\"", "symbols", "needs a bonus or a coin symbol (the more-bonus boost acts on it), has neither" },
-        { "symbols[8].role = \"coin\"", "holdAndSpin", "is missing: the coin symbol starts the feature" },
-        { "grid.rows = 5", "grid.rows", "must be a whole number from 3 to 4, not 5" },
-        { "bets[3] = 4", "bets[3]", "must be at least bets[2] (5): the bets rise" },
-        { "bets[0] = 0", "bets[0]", "must be above 0" },
-        { "freeSpins[2] = 1", "freeSpins[2]", "2 scatters award no free spins: a series starts at 3" },
-        { "freeSpins = [0, 0, 0, 3]", "freeSpins", "must have 21 entries, not 4" },
-        { "pickPrizes = [5, 10]", "pickPrizes", "must have 12 entries, not 2" },
-        { "rules.grantedPicks = 13", "rules.grantedPicks", "must be a whole number from 1 to 12, not 13" },
-        { "theme.backdrop = \"/etc/passwd\"", "theme.backdrop", "'/etc/passwd' is no built-in machine's (slotbg/night, coralbg/day)" },
-        { "order = \"fromMiddle\"", "order", "unknown payout order 'fromMiddle' (fromLeft, fromRight)" },
-        { "name = \"Moon Grove!\"", "name", "'Moon Grove!' must be 1 to 32 letters and digits, from a letter" },
-        { "levelToUnlock = \"five\"", "levelToUnlock", "must be a whole number from 1 to 1000, not \"five\"" },
-        { "levelToUnlock = 2.5", "levelToUnlock", "must be a whole number from 1 to 1000, not 2.5" },
-        { "bets = {}", "bets", "must be a list, not an object" },
-        { "rules = null", "rules", "must be an object, not null" },
-        { "symbols[0].colour = \"red\"", "symbols[0].colour", "unknown field" },
-        { "iconsPerReel = -", "iconsPerReel", "is missing" },
+        { "MoonGrove", "lines[3] = [0, 1, 4, 1, 0]", "lines[3][2]", "row 4 leaves the window's 4 rows (0 to 3)" },
+        { "MoonGrove", "lines[0] = [0, 1, 2, 1]", "lines[0]", "has 4 rows, not one for each of the 5 reels" },
+        { "MoonGrove", "lines[5] = [1, 1, 1, 1, 1]", "lines[5]", "is the same line as lines[0]" },
+        { "MoonGrove", "lines[2] = [0, 1, -1, 1, 0]", "lines[2][2]", "must be a whole number from 0 to 3, not -1" },
+        { "MoonGrove", "symbols[0].pays = {\"6\": 500}", "symbols[0].pays.6", "a run of 6 is longer than the 5 reels" },
+        { "MoonGrove", "symbols[0].pays = {\"1\": 2}", "symbols[0].pays.1", "a run is a number of reels from 2" },
+        { "MoonGrove", "symbols[7].pays = {\"3\": 2}", "symbols[7].pays", "a scatter symbol pays no line" },
+        { "MoonGrove", "iconsPerReel = 7", "iconsPerReel", "a strip of 7 cells cannot hold the old window below the new one (8 cells for 4 rows)" },
+        { "MoonGrove", "iconsPerReelDifference = 60", "iconsPerReelDifference", "the last reel's strip would have 260 cells, above the 180 a strip may have" },
+        { "MoonGrove", "symbols[7].role = \"paying\"", "symbols", "needs one scatter symbol (the boosts act on it), has 0" },
+        { "MoonGrove", "symbols[2].frequency = \"often\"", "symbols[2].frequency", "unknown frequency class 'often' (mostCommon, common, lessCommon, rare)" },
+        { "MoonGrove", "symbols[2].role = \"joker\"", "symbols[2].role", "unknown role 'joker' (paying, wild, scatter, bonus, coin)" },
+        { "MoonGrove", "symbols[3].name = \"acorn\"", "symbols[3].name", "'acorn' is also the name of symbols[1]" },
+        { "MoonGrove", "symbols[3].name = \"../../etc/passwd\"", "symbols[3].name", "'../../etc/passwd' must be 1 to 32 lower-case letters, digits and inner dashes" },
+        { "MoonGrove", "symbols[3].name = \"kraken\"", "symbols[3].name", "no built-in symbol picture is named 'kraken' and there is no kraken.png beside the file" },
+        { "MoonGrove", "stackedWild.symbol = \"fox\"", "stackedWild.pieces", "the wild's pieces are symbols[6] to [7] and symbols[6] ('fox') is no wild" },
+        { "MoonGrove", "stackedWild.pieces = 3", "stackedWild.pieces", "3 pieces from symbols[14] run past the table's 16 symbols" },
+        { "MoonGrove", "stackedWild.symbol = \"tree-top\"", "stackedWild.pieces", "2 pieces from symbols[15] run past the table's 16 symbols" },
+        { "MoonGrove", "stackedWild.symbol = \"owl\"", "stackedWild.pieces", "the wild's pieces are symbols[9] to [10] and symbols[10] ('stag') is no wild" },
+        { "MoonGrove", "symbols[4] = {\"name\": \"lighthouse\", \"role\": \"scatter\", \"frequency\": \"rare\"}", "symbols", "needs one scatter symbol (the boosts act on it), has 2" },
+        { "MoonGrove", "symbols[8].role = \"paying\"", "symbols", "needs a bonus or a coin symbol (the more-bonus boost acts on it), has neither" },
+        { "MoonGrove", "symbols[8].role = \"coin\"", "holdAndSpin", "is missing: the coin symbol starts the feature" },
+        { "MoonGrove", "grid.rows = 5", "grid.rows", "must be a whole number from 3 to 4, not 5" },
+        { "MoonGrove", "bets[3] = 4", "bets[3]", "must be at least bets[2] (5): the bets rise" },
+        { "MoonGrove", "bets[0] = 0", "bets[0]", "must be above 0" },
+        { "MoonGrove", "freeSpins[2] = 1", "freeSpins[2]", "2 scatters award no free spins: a series starts at 3" },
+        { "MoonGrove", "freeSpins = [0, 0, 0, 3]", "freeSpins", "must have 21 entries, not 4" },
+        { "MoonGrove", "pickPrizes = [5, 10]", "pickPrizes", "must have 12 entries, not 2" },
+        { "MoonGrove", "rules.grantedPicks = 13", "rules.grantedPicks", "must be a whole number from 1 to 12, not 13" },
+        { "MoonGrove", "theme.backdrop = \"/etc/passwd\"", "theme.backdrop", "'/etc/passwd' is no built-in machine's (slotbg/night, coralbg/day)" },
+        { "MoonGrove", "order = \"fromMiddle\"", "order", "unknown payout order 'fromMiddle' (fromLeft, fromRight)" },
+        { "MoonGrove", "name = \"Moon Grove!\"", "name", "'Moon Grove!' must be 1 to 32 letters and digits, from a letter" },
+        { "MoonGrove", "levelToUnlock = \"five\"", "levelToUnlock", "must be a whole number from 1 to 1000, not \"five\"" },
+        { "MoonGrove", "levelToUnlock = 2.5", "levelToUnlock", "must be a whole number from 1 to 1000, not 2.5" },
+        { "MoonGrove", "bets = {}", "bets", "must be a list, not an object" },
+        { "MoonGrove", "rules = null", "rules", "must be an object, not null" },
+        { "MoonGrove", "symbols[0].colour = \"red\"", "symbols[0].colour", "unknown field" },
+        { "MoonGrove", "iconsPerReel = -", "iconsPerReel", "is missing" },
+        { "CoralCove", "holdAndSpin.landChance = 1.5", "holdAndSpin.landChance", "must be a chance from 0 to 1" },
+        { "CoralCove", "holdAndSpin.triggerCount = 16", "holdAndSpin.triggerCount", "must be from 1 to the cell count 15" },
+        { "CoralCove", "holdAndSpin.values[0] = {\"multiple\": 2, \"jackpot\": \"mini\", \"weight\": 5}", "holdAndSpin.values[0]", "a coin carries a multiple of the total bet or a jackpot, one of the two" },
+        { "CoralCove", "holdAndSpin.values[1] = {\"jackpot\": \"grand\", \"weight\": 5}", "holdAndSpin.values[1].jackpot", "must be Mini, Minor or Major (a full grid pays the Grand)" },
+        { "CoralCove", "holdAndSpin.values[2].weight = 0", "holdAndSpin.values[2].weight", "must be at least 1" },
+        { "CoralCove", "holdAndSpin.jackpots.major = -", "holdAndSpin.jackpots.major", "is missing" },
+        { "CoralCove", "holdAndSpin.respins = \"three\"", "holdAndSpin.respins", "must be a whole number, not \"three\"" },
+        { "CoralCove", "holdAndSpin = -", "holdAndSpin", "is missing: the coin symbol starts the feature" },
+        { "CoralCove", "symbols[11].role = \"bonus\"", "holdAndSpin", "needs a coin symbol to start it" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void A_broken_file_names_its_fault_and_gives_no_machine(string edit, string field, string reason)
+    public void A_broken_file_names_its_fault_and_gives_no_machine(string machine, string edit, string field, string reason)
     {
-        MachineFileResult result = Read(Edited(edit));
+        MachineFileResult result = Read(Edited(edit, Machines.All.Single(m => m.SceneName == machine)));
 
         Assert.Null(result.Machine);
-        Assert.Equal([new FieldError(field, reason)], result.Faults);
-    }
-
-    /// <summary>Edits of the exported CoralCove's hold-and-spin feature, and the fault each gives.</summary>
-    public static TheoryData<string, string, string> BrokenFeatures() => new()
-    {
-        { "holdAndSpin.landChance = 1.5", "holdAndSpin.landChance", "must be a chance from 0 to 1" },
-        { "holdAndSpin.triggerCount = 16", "holdAndSpin.triggerCount", "must be from 1 to the cell count 15" },
-        { "holdAndSpin.values[0] = {\"multiple\": 2, \"jackpot\": \"mini\", \"weight\": 5}", "holdAndSpin.values[0]", "a coin carries a multiple of the total bet or a jackpot, one of the two" },
-        { "holdAndSpin.values[1] = {\"jackpot\": \"grand\", \"weight\": 5}", "holdAndSpin.values[1].jackpot", "must be Mini, Minor or Major (a full grid pays the Grand)" },
-        { "holdAndSpin.values[2].weight = 0", "holdAndSpin.values[2].weight", "must be at least 1" },
-        { "holdAndSpin.jackpots.major = -", "holdAndSpin.jackpots.major", "is missing" },
-        { "holdAndSpin.respins = \"three\"", "holdAndSpin.respins", "must be a whole number, not \"three\"" },
-        { "holdAndSpin = -", "holdAndSpin", "is missing: the coin symbol starts the feature" },
-        { "symbols[11].role = \"bonus\"", "holdAndSpin", "needs a coin symbol to start it" },
-    };
-
-    [Theory]
-    [MemberData(nameof(BrokenFeatures))]
-    public void A_broken_feature_names_its_fault(string edit, string field, string reason)
-    {
-        MachineFileResult result = Read(Edited(edit, Machines.CoralCove));
-
         Assert.Equal([new FieldError(field, reason)], result.Faults);
     }
 
