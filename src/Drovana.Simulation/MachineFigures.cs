@@ -28,9 +28,12 @@ public sealed record MachineFigures(ExactFigures Exact, HoldAndSpinFigures? Hold
             Threads = Math.Clamp(Environment.ProcessorCount, 1, 8),
             Faithful = true,
         };
+        // The run plays beside the exact walk, unless a free-spin series would never end (nor would the run).
+        double[] scatters = new StripChain(model).ScatterCountDistribution(model.Layout);
+        double award = scatters.Select((p, n) => p * model.FreeSpins[n]).Sum();
+        Task<Tally?> run = Task.Run(() => award < 1 ? SimulationRun.RunToEnd(model, options) : null);
         ExactFigures exact = ExactRtp.Compute(model, model.LineCount);
-        Tally? simulated = exact.AwardPerSpin < 1 ? SimulationRun.RunToEnd(model, options) : null;
-        return new MachineFigures(exact, HoldAndSpinOf(machine, model), simulated, options);
+        return new MachineFigures(exact, HoldAndSpinOf(machine, model), run.Result, options);
     }
 
     private static HoldAndSpinFigures? HoldAndSpinOf(SlotMachine machine, MachineModel model)
