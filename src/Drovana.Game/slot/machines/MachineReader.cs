@@ -15,6 +15,8 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
     /// <summary>The fewest scatters that start free spins, as the payout evaluation counts them.</summary>
     private const int MinScatters = 3;
 
+    private const int MaxBonusPosition = 99;
+
     private GridLayout? _grid;
 
     /// <summary>The machine, or null when a fault was found.</summary>
@@ -268,7 +270,8 @@ internal sealed class MachineReader(JsonFields root, List<FieldError> errors, Fu
         int? offer = rules.Int("bonusOfferSpins", 1, 10_000);
         int? picks = rules.Int("grantedPicks", 1, pickObjects ?? MachineFile.MaxPickObjects);
         double? bigWin = rules.Number("bigWinFactor", 1, MachineFile.MaxPay);
-        int? first = rules.Int("firstBonusGame", BonusRotation.PickGame, BonusRotation.Games);
+        // A position in the bonus games' turn; the turn starts over past its last game.
+        int? first = rules.Int("firstBonusGame", 1, MaxBonusPosition);
         rules.Finish();
         return offer is { } o && picks is { } p && bigWin is { } b && first is { } f
             ? new MachineRules { BonusOfferSpins = o, GrantedPicks = p, BigWinFactor = (float)b, FirstBonusGame = f }
