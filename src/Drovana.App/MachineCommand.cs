@@ -21,7 +21,8 @@ public static class MachineCommand
     {
         ["--help" or "-h"] => Help(output),
         ["export", string name] => Export(name, null, output, error),
-        ["export", string name, "--out", string path] => Export(name, path, output, error),
+        ["export", string name, "--out", string path] when path.EndsWith(".json", StringComparison.Ordinal) =>
+            Export(name, path, output, error),
         ["check", string path] => Check(path, output),
         _ => Fail(error, Usage),
     };

@@ -84,6 +84,7 @@ public class MachineCommandTests : IDisposable
     [InlineData("export")]
     [InlineData("check")]
     [InlineData("export", "MoonGrove", "--out")]
+    [InlineData("export", "MoonGrove", "--out", "moon.txt")]
     [InlineData("lint", "x.json")]
     public void Bad_arguments_exit_2_and_write_nothing(params string[] args)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static System.FormattableString;
 using Drovana.Game.Slot.HoldAndSpin;
 
 namespace Drovana.Game.Slot.Machines;
@@ -115,7 +116,7 @@ internal sealed class JsonFields
             return value;
         Fault(path, min == int.MinValue && max == int.MaxValue
             ? $"must be a whole number, not {Shown(e)}"
-            : $"must be a whole number from {min} to {max}, not {Shown(e)}");
+            : Invariant($"must be a whole number from {min} to {max}, not {Shown(e)}"));
         return null;
     }
 
@@ -125,7 +126,7 @@ internal sealed class JsonFields
             return value;
         Fault(path, double.IsInfinity(min) && double.IsInfinity(max)
             ? $"must be a number, not {Shown(e)}"
-            : $"must be a number from {min} to {max}, not {Shown(e)}");
+            : Invariant($"must be a number from {min} to {max}, not {Shown(e)}"));
         return null;
     }
 
