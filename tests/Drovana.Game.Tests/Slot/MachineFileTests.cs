@@ -148,6 +148,7 @@ public class MachineFileTests
         { "{\n  \"name\": 'X'\n}", "(file): is not JSON at line 2, position 11" },
         { "", "(file): is not JSON at line 1, position 1" },
         { "[1, 2]", ": must be an object, not a list" },
+        { "{\n  \"name\": \"A\",\n  \"name\": \"B\"\n}", "(file): cannot be read: Duplicate property 'name'" },
         { new string('[', 100) + new string(']', 100), "(file): is not JSON at line 1, position 17" },
     };
 

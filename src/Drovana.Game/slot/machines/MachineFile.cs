@@ -30,6 +30,8 @@ public static class MachineFile
     {
         CommentHandling = JsonCommentHandling.Skip,
         MaxDepth = 16,
+        // A field given twice is a fault, not a silent choice of one of the two.
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The definition's file, indented.</summary>
@@ -162,8 +164,9 @@ public static class MachineFile
         }
         catch (JsonException e)
         {
-            string where = e.LineNumber is { } line ? $" at line {line + 1}, position {e.BytePositionInLine + 1}" : "";
-            return MachineFileResult.Broken(new FieldError("(file)", $"is not JSON{where}: {FirstSentence(e.Message)}"));
+            return MachineFileResult.Broken(new FieldError("(file)", e.LineNumber is { } line
+                ? $"is not JSON at line {line + 1}, position {e.BytePositionInLine + 1}: {FirstSentence(e.Message)}"
+                : $"cannot be read: {FirstSentence(e.Message)}"));
         }
         using (document)
         {
