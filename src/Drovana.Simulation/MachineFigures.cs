@@ -17,6 +17,9 @@ public sealed record MachineFigures(ExactFigures Exact, HoldAndSpinFigures? Hold
 
     public const ulong Seed = 2026;
 
+    /// <summary>The run's random streams: fixed, so that a file's figures are the same on any machine.</summary>
+    public const int Streams = 8;
+
     public static MachineFigures Of(SlotMachine machine)
     {
         MachineModel model = MachineModel.Of(machine);
@@ -25,7 +28,7 @@ public sealed record MachineFigures(ExactFigures Exact, HoldAndSpinFigures? Hold
             Spins = SimulatedSpins,
             Seed = Seed,
             SeedGiven = true,
-            Threads = Math.Clamp(Environment.ProcessorCount, 1, 8),
+            Threads = Streams,
             Faithful = true,
         };
         // The run plays beside the exact walk, unless a free-spin series would never end (nor would the run).

@@ -1,6 +1,4 @@
-using System.Collections.Immutable;
 using System.Text.Json;
-using Drovana.Game.Rules;
 using Drovana.Game.Slot.HoldAndSpin;
 
 namespace Drovana.Game.Slot.Machines;
