@@ -38,6 +38,7 @@ public class MachineFilesTests : IDisposable
         Write("e-second.json", Named("MoonTwo"));
         File.WriteAllText(Path.Combine(Folder, "f-huge.json"), new string(' ', MachineFile.MaxBytes + 1));
         File.CreateSymbolicLink(Path.Combine(Folder, "g-zero.json"), "/dev/zero");
+        File.CreateSymbolicLink(Path.Combine(Folder, "h-loop.json"), Path.Combine(Folder, "h-loop.json"));
         File.WriteAllText(Path.Combine(Folder, "notes.txt"), "not a machine");
         var log = new Log();
 
@@ -53,7 +54,8 @@ public class MachineFilesTests : IDisposable
             "machine e-second.json loaded: MoonTwo",
             $"warning: machine f-huge.json left out: (file): larger than {MachineFile.MaxBytes} bytes",
             "warning: machine g-zero.json left out: (file): not a regular file",
-        ], log.Lines);
+        ], log.Lines.SkipLast(1));
+        Assert.StartsWith("warning: machine h-loop.json left out: (file): unreadable (", log.Lines[^1]);
     }
 
     [Fact]
