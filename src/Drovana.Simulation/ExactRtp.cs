@@ -1,4 +1,5 @@
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
@@ -48,14 +49,17 @@ public static class ExactRtp
             for (int i = 0; i < hits.Length; i++)
                 hits[i] += line[i];
 
-        double[] scatters = chain.ScatterCountDistribution(model.Layout);
+        double[] scatters = model.WindowCount(model.Scatter);
         double trigger = 0, award = 0;
         for (int n = 3; n < scatters.Length; n++)
         {
             trigger += scatters[n];
             award += scatters[n] * model.FreeSpins[n];
         }
-        return new ExactFigures(lineRtp, trigger, award, hits);
+        return new ExactFigures(lineRtp, trigger, award, hits)
+        {
+            HoldAndSpin = model.HoldAndSpin is { } feature ? HoldAndSpinMath.Figures(feature, model.WindowCount(model.Coin)) : null,
+        };
     }
 
     /// <summary>Expected pay of one line at a bet per line of 1, boost included, and the probability that it pays

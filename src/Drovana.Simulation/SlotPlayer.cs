@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
 
 namespace Drovana.Simulation;
 
@@ -9,7 +10,8 @@ namespace Drovana.Simulation;
 /// One simulated player at one machine: every spin draws a new window, either straight from the strip generator's
 /// chain (<see cref="WindowSampler"/>) or, faithful, by rebuilding the strips from the previous window as the game
 /// does, and evaluates it over the active lines; free-spin series, the bonus offer and the bonus rotation follow the
-/// game's rules, read from the machine's rule values. Allocation-free once built; one per thread, with its own random
+/// game's rules, read from the machine's rule values, and a paid window with enough coins plays the hold-and-spin
+/// round of the feature's own kernel, each coin's value drawn as it lands. Allocation-free once built; one per thread, with its own random
 /// stream.
 /// </summary>
 public sealed class SlotPlayer
@@ -34,8 +36,12 @@ public sealed class SlotPlayer
     private double _spinBonus;
     private double _spinPick;
     private double _spinExternal;
+    private readonly HoldAndSpinFeature? _feature;
+    private readonly Coin?[] _coins;
+    private readonly Landing[] _landed;
 
-    /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window.</param>
+    /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window (always so where
+    /// the sampler does not draw the machine's window).</param>
     public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally, bool faithful)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, model.Grid.Reels, "pick prizes");
@@ -49,7 +55,10 @@ public sealed class SlotPlayer
         _betPerLine = model.BetAmounts[betIndex];
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
-        _sampler = faithful ? null : new WindowSampler(model);
+        _sampler = faithful || !WindowSampler.Draws(model.Grid) ? null : new WindowSampler(model);
+        _feature = model.HoldAndSpin;
+        _coins = new Coin?[model.Grid.Cells];
+        _landed = new Landing[model.Grid.Cells];
         _payLines = new PayLines(model.Grid, model.LineCells);
         _prizes = (float[])model.PickPrizes.Clone();
         _objects = Enumerable.Range(0, _prizes.Length).ToArray();
@@ -77,7 +86,8 @@ public sealed class SlotPlayer
         _spinExternal = 0;
 
         int scattersLeft = 0;
-        float lineWin = Spin(ref random, ref scattersLeft);
+        float lineWin = Spin(ref random, ref scattersLeft, out WindowLanes window);
+        double feature = _feature is null ? 0 : HoldAndSpin(ref random, _feature, window);
         if (scattersLeft > 0)
             t.SeriesStarted++;
         double free = 0;
@@ -85,7 +95,7 @@ public sealed class SlotPlayer
         {
             scattersLeft--;
             t.FreeSpins++;
-            free += Spin(ref random, ref scattersLeft);
+            free += Spin(ref random, ref scattersLeft, out _);
         }
 
         t.BaseLineWin += lineWin;
@@ -93,7 +103,9 @@ public sealed class SlotPlayer
         t.SumLineSquared += (double)lineWin * lineWin;
         if (lineWin > 0)
             t.LineHits++;
-        double game = lineWin + free;
+        t.HoldAndSpinWin += feature;
+        t.SumHoldAndSpinSquared += feature * feature;
+        double game = lineWin + free + feature;
         double all = game + _spinBonus;
         t.SumGameReturn += game;
         t.SumGameReturnSquared += game * game;
@@ -121,13 +133,12 @@ public sealed class SlotPlayer
         }
     }
 
-    /// <summary>One spin from the rebuild to the last reel's stop; returns its line win.</summary>
-    private float Spin(ref Xoshiro256 random, ref int scattersLeft)
+    /// <summary>One spin from the rebuild to the last reel's stop; returns its line win and its window.</summary>
+    private float Spin(ref Xoshiro256 random, ref int scattersLeft, out WindowLanes window)
     {
         MachineModel m = _model;
         Tally t = _tally;
         var symbols = new PaySymbols(m.Types, m.Pays);
-        WindowLanes window;
         if (_sampler is null)
         {
             (_face, _prev) = (_prev, _face);
@@ -167,6 +178,31 @@ public sealed class SlotPlayer
         }
         scattersLeft += m.FreeSpins[result.ScatterCount];
         return amount;
+    }
+
+    /// <summary>The hold-and-spin round a paid window's coins start, played to its end; its pay in coins (0 when
+    /// the window holds too few coins).</summary>
+    private double HoldAndSpin(ref Xoshiro256 random, HoldAndSpinFeature feature, in WindowLanes window)
+    {
+        int coins = 0;
+        for (int cell = 0; cell < _coins.Length; cell++)
+            coins += window.Icon(cell) == _model.Coin ? 1 : 0;
+        if (coins < feature.TriggerCount)
+            return 0;
+        for (int cell = 0; cell < _coins.Length; cell++)
+            _coins[cell] = window.Icon(cell) == _model.Coin ? feature.DrawCoin(ref random) : null;
+        var round = HoldAndSpinRound.Start(feature, _coins);
+        while (!round.IsOver)
+            round.Respin(ref random, _landed);
+        Tally t = _tally;
+        t.HoldAndSpinRounds++;
+        t.HoldAndSpinCoins += round.Coins;
+        if (round.IsFull)
+            t.HoldAndSpinFull++;
+        foreach (Coin? coin in round.Cells)
+            if (coin is { IsJackpot: true } jackpot)
+                t.Jackpots[(int)jackpot.Jackpot - 1]++;
+        return round.Pays * _totalBet;
     }
 
     private void CallBonus(ref Xoshiro256 random, int picks)

@@ -39,10 +39,13 @@ public sealed class WindowSampler
     /// <summary>log2 of the columns in a table.</summary>
     private readonly int _bits;
 
+    /// <summary>Whether the sampler draws windows of <paramref name="grid"/>'s shape.</summary>
+    public static bool Draws(GridLayout grid) => grid == new GridLayout(Reels, Rows);
+
     public WindowSampler(MachineModel model)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(model.Types.Length, WindowLanes.MaxSymbols, "symbols");
-        if (model.Grid != new GridLayout(Reels, Rows))
+        if (!Draws(model.Grid))
             throw new ArgumentException($"the window sampler draws {Reels} reels of {Rows} rows, not {model.Grid}", nameof(model));
         var chain = new StripChain(model);
         _states = chain.States;
