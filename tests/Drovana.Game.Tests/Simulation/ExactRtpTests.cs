@@ -43,6 +43,37 @@ public class ExactRtpTests
         Assert.InRange(t.SeriesStarted / (double)t.PaidSpins, p - triggerError, p + triggerError);
     }
 
+    /// <summary>CoralCove's strips rebuilt as the game does (5 × 3), with its hold-and-spin round: every component,
+    /// the feature's chance and its full grids against the exact figures.</summary>
+    [Theory]
+    [InlineData(Boost.None, 25)]
+    [InlineData(Boost.Double, 10)]
+    [Trait("Category", "Slow")]
+    public void The_hold_and_spin_machine_s_exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines)
+    {
+        MachineModel model = MachineModel.Of(Machines.CoralCove, boost);
+        var options = new SimulationOptions { Spins = 4 * Spins, Lines = lines, Threads = 4, Seed = 20270105, Boost = boost };
+        Tally t = SimulationRun.RunToEnd(model, options);
+        ExactFigures exact = ExactRtp.Compute(model, lines);
+        var feature = exact.HoldAndSpin!;
+        double totalBet = lines * model.BetAmounts[0];
+
+        AssertWithin(exact.LineRtp, t.BaseLineWin, t.SumLineSquared, t.PaidSpins, totalBet, "line RTP");
+        AssertWithin(exact.FreeSpinRtp, t.FreeSpinWin, t.SumFreeSquared, t.PaidSpins, totalBet, "free-spin RTP");
+        AssertWithin(exact.HoldAndSpinRtp, t.HoldAndSpinWin, t.SumHoldAndSpinSquared, t.PaidSpins, totalBet, "hold-and-spin RTP");
+        AssertWithin(exact.GameRtp, t.SumGameReturn, t.SumGameReturnSquared, t.PaidSpins, totalBet, "game RTP");
+        AssertRate(exact.TriggerProbability, t.SeriesStarted, t.PaidSpins, "free spins triggered");
+        AssertRate(feature.TriggerChance, t.HoldAndSpinRounds, t.PaidSpins, "hold and spin started");
+        AssertRate(feature.FullChancePerRound, t.HoldAndSpinFull, t.HoldAndSpinRounds, "full grid per round");
+        Assert.True(t.HoldAndSpinFull > 0 && t.Jackpots.All(j => j > 0), "every jackpot came up");
+    }
+
+    private static void AssertRate(double p, long events, long trials, string what)
+    {
+        double error = Z * Math.Sqrt(p * (1 - p) / trials);
+        Assert.True(Math.Abs(events / (double)trials - p) <= error, $"{what}: {events} in {trials} vs exact {p:0.000000}");
+    }
+
     [Fact]
     public void A_payout_boost_scales_the_exact_line_rtp_and_nothing_else()
     {
