@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
@@ -59,7 +60,78 @@ public static class ExactRtp
         return new ExactFigures(lineRtp, trigger, award, hits)
         {
             HoldAndSpin = model.HoldAndSpin is { } feature ? HoldAndSpinMath.Figures(feature, model.WindowCount(model.Coin)) : null,
+            LineHitFrequency = LineHitFrequency(model, chain, lines),
         };
+    }
+
+    /// <summary>Columns of one reel the hit frequency enumerates at most.</summary>
+    private const int MaxColumns = 1 << 13;
+
+    /// <summary>
+    /// The chance that a paid spin's active lines pay, where the window's cells are independent (no wild stands over
+    /// several cells, so the chain has one state) and every paying symbol pays for runs of 3 to 5: then the first three
+    /// reels read decide whether a line pays. For every pair of columns on the first two, each symbol is put in every
+    /// cell of the third and the kernel says which lines pay; the third reel's cell of a line that pays with it is
+    /// barred for that symbol, and the cells being independent, the pair misses with the product over the third reel's
+    /// rows of one minus the barred symbols' chance. Null where that does not hold.
+    /// </summary>
+    private static double? LineHitFrequency(MachineModel model, StripChain chain, int lines)
+    {
+        GridLayout grid = model.Grid;
+        int symbols = chain.Symbols, rows = grid.Rows, reels = grid.Reels;
+        if (chain.States != 1 || reels < 3 || grid.Cells > WindowLanes.MaxCells || Math.Pow(symbols, rows) > MaxColumns)
+            return null;
+        for (int id = 0; id < symbols; id++)
+            if (model.Types[id] is IconInfo.IconType.Normal or IconInfo.IconType.Wild
+                && !(model.Pays[id * 4 + 1] > 0 && model.Pays[id * 4 + 2] > 0 && model.Pays[id * 4 + 3] > 0))
+                return null;
+
+        // One state: every cell draws from the same law.
+        double[] tensor = chain.CellTensor(model.Layout.Length(0), model.Layout.Length(0) - 1);
+        int[] drawn = Enumerable.Range(0, symbols).Where(s => tensor[s] > 0).ToArray();
+        var columns = new List<(int[] Cells, double P)> { ([], 1.0) };
+        for (int row = 0; row < rows; row++)
+            columns = columns.SelectMany(c => drawn.Select(s => (Cells: (int[])[.. c.Cells, s], P: c.P * tensor[s]))).ToList();
+
+        int step = model.Order == PayoutOrder.fromLeft ? 1 : -1;
+        int first = step == 1 ? 0 : reels - 1, second = first + step, third = first + 2 * step;
+        var lineRows = Enumerable.Range(0, lines).Select(l => model.LineCells[l * reels + third] - third * rows).ToArray();
+        var payLines = new PayLines(grid, model.LineCells);
+        // Each first column's share apart, added up in order: the same figure to the last bit on every run.
+        var misses = new double[columns.Count];
+        Parallel.For(0, columns.Count, i =>
+        {
+            double local = 0;
+            var symbolsTable = new PaySymbols(model.Types, model.Pays);
+            var window = new int[grid.Cells];
+            var wins = new LineWins();
+            Span<double> barred = stackalloc double[rows];
+            (int[] a, double pa) = columns[i];
+            a.CopyTo(window, first * rows);
+            foreach ((int[] b, double pb) in columns)
+            {
+                b.CopyTo(window, second * rows);
+                barred.Clear();
+                foreach (int s in drawn)
+                {
+                    window.AsSpan(third * rows, rows).Fill(s);
+                    PayoutKernel.Evaluate(WindowLanes.Of(window, symbolsTable), payLines, lines, symbolsTable, model.Order,
+                        1f, 1f, ref wins);
+                    int rowsHit = 0;
+                    for (ulong m = wins.PayMask; m != 0; m &= m - 1)
+                        rowsHit |= 1 << lineRows[BitOperations.TrailingZeroCount(m)];
+                    for (int row = 0; row < rows; row++)
+                        if ((rowsHit >> row & 1) != 0)
+                            barred[row] += tensor[s];
+                }
+                double pass = pa * pb;
+                for (int row = 0; row < rows; row++)
+                    pass *= Math.Max(0, 1 - barred[row]);
+                local += pass;
+            }
+            misses[i] = local;
+        });
+        return 1 - misses.Sum();
     }
 
     /// <summary>Expected pay of one line at a bet per line of 1, boost included, and the probability that it pays
