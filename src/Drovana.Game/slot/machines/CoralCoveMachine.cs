@@ -70,7 +70,7 @@ public static class CoralCoveMachine
             ReelStopSound = "coral-reel-stop",
             Music = "spin-music",
         },
-        // The coin is as common as the low symbols (one cell in about 7.3), so six or more start the feature about
+        // The coin is as common as the low symbols (one cell in about 8.1), so six or more start the feature about
         // once in 151 paid spins. Coin values as multiples of the total bet, weights of 1000: a coin's mean 3.22.
         HoldAndSpin = new HoldAndSpinFeature(
             TriggerCount: 6,
