@@ -5,7 +5,8 @@ using Spectre.Console;
 namespace Drovana.Simulation;
 
 /// <summary>
-/// <c>simulate</c>: plays a machine of the registry ("MoonGrove" unless <c>--machine</c> names another) headless with the game's own kernels and reports its math; with
+/// <c>simulate</c>: plays a machine of the registry ("MoonGrove" unless <c>--machine</c> names another) headless
+/// with the game's own kernels and reports its math; with
 /// <c>--shard K/N</c> plays part K of N of a run and writes its tallies for <c>simulate merge</c>, which puts the
 /// parts back together into the one run's report. Exit code 0 after a report (also after Ctrl+C, which reports what
 /// ran), 2 for bad options or shards that do not make up a run.
