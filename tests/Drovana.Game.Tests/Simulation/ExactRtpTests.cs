@@ -44,16 +44,21 @@ public class ExactRtpTests
         Assert.InRange(t.SeriesStarted / (double)t.PaidSpins, p - triggerError, p + triggerError);
     }
 
-    /// <summary>CoralCove's strips rebuilt as the game does (5 × 3), with its hold-and-spin round: every component,
-    /// the feature's chance and its full grids against the exact figures.</summary>
+    /// <summary>CoralCove (5 × 3) with its hold-and-spin round, its windows sampled or its strips rebuilt as the game
+    /// does: every component, the hit frequency, the feature's chance and its full grids against the exact
+    /// figures.</summary>
     [Theory]
-    [InlineData(Boost.None, 25)]
-    [InlineData(Boost.Double, 10)]
+    [InlineData(Boost.None, 25, false)]
+    [InlineData(Boost.None, 25, true)]
+    [InlineData(Boost.Double, 10, false)]
     [Trait("Category", "Slow")]
-    public void The_hold_and_spin_machine_s_exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines)
+    public void The_hold_and_spin_machine_s_exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines, bool faithful)
     {
         MachineModel model = MachineModel.Of(Machines.CoralCove, boost);
-        var options = new SimulationOptions { Spins = 4 * Spins, Lines = lines, Threads = 4, Seed = 20270105, Boost = boost };
+        var options = new SimulationOptions
+        {
+            Spins = 4 * Spins, Lines = lines, Threads = 4, Seed = 20270105, Boost = boost, Faithful = faithful,
+        };
         Tally t = SimulationRun.RunToEnd(model, options);
         ExactFigures exact = ExactRtp.Compute(model, lines);
         var feature = exact.HoldAndSpin!;
