@@ -17,6 +17,9 @@ internal interface IMachineStage
     /// <summary>What the paytable's pages show of the machine.</summary>
     PaytablePages Paytable { get; }
 
+    /// <summary>The machine's banners and fanfare in the chrome.</summary>
+    StageLook Look { get; }
+
     /// <summary>Sets the reels' motion and their symbol table with its pictures.</summary>
     void ConfigureReels(SlotSceneBuilder scene, VantorSlots slots);
 

@@ -49,6 +49,7 @@ public partial class VantorSlots
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
         SettleDoubleUpStake();
         SettleCommittedSpin();
+        ResumeHoldAndSpin();
         PayDueLevelReward();
         if (userData?.scatterSpinning == true)
         {
@@ -83,7 +84,7 @@ public partial class VantorSlots
                 if (scatterCountObject.Text != count) scatterCountObject.Text = count;
             }
             // A bonus game starting or running, or the bonus offer waiting for its answer, holds the series.
-            if (!userData.inBonusGame && tempBonusState == 0 && !IsShown(BonusSpinPanel)) EngageScatters();
+            if (!userData.inBonusGame && tempBonusState == 0 && _round is null && !IsShown(BonusSpinPanel)) EngageScatters();
         }
         SpringBackReels();
         HandleBackKey();
@@ -110,7 +111,7 @@ public partial class VantorSlots
                 }
             }
         }
-        if (spinning || userData is null || userData.inBonusGame) return;
+        if (spinning || userData is null || userData.inBonusGame || _round is not null) return;
         // Only a request that could start a spin looks at the balance: during a spin the bet is already taken.
         if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
         if (Deduction > userData.coins) return;
@@ -148,6 +149,7 @@ public partial class VantorSlots
 
         GenerateNewReels();
         CalculatePayout();
+        DrawWindowCoins(userData.scatterSpinning);
         CommitSpin(LinesWin());
 
         foreach (var reel in reelInfo)
@@ -259,14 +261,16 @@ public partial class VantorSlots
         if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
         freeSpinfire?.SetActive(userData.scatterSpinning);
         SettleSpin(amount, triggered, free);
+        bool holdAndSpin = StartHoldAndSpin();
         if (bonus) CallBonus();
 
         if (ifFiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
         if (seriesEnded) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
-        if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
-        else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
+        // The level-up banner and the bonus offer wait for a stop without hold and spin.
+        if (!holdAndSpin && userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
+        else if (!holdAndSpin && BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
         AutoplaySpinStopped(amount, feature);
     }
 
