@@ -34,7 +34,7 @@ public sealed class MachineModel
     {
         IconInfo[] icons = machine.CreateIconInfo();
         if (boost == Boost.MoreBonus)
-            icons[machine.SymbolOf(SymbolRole.Bonus)].frequency = IconInfo.BoostedFrequency;
+            icons[machine.MoreBonusSymbol].frequency = IconInfo.BoostedFrequency;
         if (boost == Boost.MoreScatter)
             icons[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;
         var frequencies = new IconInfo.Frequency[icons.Length];

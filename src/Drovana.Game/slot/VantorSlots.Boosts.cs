@@ -180,12 +180,12 @@ public partial class VantorSlots
     public void SetMoreBonus()
     {
         if (userData is not null)
-            StartSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
+            StartSymbolBoost(machine.MoreBonusSymbol, ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.MoreBonusSymbol, ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()
