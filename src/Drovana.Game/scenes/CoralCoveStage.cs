@@ -16,11 +16,17 @@ internal sealed class CoralCoveStage()
 {
     private const int Coin = 11;
     private const float MeterGap = 0.12f;
+    private const float GridZ = -0.5f;
 
     public override StageLook Look { get; } = new("coralbanner/bigwin", "coralbanner/freespins", "coral-big-win", 2.4f);
 
     public override PaytablePages Paytable { get; } = new(
-        Specials: [("WildText", 12), ("ScatterText", 10), ("BonusText", Coin)],
+        Specials:
+        [
+            ("WildText", 12, "WILD \n THE PEARL SUBSTITUTES FOR \n ANY SYMBOL EXCEPT LIGHTHOUSE AND COIN"),
+            ("ScatterText", 10, "3 OR MORE LIGHTHOUSES \n ACTIVATE FREE SPINS"),
+            ("BonusText", Coin, "6 OR MORE GOLD COINS \n START HOLD & SPIN"),
+        ],
         PayLists:
         [
             ("WildScore", 12, new(-2.7f, 0.2f)), ("QScore", 3, new(0f, 0.2f)), ("AScore", 2, new(2.7f, 0.2f)),
@@ -56,7 +62,7 @@ internal sealed class CoralCoveStage()
         board.spinFaces = [.. slots.iconInfo.Select(i => i.sprite!)];
 
         // The grid stands in front of the reels and behind the masks; the values in front of both.
-        var grid = scene.Place("Hold And Spin Grid", SlotSceneBuilder.At(0, scene.WindowCenterY, SlotSceneBuilder.FrameZ - 0.5f), o.Transform);
+        var grid = scene.Place("Hold And Spin Grid", SlotSceneBuilder.At(0, scene.WindowCenterY, GridZ), o.Transform);
         board.grid = grid;
         var values = scene.Place("Coin Values", SlotSceneBuilder.At(0, scene.WindowCenterY, SlotSceneBuilder.HudZ), o.Transform);
         var grid2 = machine.Grid;
@@ -68,7 +74,7 @@ internal sealed class CoralCoveStage()
                 int i = r * grid2.Rows + k;
                 float x = (r - 2) * (SlotSceneBuilder.CellSize + SlotSceneBuilder.ReelGap);
                 float y = SlotSceneBuilder.WindowTop - (k + 0.5f) * SlotSceneBuilder.CellSize;
-                board.cells[i] = scene.Picture("Cell " + i, board.emptyCell, SlotSceneBuilder.At(x, y, SlotSceneBuilder.FrameZ - 0.5f), grid.Transform);
+                board.cells[i] = scene.Picture("Cell " + i, board.emptyCell, SlotSceneBuilder.At(x, y, GridZ), grid.Transform);
                 var label = scene.Label("Coin Value " + i, "", SlotSceneBuilder.At(x, y - 0.05f, SlotSceneBuilder.HudZ), 0.36f,
                     new Color(0.35f, 0.16f, 0.02f), values.Transform);
                 label.SceneObject.SetActive(false);
@@ -77,7 +83,7 @@ internal sealed class CoralCoveStage()
         grid.SetActive(false);
 
         BuildMeters(scene, board, o.Transform);
-        board.respinCounter = scene.Label("Respins Left", "", SlotSceneBuilder.At(0, scene.WindowBottom - 0.42f, SlotSceneBuilder.HudZ), 0.42f,
+        board.respinCounter = scene.Label("Respins Left", "", SlotSceneBuilder.At(0, scene.WindowCenterY - scene.Stage.FrameHalfHeight - 0.45f, SlotSceneBuilder.HudZ), 0.42f,
             SlotSceneBuilder.Gold, grid.Transform);
         (board.featureBanner, board.featureBannerText) = Banner(scene, "Hold And Spin Banner", "coralbanner/holdspin", o.Transform);
         (board.jackpotBanner, board.jackpotBannerText) = Banner(scene, "Jackpot Banner", "coralbanner/jackpot", o.Transform);
@@ -90,28 +96,33 @@ internal sealed class CoralCoveStage()
         slots.countUpClip = assets.DeclareSound("coral-count-up", 0.09f);
     }
 
-    /// <summary>Mini, Minor and Major in a row over the frame, the Grand above them in the middle.</summary>
+    /// <summary>The Grand between the top bar and the info line, Mini, Minor and Major a little smaller in a row under
+    /// it, clear of the info line over the frame.</summary>
     private static void BuildMeters(SlotSceneBuilder scene, HoldAndSpinBoard board, Transform parent)
     {
-        float rowY = scene.WindowCenterY + scene.Stage.FrameHalfHeight + 0.6f;
+        const float rowScale = 0.85f;
+        float rowY = scene.WindowCenterY + scene.Stage.FrameHalfHeight + 1.65f;
         var meters = new BitmapText[4];
         string[] names = ["mini", "minor", "major"];
         for (int j = 0; j < 3; j++)
         {
             var art = scene.Art("coraljackpot/" + names[j], 200, 80);
-            float x = (j - 1) * (art.Size.X + MeterGap);
-            meters[j] = Meter(scene, "Jackpot " + names[j], art, x, rowY, 0.3f, parent);
+            float x = (j - 1) * (art.Size.X * rowScale + MeterGap);
+            meters[j] = Meter(scene, "Jackpot " + names[j], art, rowScale, x, rowY, 0.3f, parent);
         }
         var grand = scene.Art("coraljackpot/grand", 280, 96);
-        meters[3] = Meter(scene, "Jackpot grand", grand, 0, rowY + 0.95f, 0.36f, parent);
+        meters[3] = Meter(scene, "Jackpot grand", grand, 1, 0, rowY + 1.0f, 0.36f, parent);
         board.meters = meters;
     }
 
-    private static BitmapText Meter(SlotSceneBuilder scene, string name, Sprite art, float x, float y, float height, Transform parent)
+    /// <summary>A meter's picture and the value in its well, the lower part of the picture.</summary>
+    private static BitmapText Meter(SlotSceneBuilder scene, string name, Sprite art, float scale, float x, float y, float height, Transform parent)
     {
         var picture = scene.Picture(name, art, SlotSceneBuilder.At(x, y, SlotSceneBuilder.HudZ + 0.05f), parent);
-        return scene.Label(name + " Value", "", SlotSceneBuilder.At(x, y - art.Size.Y * 0.17f, SlotSceneBuilder.HudZ), height,
-            Color.White, picture.Transform);
+        var value = scene.Label(name + " Value", "", SlotSceneBuilder.At(x, y - art.Size.Y * scale * 0.17f, SlotSceneBuilder.HudZ), height * scale,
+            Color.White, parent);
+        picture.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return value;
     }
 
     private static (SceneObject, BitmapText) Banner(SlotSceneBuilder scene, string name, string art, Transform parent)

@@ -11,7 +11,12 @@ internal sealed class MoonGroveStage()
     public override StageLook Look { get; } = new("slotbanner/bigwin", "slotbanner/freespins", "win-fanfare", 1.8f);
 
     public override PaytablePages Paytable { get; } = new(
-        Specials: [("WildText", 9), ("ScatterText", 7), ("BonusText", 8)],
+        Specials:
+        [
+            ("WildText", 9, "WILD \n WILD SUBSTITUTES FOR \n ANY SYMBOL EXCEPT BONUS"),
+            ("ScatterText", 7, "3 OR MORE SCATTER SYMBOLS \n ACTIVATE FREE SPINS"),
+            ("BonusText", 8, "3 OR MORE BONUS SYMBOLS \n ACTIVATE BONUS GAME"),
+        ],
         PayLists:
         [
             ("WildScore", 9, new(-2.7f, 0.2f)), ("QScore", 3, new(0f, 0.2f)), ("AScore", 2, new(2.7f, 0.2f)),

@@ -27,6 +27,10 @@ public sealed partial class SlotSceneBuilder
         var t = root.Transform;
         var paytable = _camera.GetComponent<Paytable>()!;
         paytable.paytableBack = root;
+        paytable.paylines = _machine.Lines.Length;
+        paytable.lists = [.. _stage.Paytable.PayLists.Select(p => (p.List, p.Icon))];
+        var specials = _stage.Paytable.Specials;
+        (paytable.wildText, paytable.scatterText, paytable.bonusText) = (specials[0].Words, specials[1].Words, specials[2].Words);
         paytable.pages = [SpecialsPage(t).SceneObject, SymbolsPage(t, paytable).SceneObject, RulesPage(t).SceneObject, LinesPage(t).SceneObject];
         for (int i = 1; i < paytable.pages.Length; i++) paytable.pages[i].SetActive(false);
 

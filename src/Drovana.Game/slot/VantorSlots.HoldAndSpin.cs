@@ -118,7 +118,7 @@ public partial class VantorSlots
         float bet = _roundTotalBet;
         if (_landed.Length < round.Feature.CellCount) _landed = new Landing[round.Feature.CellCount];
         board?.Open(round, bet);
-        board?.ShowFeatureBanner("HOLD & SPIN");
+        board?.ShowFeatureBanner(Amount((float)(round.CoinTotal * bet)));
         PlayFeatureSound(holdAndSpinFanfareClip);
         yield return Wait.Seconds(FeatureIntro * PaceFactor);
         board?.HideBanners();
