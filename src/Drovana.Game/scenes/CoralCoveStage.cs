@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
@@ -17,6 +18,10 @@ internal sealed class CoralCoveStage()
     private const int Coin = 11;
     private const float MeterGap = 0.12f;
     private const float GridZ = -0.5f;
+    private const float MeterRowScale = 0.85f;
+    private const float WideMeterScale = 0.75f;
+    private static readonly string[] MeterNames = ["mini", "minor", "major", "grand"];
+
 
     public override StageLook Look { get; } = new("coralbanner/bigwin", "coralbanner/freespins", "coral-big-win", 2.4f);
 
@@ -100,36 +105,46 @@ internal sealed class CoralCoveStage()
     /// it, clear of the info line over the frame.</summary>
     private static void BuildMeters(SlotSceneBuilder scene, HoldAndSpinBoard board, Transform parent)
     {
-        const float rowScale = 0.85f;
         float rowY = scene.WindowCenterY + scene.Stage.FrameHalfHeight + 1.65f;
         var meters = new BitmapText[4];
-        string[] names = ["mini", "minor", "major"];
-        for (int j = 0; j < 3; j++)
+        for (int j = 0; j < 4; j++)
         {
-            var art = scene.Art("coraljackpot/" + names[j], 200, 80);
-            float x = (j - 1) * (art.Size.X * rowScale + MeterGap);
-            meters[j] = Meter(scene, "Jackpot " + names[j], art, rowScale, x, rowY, 0.3f, parent);
+            bool grand = j == 3;
+            var art = grand ? scene.Art("coraljackpot/grand", 280, 96) : scene.Art("coraljackpot/" + MeterNames[j], 200, 80);
+            float scale = grand ? 1 : MeterRowScale;
+            float x = grand ? 0 : (j - 1) * (art.Size.X * scale + MeterGap);
+            meters[j] = Meter(scene, "Jackpot " + MeterNames[j], art, scale, x, grand ? rowY + 1.0f : rowY, grand ? 0.36f : 0.3f, parent);
         }
-        var grand = scene.Art("coraljackpot/grand", 280, 96);
-        meters[3] = Meter(scene, "Jackpot grand", grand, 1, 0, rowY + 1.0f, 0.36f, parent);
         board.meters = meters;
     }
 
-    /// <summary>A meter's picture and the value in its well, the lower part of the picture.</summary>
-    private static BitmapText Meter(SlotSceneBuilder scene, string name, Sprite art, float scale, float x, float y, float height, Transform parent)
+    /// <summary>A meter: its picture and the value in its well, the lower part of the picture.</summary>
+    private static BitmapText Meter(SlotSceneBuilder scene, string name, Sprite art, float scale, float x, float y, float height,
+        Transform parent)
     {
-        var picture = scene.Picture(name, art, SlotSceneBuilder.At(x, y, SlotSceneBuilder.HudZ + 0.05f), parent);
-        var value = scene.Label(name + " Value", "", SlotSceneBuilder.At(x, y - art.Size.Y * scale * 0.17f, SlotSceneBuilder.HudZ), height * scale,
-            Color.White, parent);
+        var meter = scene.Place(name, SlotSceneBuilder.At(x, y, SlotSceneBuilder.HudZ + 0.05f), parent);
+        var picture = scene.Picture(name + " Plate", art, SlotSceneBuilder.At(x, y, SlotSceneBuilder.HudZ + 0.05f), meter.Transform);
         picture.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var value = scene.Label(name + " Value", "", SlotSceneBuilder.At(x, y - art.Size.Y * scale * 0.17f, SlotSceneBuilder.HudZ), height * scale,
+            Color.White, meter.Transform);
         return value;
+    }
+
+    /// <summary>On a wide screen the view closes in on the reels: the meters stand in one row under the frame, the
+    /// Grand in the middle.</summary>
+    public override void PlaceWide(SlotSceneBuilder scene, WideLayout layout)
+    {
+        float y = scene.WindowCenterY - FrameHalfHeight - 1.25f;
+        float[] x = [-3.05f, -1.65f, 1.65f, 0f];
+        for (int j = 0; j < 4; j++)
+            layout.Place(scene.Slots.holdAndSpinBoard!.meters[j].Transform.Parent!, new Vector2(SlotSceneBuilder.CenterX + x[j], y), WideMeterScale);
     }
 
     private static (SceneObject, BitmapText) Banner(SlotSceneBuilder scene, string name, string art, Transform parent)
     {
         var sprite = scene.Art(art, 420, 220, 56f);
         var banner = scene.Picture(name, sprite, SlotSceneBuilder.At(0, scene.WindowCenterY, SlotSceneBuilder.BannerZ), parent);
-        var text = scene.Label(name + " Text", "", SlotSceneBuilder.At(0, scene.WindowCenterY - 0.95f, SlotSceneBuilder.BannerZ - 0.1f), 0.7f,
+        var text = scene.Label(name + " Text", "", SlotSceneBuilder.At(0, scene.WindowCenterY - 0.95f, SlotSceneBuilder.BannerZ - 0.1f), 0.55f,
             SlotSceneBuilder.Gold, banner.Transform);
         banner.SceneObject.SetActive(false);
         return (banner.SceneObject, text);

@@ -63,6 +63,11 @@ internal abstract class FramedStage : IMachineStage
     /// <summary>A picture the size of one window cell.</summary>
     internal static Sprite SymbolSprite(SlotSceneBuilder scene, string key) => scene.Art(key, SymbolPixels, SymbolPixels, SymbolPixelsPerUnit);
 
+    /// <summary>A frame and its window need nothing of their own there: the chrome places the view.</summary>
+    public virtual void PlaceWide(SlotSceneBuilder scene, WideLayout layout)
+    {
+    }
+
     public SpriteRenderer BuildBackdrop(SlotSceneBuilder scene)
     {
         var picture = scene.Art(scene.Machine.Theme.Backdrop, 480, 800, SlotSceneBuilder.BackdropPixelsPerUnit);

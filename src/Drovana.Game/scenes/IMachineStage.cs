@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
@@ -26,4 +27,7 @@ internal interface IMachineStage
     SpriteRenderer BuildBackdrop(SlotSceneBuilder scene);
 
     SpriteRenderer BuildReelFrame(SlotSceneBuilder scene, SpriteRenderer backdrop);
+
+    /// <summary>Where the stage's own pieces go on a wide screen, beside what the chrome places.</summary>
+    void PlaceWide(SlotSceneBuilder scene, WideLayout layout);
 }

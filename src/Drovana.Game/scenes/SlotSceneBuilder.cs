@@ -83,6 +83,8 @@ public sealed partial class SlotSceneBuilder
 
     internal IMachineStage Stage => _stage;
 
+    internal VantorSlots Slots => _slots;
+
     internal World World => _world;
 
     private void Build()

@@ -88,7 +88,8 @@ public sealed class HoldAndSpinBoard : Component
     public static string ValueText(Coin coin, float totalBet) =>
         coin.IsJackpot ? coin.Jackpot.ToString().ToUpperInvariant() : Amount((float)(coin.Multiple * totalBet));
 
-    private static string Amount(double value) => value.ToString("#,0.##", CultureInfo.InvariantCulture);
+    /// <summary>An amount of coins as the board writes it: grouped, with at most two decimals.</summary>
+    public static string Amount(double value) => value.ToString("#,0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The coins of the window the reels stopped on show their values.</summary>
     public void ShowWindowCoins(ReadOnlySpan<Coin?> coins, float totalBet)

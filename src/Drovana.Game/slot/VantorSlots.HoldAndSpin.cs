@@ -118,7 +118,7 @@ public partial class VantorSlots
         float bet = _roundTotalBet;
         if (_landed.Length < round.Feature.CellCount) _landed = new Landing[round.Feature.CellCount];
         board?.Open(round, bet);
-        board?.ShowFeatureBanner(Amount((float)(round.CoinTotal * bet)));
+        board?.ShowFeatureBanner(HoldAndSpinBoard.Amount(round.CoinTotal * bet));
         PlayFeatureSound(holdAndSpinFanfareClip);
         yield return Wait.Seconds(FeatureIntro * PaceFactor);
         board?.HideBanners();
@@ -148,11 +148,11 @@ public partial class VantorSlots
         float amount = (float)(round.Pays * bet);
         for (float t = 0; t < CountUpSeconds * PaceFactor; t += CountUpTick)
         {
-            board?.ShowFeatureBanner(Amount(MathF.Floor(amount * t / (CountUpSeconds * PaceFactor))));
+            board?.ShowFeatureBanner(HoldAndSpinBoard.Amount(MathF.Floor(amount * t / (CountUpSeconds * PaceFactor))));
             PlayFeatureSound(countUpClip);
             yield return Wait.Seconds(CountUpTick);
         }
-        board?.ShowFeatureBanner(Amount(amount));
+        board?.ShowFeatureBanner(HoldAndSpinBoard.Amount(amount));
         PayRound(amount);
         yield return Wait.Seconds(PaidSeconds * PaceFactor);
         board?.Close();
@@ -163,7 +163,7 @@ public partial class VantorSlots
 
     private IEnumerator ShowJackpot(Jackpot jackpot, double value)
     {
-        holdAndSpinBoard?.ShowJackpotBanner(jackpot.ToString().ToUpperInvariant() + "\n" + Amount((float)value));
+        holdAndSpinBoard?.ShowJackpotBanner(jackpot.ToString().ToUpperInvariant() + " " + HoldAndSpinBoard.Amount(value));
         PlayFeatureSound(jackpotFanfareClip);
         yield return Wait.Seconds(JackpotSeconds * PaceFactor);
         holdAndSpinBoard?.HideBanners();

@@ -123,7 +123,7 @@ public sealed class CoralCoveHoldAndSpinTests
         });
 
         var jackpots = scene.Slots.machine.HoldAndSpin!.Jackpots;
-        Assert.Equal(["MINI\n" + (jackpots.Mini * bet), "GRAND\n" + (jackpots.Grand * bet)], banners);
+        Assert.Equal(["MINI " + HoldAndSpinBoard.Amount(jackpots.Mini * bet), "GRAND " + HoldAndSpinBoard.Amount(jackpots.Grand * bet)], banners);
         Assert.Equal("MINI", board.values[14].Text);
         new Steps(scene.Host).Until("the balance counts up", () => scene.Profile.fluxCoins >= scene.Profile.coins, 2000);
         Assert.Equal(before - bet + (float)((14 + jackpots.Mini + jackpots.Grand) * bet), scene.Profile.coins);
