@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Profile;
 
@@ -7,9 +8,6 @@ public partial class UserData
 {
     /// <summary>Experience bar's full horizontal scale.</summary>
     private const float ExpBarLength = 42f;
-
-    /// <summary>Each level after the first needs this much more experience than the one before.</summary>
-    private const float LevelStep = 3000f;
 
     /// <summary>
     /// Adds coins to the balance and stores it. With <paramref name="increment"/> the display counts up starting at
@@ -55,13 +53,10 @@ public partial class UserData
     /// <summary>Adds experience and reaches at most one new level per award.</summary>
     public void AddExperience(float amount)
     {
-        experience += amount;
+        bool levelUp = LevelCurve.Award(amount, ref experience, ref lastLevelExperience, ref experienceToLevel, ref level);
         Store.SetFloat(ProfileKeys.Experience, experience);
-        if (experience >= experienceToLevel)
+        if (levelUp)
         {
-            lastLevelExperience = experienceToLevel;
-            experienceToLevel += LevelStep;
-            level++;
             Store.SetInt(ProfileKeys.Level, level);
             Store.SetFloat(ProfileKeys.LastLevelExperience, lastLevelExperience);
             Store.SetFloat(ProfileKeys.ExperienceToLevel, experienceToLevel);

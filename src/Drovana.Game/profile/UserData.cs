@@ -99,7 +99,7 @@ public partial class UserData : Component
             Store.SetInt(ProfileKeys.Level, 1);
             Store.SetFloat(ProfileKeys.Experience, 0);
             Store.SetFloat(ProfileKeys.LastLevelExperience, 0);
-            Store.SetFloat(ProfileKeys.ExperienceToLevel, 1000);
+            Store.SetFloat(ProfileKeys.ExperienceToLevel, LevelCurve.FirstLevelUp);
             Store.SetInt(ProfileKeys.ReviewCounter, 1);
             Store.SetInt(ProfileKeys.BonusGame, rules.FirstBonusGame);
             Store.SetInt(ProfileKeys.InterstitialCounter, 0);

@@ -22,10 +22,7 @@ public static class GameScenes
         scenes.Register(LobbyScene.Name, LobbyScene.Build);
         foreach (var machine in Playable) scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
         scenes.Register(BlackjackScene.Name, BlackjackScene.Build);
-        scenes.Register(MemoryGameScene.Name, MemoryGameScene.Build);
         scenes.Register(LeaderBoardScene.Name, LeaderBoardScene.Build);
-        scenes.Register(FortuneWheelScene.Name, FortuneWheelScene.Build);
-        scenes.Register(DiceScene.Name, DiceScene.Build);
-        scenes.Register(HorseRaceScene.Name, HorseRaceScene.Build);
+        foreach (var game in BonusGames.Lineup.Away) scenes.Register(game.Trip!.Scene, game.Build!);
     }
 }

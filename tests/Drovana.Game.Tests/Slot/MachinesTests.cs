@@ -72,7 +72,7 @@ public class MachinesTests
         // Three scatters award what the machine's table says.
         slots.faceIcons = [7, 0, 1, 2, 7, 0, 1, 2, 7, 0, 1, 2, 3, 4, 5, 6, 3, 4, 5, 6];
         slots.CalculatePayout();
-        Assert.Equal(5, slots.tempScatter);
+        Assert.Equal(5, slots.spin.FreeSpins);
     }
 
     [Fact]
