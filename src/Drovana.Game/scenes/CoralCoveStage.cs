@@ -39,6 +39,7 @@ internal sealed class CoralCoveStage()
         ],
         // The ten paying symbols of the reels and the pearl, in the table's order, three a row.
         PayingSymbols: [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 12],
+        RulesTitle: "WILDS, FREE SPINS AND HOLD & SPIN",
         Rules:
         [
             (12, 4.4f, "THE PEARL IS A WILD: IT STANDS FOR\nEVERY SYMBOL BUT THE LIGHTHOUSE\nAND THE GOLD COIN."),

@@ -24,6 +24,7 @@ internal sealed class MoonGroveStage()
         ],
         // The eleven paying symbols of the reels and the owl, in the table's order, three a row.
         PayingSymbols: [0, 1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 9],
+        RulesTitle: "WILDS, FREE SPINS AND BONUS GAMES",
         Rules:
         [
             (-1, 4.5f, "THE TREE IS A WILD TWO CELLS TALL:\nIT STANDS ON TWO ROWS OF ONE REEL\nAND BOTH ITS CELLS ARE WILD.\nIN A RUN OF WILDS IT PAYS AS THE OWL."),

@@ -85,7 +85,7 @@ public sealed partial class SlotSceneBuilder
     private Transform RulesPage(Transform board)
     {
         var t = Page(board, 3);
-        Label("Rules Title", "WILDS, FREE SPINS AND BONUS GAMES", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
+        Label("Rules Title", _stage.Paytable.RulesTitle, At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
         // A wild of several cells stands as its pieces, the top one first.
         var wild = _machine.StackedWild;
         if (wild.Pieces > 1)

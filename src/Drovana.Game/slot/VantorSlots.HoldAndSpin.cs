@@ -51,12 +51,26 @@ public partial class VantorSlots
     {
         holdAndSpinBoard?.HideWindowCoins();
         if (machine.HoldAndSpin is not { } feature) return;
+        DrawCoinValues(feature, free);
+        if (HoldAndSpinRound.Triggers(feature, windowCoins)) StoreRound(HoldAndSpinRound.Start(feature, windowCoins), GetTotalBet());
+    }
+
+    private void DrawCoinValues(HoldAndSpinFeature feature, bool free)
+    {
         if (windowCoins.Length != faceIcons.Length) windowCoins = new Coin?[faceIcons.Length];
         int coin = machine.SymbolOf(SymbolRole.Coin);
         var random = Random;
         for (int i = 0; i < faceIcons.Length; i++)
             windowCoins[i] = !free && faceIcons[i] == coin ? feature.DrawCoin(ref random) : null;
-        if (HoldAndSpinRound.Triggers(feature, windowCoins)) StoreRound(HoldAndSpinRound.Start(feature, windowCoins), GetTotalBet());
+    }
+
+    /// <summary>The start's step: the coins of the window the scene opens on show values too (it is no paid window:
+    /// they start nothing).</summary>
+    private void ShowRestingCoins()
+    {
+        if (machine.HoldAndSpin is not { } feature || _round is not null || userData is not { scatterSpinning: false }) return;
+        DrawCoinValues(feature, false);
+        holdAndSpinBoard?.ShowWindowCoins(windowCoins, GetTotalBet());
     }
 
     /// <summary>The stop's step: the window's coin values show, and a window with enough coins starts the round.

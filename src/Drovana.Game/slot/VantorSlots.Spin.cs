@@ -52,6 +52,7 @@ public partial class VantorSlots
         SettleDoubleUpStake();
         SettleCommittedSpin();
         ResumeHoldAndSpin();
+        ShowRestingCoins();
         PayDueLevelReward();
         if (userData?.scatterSpinning == true)
         {
