@@ -136,7 +136,7 @@ internal sealed class CoralCoveStage()
     public override void PlaceWide(SlotSceneBuilder scene, WideLayout layout)
     {
         float y = scene.WindowCenterY - FrameHalfHeight - 1.25f;
-        float[] x = [-3.05f, -1.65f, 1.65f, 0f];
+        float[] x = [-3.4f, -1.9f, 1.9f, 0f];
         for (int j = 0; j < 4; j++)
             layout.Place(scene.Slots.holdAndSpinBoard!.meters[j].Transform.Parent!, new Vector2(SlotSceneBuilder.CenterX + x[j], y), WideMeterScale);
     }

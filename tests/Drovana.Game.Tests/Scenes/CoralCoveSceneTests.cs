@@ -118,4 +118,30 @@ public sealed class CoralCoveSceneTests
         int normal = RoundFrames(turbo: false), fast = RoundFrames(turbo: true);
         Assert.True(fast < normal * 0.8, $"turbo took {fast} frames, normal {normal}");
     }
+
+    [Theory]
+    [InlineData(480, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_jackpot_meters_stay_on_screen_clear_of_the_reels_and_the_buttons(int width, int height)
+    {
+        using var scene = CoralCove();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        scene.Host.Step(2);
+        var camera = scene.Slots.GetComponent<Camera>()!;
+        var frame = WideScreenTests.OnScreen(camera, scene.World.Find("Reel Frame")!.GetComponent<SpriteRenderer>()!);
+        var buttons = WideScreenTests.ShownButtons(scene).Select(r => (r.SceneObject.Name, Rect: WideScreenTests.OnScreen(camera, r))).ToArray();
+        var meters = scene.Slots.holdAndSpinBoard!.meters
+            .Select(m => m.Transform.Parent!.SceneObject.GetComponentsInChildren<SpriteRenderer>().Single())
+            .Select(r => (r.SceneObject.Name, Rect: WideScreenTests.OnScreen(camera, r))).ToArray();
+        foreach (var (name, rect) in meters)
+        {
+            Assert.True(rect.X >= 0 && rect.XMax <= width && rect.Y >= 0 && rect.YMax <= height, $"{name} at {rect} leaves the screen");
+            Assert.False(WideScreenTests.Overlap(rect, frame), $"{name} at {rect} covers the reels {frame}");
+            foreach (var (other, at) in buttons.Concat(meters))
+                Assert.False(other != name && WideScreenTests.Overlap(rect, at), $"{name} at {rect} covers {other} at {at}");
+        }
+    }
 }
