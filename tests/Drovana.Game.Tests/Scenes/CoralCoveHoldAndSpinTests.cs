@@ -147,8 +147,10 @@ public sealed class CoralCoveHoldAndSpinTests
         Assert.False(scene.Game.Store.HasKey(Key));
     }
 
-    [Fact]
-    public void A_round_left_open_resumes_where_it_stood_after_a_restart_and_pays_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_round_left_open_resumes_where_it_stood_after_a_restart_or_a_kill_and_pays_once(bool killed)
     {
         using var first = CoralCove();
         float bet = first.Slots.GetTotalBet();
@@ -162,7 +164,7 @@ public sealed class CoralCoveHoldAndSpinTests
         Assert.EndsWith("|1;2;1,1,1,1,1,1,3,-,-,-,-,-,-,-,-", stored);
         Assert.Equal(before - bet, first.Profile.coins);
 
-        using var second = first.Restart();
+        using var second = killed ? first.AfterKill() : first.Restart();
         var round = second.Slots.HoldAndSpin!;
         Assert.Equal((7, 2), (round.Coins, round.RespinsLeft));
         Assert.Equal(stored, second.Game.Store.GetString(Key));
