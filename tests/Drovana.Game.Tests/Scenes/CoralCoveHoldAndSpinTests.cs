@@ -1,4 +1,7 @@
 using Drovana.Engine;
+using Drovana.Game.Tests.Flow;
+using Drovana.Game.Slot.Machines;
+using Drovana.Game.Handoff;
 using Drovana.Game.Base;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
@@ -9,8 +12,12 @@ using Coin = Drovana.Game.Slot.HoldAndSpin.Coin;
 namespace Drovana.Game.Tests.Scenes;
 
 /// <summary>The hold-and-spin feature in the "CoralCove" scene, with forced windows and scripted landings.</summary>
-public sealed class CoralCoveHoldAndSpinTests
+[Collection(nameof(HandOffHolders))]
+public sealed class CoralCoveHoldAndSpinTests : IDisposable
 {
+    /// <summary>A CoralCove scene makes itself the scene the mini-games return to; the next test starts from MoonGrove.</summary>
+    public void Dispose() => DefData.mainScene = Machines.MoonGrove.SceneName;
+
     private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove);
 
     /// <summary>

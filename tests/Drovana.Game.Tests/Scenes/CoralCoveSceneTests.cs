@@ -1,5 +1,7 @@
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.Tests.Flow;
+using Drovana.Game.Handoff;
 using Drovana.Game.Base;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.HoldAndSpin;
@@ -9,8 +11,12 @@ using Drovana.Game.Tests.Slot;
 namespace Drovana.Game.Tests.Scenes;
 
 /// <summary>The "CoralCove" scene: its own stage on the shared chrome.</summary>
-public sealed class CoralCoveSceneTests
+[Collection(nameof(HandOffHolders))]
+public sealed class CoralCoveSceneTests : IDisposable
 {
+    /// <summary>A CoralCove scene makes itself the scene the mini-games return to; the next test starts from MoonGrove.</summary>
+    public void Dispose() => DefData.mainScene = Machines.MoonGrove.SceneName;
+
     private static SlotScene CoralCove() => new(frameTime: 0.05f, scene: SceneNames.CoralCove);
 
     private static string Key(SceneObject o) => o.GetComponent<SpriteRenderer>()!.Sprite!.Key;
