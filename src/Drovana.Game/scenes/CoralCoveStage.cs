@@ -23,7 +23,8 @@ internal sealed class CoralCoveStage()
     private static readonly string[] MeterNames = ["mini", "minor", "major", "grand"];
 
 
-    public override StageLook Look { get; } = new("coralbanner/bigwin", "coralbanner/freespins", "coral-big-win", 2.4f);
+    public override StageLook Look { get; } = new("coralbanner/bigwin", "coralbanner/freespins", "coral-big-win", 2.4f,
+        "More gold coins on the reels for 2 minutes", "More lighthouses on the reels for 2 minutes");
 
     public override PaytablePages Paytable { get; } = new(
         Specials:

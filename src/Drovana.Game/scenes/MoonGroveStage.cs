@@ -8,7 +8,8 @@ internal sealed class MoonGroveStage()
     // the glow pulses through four frames.
     : FramedStage((880, 560), 92f, 1.13f, ["0", "1", "2", "3"])
 {
-    public override StageLook Look { get; } = new("slotbanner/bigwin", "slotbanner/freespins", "win-fanfare", 1.8f);
+    public override StageLook Look { get; } = new("slotbanner/bigwin", "slotbanner/freespins", "win-fanfare", 1.8f,
+        "More chests on the reels for 2 minutes", "More moons on the reels for 2 minutes");
 
     public override PaytablePages Paytable { get; } = new(
         Specials:

@@ -150,4 +150,18 @@ public sealed class CoralCoveSceneTests : IDisposable
                 Assert.False(other != name && WideScreenTests.Overlap(rect, at), $"{name} at {rect} covers {other} at {at}");
         }
     }
+
+    [Fact]
+    public void The_more_bonus_boost_brings_more_gold_coins_and_says_so()
+    {
+        using var scene = CoralCove();
+        var slots = scene.Slots;
+        var texts = slots.boostPanel!.GetComponentsInChildren<UiText>(includeInactive: true).Select(t => t.Text).ToArray();
+        Assert.Contains("More gold coins on the reels for 2 minutes", texts);
+        Assert.Contains("More lighthouses on the reels for 2 minutes", texts);
+
+        int coin = Machines.CoralCove.SymbolOf(SymbolRole.Coin);
+        slots.SetMoreBonus();
+        Assert.Equal(IconInfo.BoostedFrequency, slots.iconInfo[coin].frequency);
+    }
 }
