@@ -2,6 +2,7 @@ using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.Base;
 using Drovana.Game.Profile;
+using Drovana.Game.Slot.Machines;
 using Xunit.Abstractions;
 
 namespace Drovana.Game.Tests.App;
@@ -17,10 +18,10 @@ public class HoldAndSpinKillTests(ITestOutputHelper output)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove);
 
-    // A full grid at a total bet of 25: its coins (15 of 1) and the Grand (1000) pay at once, with no respins left
-    // to draw, so the pay is known: (15 + 1000) x 25.
+    // A full grid at a total bet of 25: its coins (15 of 1) and the Grand pay at once, with no respins left to
+    // draw, so the pay is known.
     private const string FullGrid = "25|1;3;1,1,1,1,1,1,1,1,1,1,1,1,1,1,1";
-    private const float Pay = (15 + 1000) * 25;
+    private static readonly float Pay = (float)((15 + Machines.CoralCove.HoldAndSpin!.Jackpots.Grand) * 25);
 
     [KillFact]
     [Trait("Category", "Slow")]

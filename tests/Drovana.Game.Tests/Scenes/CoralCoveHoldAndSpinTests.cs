@@ -21,10 +21,9 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
     private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove);
 
     /// <summary>
-    /// The respins' landings as a script over the round being played: (respin from 0, cell, the coin's value draw from
-    /// 0 to 999: 0 is 0.5 total bets, 300 is 1, 600 is 2, 800 is 3, 900 is 5, 960 Mini, 990 Minor, 998 Major).
-    /// Every other empty cell stays empty.
-    /// A respin asks one value per empty cell in cell order, so the cell a value is for is the next empty one.
+    /// The respins' landings as a script over the round being played: (respin from 0, cell, the coin's value draw, see
+    /// <see cref="DrawOf"/>). Every other empty cell stays empty. A respin asks one value per empty cell in cell
+    /// order, so the cell a value is for is the next empty one.
     /// </summary>
     private sealed class Landings(VantorSlots slots, params (int Respin, int Cell, int Draw)[] script) : IRandomSource
     {
@@ -52,6 +51,20 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
                 }
             return 0.99f;
         }
+    }
+
+    private static readonly HoldAndSpinFeature Feature = Machines.CoralCove.HoldAndSpin!;
+
+    /// <summary>The integer draw over the value law's weights that gives <paramref name="coin"/>.</summary>
+    private static int DrawOf(Coin coin)
+    {
+        int draw = 0;
+        foreach (var entry in Feature.Values)
+        {
+            if (entry.Value == coin) return draw;
+            draw += entry.Weight;
+        }
+        throw new ArgumentException($"{coin} is not in the value law");
     }
 
     private static SlotScene CoralCove(Action<ISettingsStore>? beforeLoad = null, string? dataDir = null) =>
@@ -89,7 +102,7 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
     {
         using var scene = CoralCove();
         var slots = scene.Slots;
-        slots.holdAndSpinRandom = new Landings(slots, (0, 9, 300));
+        slots.holdAndSpinRandom = new Landings(slots, (0, 9, DrawOf(new Coin(1))));
         float bet = slots.GetTotalBet();
         float before = scene.Profile.coins;
         SpinTo(scene, Coins(6, 2));
@@ -117,7 +130,7 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
         var slots = scene.Slots;
         var board = slots.holdAndSpinBoard!;
         // Fourteen coins of 1; the first respin lands a Mini on the last cell and fills the grid.
-        slots.holdAndSpinRandom = new Landings(slots, (0, 14, 960));
+        slots.holdAndSpinRandom = new Landings(slots, (0, 14, DrawOf(Coin.Of(Jackpot.Mini))));
         float bet = slots.GetTotalBet();
         float before = scene.Profile.coins;
         SpinTo(scene, Coins(14));
@@ -163,7 +176,7 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
         float bet = first.Slots.GetTotalBet();
         float before = first.Profile.coins;
         // The first respin lands a coin of 3; the window closes during the second.
-        first.Slots.holdAndSpinRandom = new Landings(first.Slots, (0, 6, 800));
+        first.Slots.holdAndSpinRandom = new Landings(first.Slots, (0, 6, DrawOf(new Coin(3))));
         SpinTo(first, Coins(6));
         first.StepUntilStopped();
         new Steps(first.Host).Until("the second respin is stored", () => first.Slots.HoldAndSpin is { Coins: 7, RespinsLeft: 2 }, 400);

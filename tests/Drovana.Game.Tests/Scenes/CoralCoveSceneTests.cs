@@ -160,8 +160,12 @@ public sealed class CoralCoveSceneTests : IDisposable
         Assert.Contains("More gold coins on the reels for 2 minutes", texts);
         Assert.Contains("More lighthouses on the reels for 2 minutes", texts);
 
+        // The boost acts on the coin: a class no rarer than the boost's, and the coin's own back at its end.
         int coin = Machines.CoralCove.SymbolOf(SymbolRole.Coin);
         slots.SetMoreBonus();
-        Assert.Equal(IconInfo.BoostedFrequency, slots.iconInfo[coin].frequency);
+        Assert.True(scene.Profile.isMoreBonus);
+        Assert.True(slots.iconInfo[coin].frequency <= IconInfo.BoostedFrequency);
+        slots.ReSetMoreBonus();
+        Assert.Equal(Machines.CoralCove.Symbols[coin].Frequency, slots.iconInfo[coin].frequency);
     }
 }
