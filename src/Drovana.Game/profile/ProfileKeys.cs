@@ -18,6 +18,9 @@ public static class ProfileKeys
     /// <summary>The double-up's stake as the last guess left it, while the game is under way.</summary>
     public const string DoubleUpStake = "DoubleUpStake";
 
+    /// <summary>A machine's hold-and-spin round in progress: its total bet, '|', and the round's text form.</summary>
+    public static string HoldAndSpinRound(string machine) => machine + "HoldAndSpinRound";
+
     // int
     public const string Level = "Level";
     public const string ReviewCounter = "ReviewCounter";

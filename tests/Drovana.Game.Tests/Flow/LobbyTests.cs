@@ -80,6 +80,7 @@ public class LobbyTests
         using var _ = game;
         Assert.Equal(25, lobby.slotData.Length);
         Assert.Equal(("MoonGrove", 1), (lobby.slotData[0].sceneName, lobby.slotData[0].levelToUnlock));
+        Assert.Equal(("CoralCove", 5, "lobby/CoralCove"), (lobby.slotData[1].sceneName, lobby.slotData[1].levelToUnlock, lobby.slotData[1].Icon!.Key));
         var machines = GameScenes.Playable;
         Assert.Equal(machines.Select(m => (m.SceneName, m.LevelToUnlock, m.Theme.LobbyIcon)),
             lobby.slotData.Take(machines.Length).Select(e => (e.sceneName, e.levelToUnlock, e.Icon!.Key)));
