@@ -75,11 +75,19 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
     {
         scene.Tap(ButtonInfo.FunctionType.Spin);
         BonusTests.Outcome(scene);
-        Array.Copy(coins, scene.Slots.windowCoins, coins.Length);
-        for (int i = coins.Length; i < scene.Slots.windowCoins.Length; i++) scene.Slots.windowCoins[i] = null;
+        ForceCoins(scene.Slots, coins);
     }
 
-    private static Coin?[] Coins(int count, double multiple = 1) => [.. Enumerable.Repeat<Coin?>(new Coin(multiple), count)];
+    /// <summary>Makes the spin under way draw these coins in its first cells and none elsewhere, as the press would
+    /// have recorded them: the spin holds the feature's coins when there are enough to start it.</summary>
+    internal static void ForceCoins(VantorSlots slots, params Coin?[] coins)
+    {
+        Array.Copy(coins, slots.windowCoins, coins.Length);
+        for (int i = coins.Length; i < slots.windowCoins.Length; i++) slots.windowCoins[i] = null;
+        slots.spin = slots.spin with { HoldAndSpinCoins = coins.Count(c => c.HasValue) >= Feature.TriggerCount };
+    }
+
+    internal static Coin?[] Coins(int count, double multiple = 1) => [.. Enumerable.Repeat<Coin?>(new Coin(multiple), count)];
 
     /// <summary>Steps the round to its end, noting every respin count the counter shows.</summary>
     private static List<string> PlayOut(SlotScene scene, Action? eachFrame = null)
