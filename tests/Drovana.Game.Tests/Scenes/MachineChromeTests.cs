@@ -1,3 +1,4 @@
+using Drovana.Engine;
 using Drovana.Game.Base;
 using Drovana.Game.Handoff;
 using Drovana.Game.Slot.Machines;
@@ -6,9 +7,10 @@ using Drovana.Game.Tests.Slot;
 
 namespace Drovana.Game.Tests.Scenes;
 
-/// <summary>The numbered payline boxes beside the reels, on every machine and screen shape.</summary>
+/// <summary>The chrome every machine shares, on each machine: the numbered payline boxes beside the reels at every
+/// screen shape, and the rating prompt's wording.</summary>
 [Collection(nameof(HandOffHolders))]
-public sealed class LineBoxTests : IDisposable
+public sealed class MachineChromeTests : IDisposable
 {
     /// <summary>A CoralCove scene makes itself the scene the mini-games return to; the next test starts from MoonGrove.</summary>
     public void Dispose() => DefData.mainScene = Machines.MoonGrove.SceneName;
@@ -37,5 +39,18 @@ public sealed class LineBoxTests : IDisposable
                         $"{machine} on {width} x {height}: the boxes of lines {j + 1} and {i + 1} overlap ({boxes[j]}, {b})");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MoonGrove, "slotpanel/rateus", "A few stars in the store help the grove grow.")]
+    [InlineData(SceneNames.CoralCove, "slotpanel/rateuscove", "A few stars in the store keep the cove in the sun.")]
+    public void The_prompt_has_the_machines_title_board_and_line(string machine, string board, string line)
+    {
+        using var scene = new SlotScene(scene: machine);
+        var panel = scene.Slots.RateUsPanel!;
+        Assert.Equal(board, panel.Transform.GetChild(0).SceneObject.GetComponent<UiImage>()!.Sprite!.Key);
+        var texts = panel.GetComponentsInChildren<UiText>(includeInactive: true).Select(t => t.Text).ToArray();
+        Assert.Contains(line, texts);
+        Assert.DoesNotContain(texts, t => machine == SceneNames.CoralCove && t.Contains("grove", StringComparison.OrdinalIgnoreCase));
     }
 }
