@@ -20,12 +20,12 @@ public partial class VantorSlots
         SetNextBonus();
         if (userData.inBonusGame)
         {
-            Log.Info("bonus game under way; bonus " + userData.bonusGame.ToString(CultureInfo.InvariantCulture) + " dropped");
+            Log.Info("bonus game under way; bonus " + userData.progress.bonusGame.ToString(CultureInfo.InvariantCulture) + " dropped");
             tempBonusState = 0;
             return;
         }
         history?.BonusGameStarted();
-        switch (userData.bonusGame)
+        switch (userData.progress.bonusGame)
         {
             case BonusRotation.PickGame:
                 picks = tempBonusState;
@@ -41,7 +41,7 @@ public partial class VantorSlots
     public void SetNextBonus()
     {
         if (userData is null) return;
-        userData.bonusGame = BonusRotation.Next(userData.bonusGame);
+        userData.progress.bonusGame = BonusRotation.Next(userData.progress.bonusGame);
     }
 
     /// <summary>Opens the pick game: announce, fade the reels away, show the objects with their prizes.</summary>

@@ -29,10 +29,10 @@ public partial class VantorSlots
         scatterTimer -= Time.DeltaTime;
         if (scatterTimer >= 0) return;
         // Counted before the spin so that the spin's commit holds the series as it stands after it.
-        userData.scattersLeft--;
+        userData.progress.scattersLeft--;
         Spin(0);
         scatterTimer = FreeSpinInterval;
-        if (userData.scattersLeft != 0) return;
+        if (userData.progress.scattersLeft != 0) return;
         scatterObject?.SetActive(false);
         infoWord?.SetActive(true);
     }
@@ -42,9 +42,9 @@ public partial class VantorSlots
     {
         if (userData is null) return;
         scatterTimer = FirstFreeSpinDelay;
-        userData.scattersLeft += tempScatter;
-        if (!userData.scatterSpinning) SetFreeSpinBack();
-        userData.scatterSpinning = true;
+        userData.progress.scattersLeft += tempScatter;
+        if (!userData.progress.scatterSpinning) SetFreeSpinBack();
+        userData.progress.scatterSpinning = true;
         StartRoutine(ShowBigFreeSpin(tempScatter));
         tempScatter = 0;
         if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= FreeSpinsSound) return;
@@ -62,16 +62,16 @@ public partial class VantorSlots
         if (userData is null) return false;
         if (IsShown(BonusSpinPanel)) DarkenButtons();
         else LightenButtons();
-        bool ended = userData.scatterSpinning;
+        bool ended = userData.progress.scatterSpinning;
         if (ended)
         {
             ReSetFreeSpinBack();
             totalPayout = 0;
         }
-        userData.scatterSpinning = false;
-        if (amount == 0 && userData.totalFreeCoins > 0) OfferDoubleUp();
-        AddCoins(userData.totalFreeCoins, true);
-        userData.totalFreeCoins = 0;
+        userData.progress.scatterSpinning = false;
+        if (amount == 0 && userData.progress.totalFreeCoins > 0) OfferDoubleUp();
+        AddCoins(userData.progress.totalFreeCoins, true);
+        userData.progress.totalFreeCoins = 0;
         return ended;
     }
 
@@ -123,7 +123,7 @@ public partial class VantorSlots
     /// <summary>A banner holds back the next free spin (the argument is not read).</summary>
     public void ScatterTimerAdd(float value)
     {
-        if (userData is { scatterSpinning: true }) scatterTimer += BannerHoldBack;
+        if (userData is { progress.scatterSpinning: true }) scatterTimer += BannerHoldBack;
     }
 
     /// <summary>Accepts the bonus offer: the next bonus game of the rotation, with three picks.</summary>
@@ -132,7 +132,7 @@ public partial class VantorSlots
         tempBonusState = rules.GrantedPicks;
         CallBonus();
         BonusSpinPanel?.SetActive(false);
-        if (userData is not null) userData.counterBonus = 0;
+        if (userData is not null) userData.progress.counterBonus = 0;
         LightenButtons();
     }
 }

@@ -17,7 +17,7 @@ public partial class VantorSlots
     /// <summary>Bet per line: the bet table's entry at the profile's bet index.</summary>
     public float BetPerLine => betAmounts[BetIndex];
 
-    private int BetIndex => userData is null ? 0 : (int)userData.currentBet;
+    private int BetIndex => userData is null ? 0 : (int)userData.progress.currentBet;
 
     /// <summary>The slot scene's first frame.</summary>
     protected override void Start()
@@ -50,7 +50,7 @@ public partial class VantorSlots
         SettleDoubleUpStake();
         SettleCommittedSpin();
         PayDueLevelReward();
-        if (userData?.scatterSpinning == true)
+        if (userData?.progress.scatterSpinning == true)
         {
             // A series resumed from the last run: its look, and a moment before its next spin.
             SetFreeSpinBack();
@@ -75,11 +75,11 @@ public partial class VantorSlots
         if (spinning) MoveReels();
         UpdateCoinShower();
         UpdateLineBlink();
-        if (userData is { scattersLeft: > 0 })
+        if (userData is { progress.scattersLeft: > 0 })
         {
             if (scatterCountObject is not null)
             {
-                var count = userData.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var count = userData.progress.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (scatterCountObject.Text != count) scatterCountObject.Text = count;
             }
             // A bonus game starting or running, or the bonus offer waiting for its answer, holds the series.
@@ -97,9 +97,9 @@ public partial class VantorSlots
     {
         if (userData is not null)
         {
-            if (!userData.scatterSpinning) userData.counterBonus++;
+            if (!userData.progress.scatterSpinning) userData.progress.counterBonus++;
             if (userData.winDoubleBet) setDefaultButtonLeaderBoard();
-            if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.scatterSpinning)
+            if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.progress.scatterSpinning)
             {
                 userData.counterDoubleWin++;
                 if (userData.counterDoubleWin == userData.nextDoubleWinPopup)
@@ -116,7 +116,7 @@ public partial class VantorSlots
         if (Deduction > userData.coins) return;
 
         effectsTimer = 0;
-        totalPayout = userData.scatterSpinning ? userData.totalFreeCoins : 0;
+        totalPayout = userData.progress.scatterSpinning ? userData.progress.totalFreeCoins : 0;
         displayWinningEffects = false;
         displayWinningLine = false;
         if (coinShowerEmission is not null) coinShowerEmission.Emitting = false;
@@ -228,17 +228,17 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
-        bool free = userData.scatterSpinning;
+        bool free = userData.progress.scatterSpinning;
         var triggered = SpinTriggers(amount);
         bool bonus = tempBonusState > 0;
         bool feature = bonus || tempScatter > 0;
         if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
         if (amount > 0)
         {
-            if (userData.scatterSpinning)
+            if (userData.progress.scatterSpinning)
             {
-                userData.totalFreeCoins += amount;
-                totalPayout = userData.totalFreeCoins;
+                userData.progress.totalFreeCoins += amount;
+                totalPayout = userData.progress.totalFreeCoins;
             }
             else
             {
@@ -255,9 +255,9 @@ public partial class VantorSlots
 
         if (tempScatter > 0) AwardFreeSpins();
         bool seriesEnded = false;
-        float seriesTotal = userData.totalFreeCoins;
-        if (userData.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
-        freeSpinfire?.SetActive(userData.scatterSpinning);
+        float seriesTotal = userData.progress.totalFreeCoins;
+        if (userData.progress.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
+        freeSpinfire?.SetActive(userData.progress.scatterSpinning);
         SettleSpin(amount, triggered, free);
         if (bonus) CallBonus();
 
@@ -265,8 +265,8 @@ public partial class VantorSlots
         else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
         if (seriesEnded) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
-        if (userData.isNextLevel && !userData.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
-        else if (BonusOffer.Due(amount, userData.counterBonus, userData.nextBonus, userData.inBonusGame)) OfferBonus();
+        if (userData.isNextLevel && !userData.progress.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
+        else if (BonusOffer.Due(amount, userData.progress.counterBonus, userData.progress.nextBonus, userData.inBonusGame)) OfferBonus();
         AutoplaySpinStopped(amount, feature);
     }
 
@@ -295,7 +295,7 @@ public partial class VantorSlots
     private void ShowBonusOffer()
     {
         if (userData is null) return;
-        int index = BonusRotation.Next(userData.bonusGame) - 1;
+        int index = BonusRotation.Next(userData.progress.bonusGame) - 1;
         if (bonusOfferText is not null && index < bonusOfferMessages.Length) bonusOfferText.Text = bonusOfferMessages[index];
         if (bonusOfferPicture is not null && index < bonusOfferPictures.Length) bonusOfferPicture.Sprite = bonusOfferPictures[index];
     }

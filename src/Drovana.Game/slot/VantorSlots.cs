@@ -226,10 +226,10 @@ public partial class VantorSlots : Component
     private void HoldBetInRange()
     {
         if (userData is null) return;
-        float bet = userData.currentBet;
+        float bet = userData.progress.currentBet;
         float held = float.IsFinite(bet) ? Math.Clamp(MathF.Floor(bet), 0, maxBet) : 0;
         if (held == bet) return;
         Log.Warn($"stored bet index {bet} is outside the bet table; using {held}");
-        userData.currentBet = held;
+        userData.progress.currentBet = held;
     }
 }

@@ -17,11 +17,11 @@ public class ControlsTests
         Assert.Equal(1, slots.lineCount);
         slots.DecreaseLines();
         Assert.Equal(40, slots.lineCount);
-        Assert.Equal(0, scene.Profile.currentBet);
+        Assert.Equal(0, scene.Profile.progress.currentBet);
         slots.DecreaseBet();
-        Assert.Equal(slots.maxBet, scene.Profile.currentBet);
+        Assert.Equal(slots.maxBet, scene.Profile.progress.currentBet);
         slots.IncreaseBet();
-        Assert.Equal(0, scene.Profile.currentBet);
+        Assert.Equal(0, scene.Profile.progress.currentBet);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class ControlsTests
         slots.IncreaseLines();
         slots.IncreaseBet();
         slots.MaxBet();
-        Assert.Equal((40, 0f), (slots.lineCount, scene.Profile.currentBet));
+        Assert.Equal((40, 0f), (slots.lineCount, scene.Profile.progress.currentBet));
     }
 
     [Fact]
@@ -41,13 +41,13 @@ public class ControlsTests
     {
         using var scene = new SlotScene();
         var slots = scene.Slots;
-        scene.Profile.coins = 1_000_000;
+        scene.Profile.SetBalance(1_000_000);
         for (int i = 0; i < 35; i++) slots.DecreaseLines();
         Assert.Equal(5, slots.lineCount);
         slots.MaxBet();
         Assert.True(slots.spinning);
         Assert.Equal(1_000_000 - 40 * slots.betAmounts[slots.maxBet], scene.Profile.coins);
-        Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.currentBet));
+        Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.progress.currentBet));
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public class ControlsTests
         using var scene = new SlotScene();
         var slots = scene.Slots;
         string Counter(DisplayInfo.FunctionType type) => slots.displayInfo.Single(d => d.functionType == type).textObject!.Text;
-        scene.Profile.coins = coins;
+        scene.Profile.SetBalance(coins);
         scene.Tap(ButtonInfo.FunctionType.MaxBet);
         Assert.False(slots.spinning);
         Assert.Equal(coins, scene.Profile.coins);
@@ -81,7 +81,7 @@ public class ControlsTests
         var slots = scene.Slots;
         var info = slots.infoWord!.GetComponent<BitmapText>()!;
         for (int i = 0; i < 3; i++) slots.IncreaseBet();
-        scene.Profile.coins = 150;
+        scene.Profile.SetBalance(150);
         slots.Spin(slots.GetTotalBet());
         Assert.Equal((false, null, "Playing 40 lines.Good Luck!"), (slots.spinning, slots.InfoNote, info.Text));
 
@@ -153,7 +153,7 @@ public class ControlsTests
         var bet = slots.buttonInfo.First(b => b.functionType == ButtonInfo.FunctionType.IncreaseBet);
         scene.Host.Press(ScreenPoint(scene, ButtonInfo.FunctionType.IncreaseBet));
         Assert.Same(bet.buttonDown, bet.sprite!.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Equal(1, scene.Profile.currentBet);
+        Assert.Equal(1, scene.Profile.progress.currentBet);
         scene.Host.Release(ScreenPoint(scene, ButtonInfo.FunctionType.IncreaseBet));
         Assert.Same(bet.buttonUp, bet.sprite.GetComponent<SpriteRenderer>()!.Sprite);
 

@@ -30,9 +30,9 @@ public class SoakTests(ITestOutputHelper output)
     [Fact]
     public void Ten_thousand_spins_played_by_hand_stay_live_and_keep_the_coin_ledger()
     {
-        using var scene = OnRamDisk(2026, store => store.SetInt(Drovana.Game.Profile.ProfileKeys.TripleXBr, 40));
+        using var scene = OnRamDisk(2026, store => Drovana.Game.Profile.ProfileKeys.TripleXBr.Write(store, 40));
         // A player down to their last coins: the game's own gift comes early.
-        scene.Profile.coins = scene.Profile.fluxCoins = 150;
+        scene.Profile.SetBalance(150);
         var player = new Player(scene, new System.Random(16), Spins, doubleUps: 0);
         player.Play();
 
@@ -84,8 +84,8 @@ public class SoakTests(ITestOutputHelper output)
         // The third start: the rating prompt greets the player.
         using var scene = OnRamDisk(3, store =>
         {
-            store.SetFloat(Drovana.Game.Profile.ProfileKeys.Coins, 1000);
-            store.SetInt(Drovana.Game.Profile.ProfileKeys.ReviewCounter, 3);
+            Drovana.Game.Profile.ProfileKeys.Coins.Write(store, 1000);
+            Drovana.Game.Profile.ProfileKeys.ReviewCounter.Write(store, 3);
         });
         var player = new Player(scene, new System.Random(3), 2000, doubleUps: 0.05, extras: true);
         player.Play();
@@ -225,7 +225,7 @@ public class SoakTests(ITestOutputHelper output)
                     // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
                     // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
+                    Assert.Equal(Expected - _profile.progress.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
                 }
                 Travel();
                 if (_inCardGame || InBonusGame) continue;
@@ -385,7 +385,7 @@ public class SoakTests(ITestOutputHelper output)
                 return;
             }
             double roll = random.NextDouble();
-            bool boosted = _profile.isMoreBonus && _profile.isMoreScatter;
+            bool boosted = _profile.progress.isMoreBonus && _profile.progress.isMoreScatter;
             // Lines and bet wander over their whole range. Otherwise, by preference: the boost panel until both symbol
             // boosts run (a player fond of boosts, so that features pile up), triple payout while it is off, the
             // double-up when a win offers it, Max Bet when it is affordable, and Spin, Space or Enter.
@@ -469,13 +469,13 @@ public class SoakTests(ITestOutputHelper output)
 
         /// <summary>The reels are still, no bonus game or free spin is under way, no panel shows: a press on Spin
         /// would spin.</summary>
-        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.scattersLeft == 0 && OpenPanel() is null;
+        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.progress.scattersLeft == 0 && OpenPanel() is null;
 
         private bool Settled() => Still() && !_slots.autoplay.Running;
 
         /// <summary>Idle, and no level-up, free spin or free coins are still to come.</summary>
-        private bool Still() => Idle() && !_profile.isNextLevel && !_profile.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
-                                  _profile.totalFreeCoins == 0;
+        private bool Still() => Idle() && !_profile.isNextLevel && !_profile.progress.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
+                                  _profile.progress.totalFreeCoins == 0;
 
         private SceneObject? OpenPanel()
         {
@@ -577,7 +577,7 @@ public class SoakTests(ITestOutputHelper output)
                 // A new outcome was built and evaluated: a paid spin took its bet, and its lines' wins are owed now or
                 // at the end of the series.
                 _lastReels = _slots.reelInfo;
-                if (_profile.scatterSpinning) Seen["free spins"]++;
+                if (_profile.progress.scatterSpinning) Seen["free spins"]++;
                 else
                 {
                     _bets += _slots.GetTotalBet();
@@ -636,7 +636,7 @@ public class SoakTests(ITestOutputHelper output)
             LongestDead = MathF.Max(LongestDead, MathF.Max(_dead, _autoplayStill));
             if (_dead > MaxDeadSeconds || _autoplayStill > MaxDeadSeconds)
                 Assert.Fail($"no spin for {MathF.Max(_dead, _autoplayStill)} s after {_spins} spins: autoplay {autoplay}, " +
-                            $"scattersLeft {_profile.scattersLeft}, tempBonusState {_slots.tempBonusState}, " +
+                            $"scattersLeft {_profile.progress.scattersLeft}, tempBonusState {_slots.tempBonusState}, " +
                             $"inBonusGame {_profile.inBonusGame}, turbo {_slots.turbo}");
         }
     }
