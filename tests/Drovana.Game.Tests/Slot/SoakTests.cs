@@ -39,7 +39,7 @@ public class SoakTests(ITestOutputHelper output)
         output.WriteLine($"{Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
                          $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         // The history saw every paid spin and its bet, and kept only the newest hundred.
         var history = scene.Slots.history!;
         Assert.Equal((Spins, player.Bets), (history.Session.Spins, history.Session.CoinsBet));
@@ -66,7 +66,7 @@ public class SoakTests(ITestOutputHelper output)
 
         output.WriteLine($"{player.Seen["double-up"]} double-up visits, {player.Seen["double-up lost"]} lost");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         Assert.True(player.Seen["double-up"] >= 40, string.Join(", ", player.Seen));
         Assert.True(player.Seen["double-up lost"] > 0 && player.Seen["double-up lost"] < player.Seen["double-up"]);
     }
@@ -93,7 +93,7 @@ public class SoakTests(ITestOutputHelper output)
         output.WriteLine($"{player.Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
                          $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         Assert.Equal((player.Spins, player.Bets), (scene.Slots.history!.Session.Spins, scene.Slots.history.Session.CoinsBet));
         // Every newer control was used, and the old features came up beside them.
         Assert.All(Player.ExtraFeatures.Concat(["free spins", "pick game", "bonus offer", "level up", "double-up"]),
@@ -127,7 +127,7 @@ public class SoakTests(ITestOutputHelper output)
         output.WriteLine($"{player.Spins} paid spins in 30 min of game time: {shown.Count} interstitials shown, {held} held back by the cap; " +
                          string.Join(", ", player.Seen));
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         double played = scene.World.Time.Time;
         Assert.InRange(shown.Count, 1, 1 + (int)((played - 120) / 180));
         Assert.True(held > 0, "the game asked for no interstitial the cap held back");
@@ -155,7 +155,7 @@ public class SoakTests(ITestOutputHelper output)
         private VantorSlots _slots = scene.Slots;
         private readonly Drovana.Game.Profile.UserData _profile = scene.Profile;
         private readonly InputState _input = scene.World.Input;
-        private double _start, _bets, _owed;
+        private double _start, _bets, _staked, _owed, _debited, _credited;
         private float _lastCoins, _dead, _autoplayStill;
         private bool _autoplaying;
         private int _spins;
@@ -178,7 +178,7 @@ public class SoakTests(ITestOutputHelper output)
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
-        public double Expected => _start - _bets + _owed;
+        public double Expected => _start - _bets - _staked + _owed;
         public double Bets => _bets;
         public int Spins => _spins;
 
@@ -195,12 +195,26 @@ public class SoakTests(ITestOutputHelper output)
 
         private SceneObject[] _panels = [];
 
+        /// <summary>
+        /// The balance is the player's own count, and the wallet's debits and credits since the play began are the bets
+        /// and double-up stakes paid and the wins and prizes handed back, less a running series' total not paid yet.
+        /// </summary>
+        public void CheckLedger(double unpaid = 0)
+        {
+            double tolerance = Math.Max(0.5, Rounding);
+            var wallet = _profile.wallet;
+            Assert.Equal(Expected - unpaid, _profile.coins, tolerance);
+            Assert.Equal(_bets + _staked, wallet.Debited - _debited, tolerance);
+            Assert.Equal(_owed - unpaid, wallet.Credited - _credited, tolerance);
+        }
+
         public void Play()
         {
             if (extras)
                 foreach (var feature in ExtraFeatures) Seen[feature] = 0;
             Bind();
             _start = _profile.coins;
+            (_debited, _credited) = (_profile.wallet.Debited, _profile.wallet.Credited);
             _lastCoins = _profile.coins;
             int frames = 0;
             while ((_spins < spins && scene.World.Time.Time < seconds) || !Settled())
@@ -225,7 +239,7 @@ public class SoakTests(ITestOutputHelper output)
                     // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
                     // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    Assert.Equal(Expected - _profile.progress.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
+                    CheckLedger(_profile.progress.totalFreeCoins);
                 }
                 Travel();
                 if (_inCardGame || InBonusGame) continue;
@@ -267,8 +281,8 @@ public class SoakTests(ITestOutputHelper output)
             if (_inCardGame)
             {
                 Seen["double-up"]++;
-                _owed -= scene.World.FindComponent<CardGame>()!.coins;
-                Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                _staked += scene.World.FindComponent<CardGame>()!.coins;
+                CheckLedger();
                 return;
             }
             if (now != MoonGroveScene.Name)
