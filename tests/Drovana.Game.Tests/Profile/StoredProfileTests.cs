@@ -1,4 +1,3 @@
-using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Base;
 using Drovana.Game.Profile;
@@ -19,15 +18,7 @@ public class StoredProfileTests
     private const string Reef = "Reef";
     private static readonly MachineRules ReefRules = MoonGroveMachine.Rules with { FirstBonusGame = 2, BonusOfferSpins = 7 };
 
-    private static readonly Prefab Template = new("UserData", o =>
-    {
-        o.Tag = "Player";
-        o.AddComponent<AudioSource>();
-        o.AddComponent<UserData>().rules = MoonGroveMachine.Rules;
-    });
-
-    private static UserData Make(GameWorld game) =>
-        game.World.Instantiate(Template, Vector3.Zero, Quaternion.Identity).GetComponent<UserData>()!;
+    private static UserData Make(GameWorld game) => UserDataTests.Make(game);
 
     private static GameWorld FromFixture()
     {

@@ -14,7 +14,8 @@ public class UserDataTests
         o.AddComponent<UserData>().rules = MoonGroveMachine.Rules;
     });
 
-    private static UserData Make(GameWorld game) =>
+    /// <summary>The profile alone, made as the slot scene's template makes it (without its displays).</summary>
+    internal static UserData Make(GameWorld game) =>
         game.World.Instantiate(Template, Vector3.Zero, Quaternion.Identity).GetComponent<UserData>()!;
 
     [Fact]
