@@ -5,8 +5,8 @@ namespace Drovana.Art;
 /// <summary>
 /// The level-select lobby: "lobby/backdrop" (the grove at night with an owl keeping watch over the machines to
 /// come), "lobby/captions" (the lobby's title and notes), "lobby/shelf" (the row the machines stand in), "lobby/plate" (behind every button) and "lobby/arrow" (the page arrows' tall one),
-/// "lobby/back" (the back button's plate), "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove" and
-/// "lobby/ComingSoon Logo" (a machine still under its cloth).
+/// "lobby/back" (the back button's plate), "lobby/tag" (the veil under a locked machine's level), "lobby/lock", and the machines' icons "lobby/MoonGrove",
+/// "lobby/CoralCove" and "lobby/ComingSoon Logo" (a machine still under its cloth).
 /// </summary>
 public sealed class LobbyPainter : IPainter
 {
@@ -27,6 +27,7 @@ public sealed class LobbyPainter : IPainter
             case "tag": Tag(canvas, job.Bounds); break;
             case "lock": Lock(canvas, job.Bounds); break;
             case "MoonGrove": MoonGrove(canvas, job.Bounds, job.Fonts); break;
+            case "CoralCove": CoralCove(canvas, job.Bounds, job.Fonts); break;
             case "ComingSoon Logo": ComingSoon(canvas, job.Bounds, job.Fonts); break;
             default: throw new ArgumentException($"unknown lobby art {job.Argument}");
         }
@@ -134,8 +135,17 @@ public sealed class LobbyPainter : IPainter
     {
         MoonFoxMark.Draw(canvas, Window(b), MathF.Max(1, b.Width * 0.015f));
 
-        var band = new SKRect(b.Left + b.Width * 0.16f, b.Bottom - b.Height * 0.2f, b.Right - b.Width * 0.16f, b.Bottom - b.Height * 0.08f);
-        SlotArtRibbon.Draw(canvas, band, "MOONGROVE", fonts);
+        SlotArtRibbon.Draw(canvas, RibbonBand(b), "MOONGROVE", fonts);
+    }
+
+    /// <summary>Where a machine's name ribbon runs across the foot of its icon.</summary>
+    private static SKRect RibbonBand(SKRect b) =>
+        new(b.Left + b.Width * 0.16f, b.Bottom - b.Height * 0.2f, b.Right - b.Width * 0.16f, b.Bottom - b.Height * 0.08f);
+
+    private static void CoralCove(SKCanvas canvas, SKRect b, ArtFonts fonts)
+    {
+        CoralCoveMark.Draw(canvas, Window(b), MathF.Max(1, b.Width * 0.015f));
+        SlotArtRibbon.Draw(canvas, RibbonBand(b), "CORALCOVE", fonts);
     }
 
     private static void ComingSoon(SKCanvas canvas, SKRect b, ArtFonts fonts)

@@ -9,7 +9,6 @@ namespace Drovana.Art;
 public sealed class SlotFramePainter : IPainter
 {
     private static readonly SKColor Wood = new(0x5E, 0x36, 0x24);
-    private const float Border = 0.05f;
 
     public string Prefix => "slotframe";
 
@@ -17,31 +16,12 @@ public sealed class SlotFramePainter : IPainter
     {
         if (job.Argument != "reels") throw new ArgumentException($"unknown slot frame {job.Argument}");
         float w = job.Width, h = job.Height;
-        var outer = new SKRect(1, 1, w - 1, h - 1);
-        var opening = new SKRect(w * Border, h * Border, w * (1 - Border), h * (1 - Border));
-        float band = MathF.Min(opening.Left, opening.Top);
-        float outerRadius = band * 1.4f, innerRadius = band * 0.6f;
+        using var shape = new ReelFrameShape(w, h);
+        var (outer, band, outerRadius) = (shape.Outer, shape.Band, shape.OuterRadius);
 
-        using (var glass = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, opening.Top), new SKPoint(0, opening.Bottom),
-                new[] { Palette.Night.Alpha(0.7f), Palette.DeepBlue.Alpha(0.5f), Palette.Night.Alpha(0.72f) }, SKShaderTileMode.Clamp),
-        })
-            canvas.DrawRoundRect(opening, innerRadius, innerRadius, glass);
-
-        using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        builder.AddRoundRect(outer, outerRadius, outerRadius, SKPathDirection.Clockwise);
-        builder.AddRoundRect(opening, innerRadius, innerRadius, SKPathDirection.Clockwise);
-        using var frame = builder.Detach();
-        using (var wood = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { Wood.Shade(0.25f), Wood, Wood.Shade(-0.35f), Wood.Shade(-0.1f) }, new[] { 0f, 0.3f, 0.8f, 1f }, SKShaderTileMode.Clamp),
-        })
-            canvas.DrawPath(frame, wood);
-        Grain(canvas, frame, w, h);
+        shape.FillOpening(canvas, new[] { Palette.Night.Alpha(0.7f), Palette.DeepBlue.Alpha(0.5f), Palette.Night.Alpha(0.72f) });
+        shape.FillRing(canvas, new[] { Wood.Shade(0.25f), Wood, Wood.Shade(-0.35f), Wood.Shade(-0.1f) }, new[] { 0f, 0.3f, 0.8f, 1f });
+        Grain(canvas, shape.Ring, w, h);
 
         // A carved groove running round the middle of the band.
         var grooveRect = Panels.Inset(outer, band * 0.45f);
@@ -53,17 +33,8 @@ public sealed class SlotFramePainter : IPainter
             SlotArtInk.Stroke(canvas, groove, Wood.Shade(0.45f).Alpha(0.5f), 1.2f);
         }
 
-        using (var rim = Shapes.RoundRect(Panels.Inset(outer, 2f), outerRadius - 2f))
-        using (var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Shader = Metal.Gold.Shader(0, h) })
-            canvas.DrawPath(rim, gold);
-        var trimRect = new SKRect(opening.Left - 3, opening.Top - 3, opening.Right + 3, opening.Bottom + 3);
-        using (var trim = Shapes.RoundRect(trimRect, innerRadius + 3))
-        using (var silver = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, Shader = Metal.Silver.Shader(opening.Top, opening.Bottom) })
-        {
-            Glow.Path(canvas, trim, Palette.Mist.Alpha(0.6f), 8f, 4f);
-            SlotArtInk.Stroke(canvas, trim, Palette.Ink, 9f);
-            canvas.DrawPath(trim, silver);
-        }
+        shape.OuterRim(canvas, 4f);
+        shape.Trim(canvas, Metal.Silver, 6f, 9f, Palette.Mist.Alpha(0.6f));
         Panels.Outline(canvas, outer, outerRadius, Palette.Ink, 1.5f);
 
         foreach (var corner in new[] { new SKPoint(band, band), new SKPoint(w - band, band), new SKPoint(band, h - band), new SKPoint(w - band, h - band) })

@@ -5,7 +5,7 @@ namespace Drovana.Art;
 /// <summary>
 /// Synthesises declared sounds by key, each at its declared length: "click", "reel-stop", "coin", "chime",
 /// "win-fanfare", "spin-music" (a seamless loop of 4 s), "lose", "wheel-tick", "dice-roll", and the race's
-/// "race-bugle" and "hoofbeats" (a loop of 2 s). A key without a recipe gives silence, logged once per
+/// "race-bugle" and "hoofbeats" (a loop of 2 s), and CoralCove's (see <see cref="CoralSounds"/>). A key without a recipe gives silence, logged once per
 /// key. Safe to call from several threads at once.
 /// </summary>
 public sealed class SoundBook(Log log) : ISoundSynthesizer
@@ -23,6 +23,14 @@ public sealed class SoundBook(Log log) : ISoundSynthesizer
         ["dice-roll"] = DiceSounds.Roll,
         ["race-bugle"] = RaceSounds.Bugle,
         ["hoofbeats"] = RaceSounds.Hoofbeats,
+        ["coral-reel-stop"] = CoralSounds.ReelStop,
+        ["coral-line-win"] = CoralSounds.LineWin,
+        ["coral-big-win"] = CoralSounds.BigWin,
+        ["coral-coin-pop"] = CoralSounds.CoinPop,
+        ["coral-respin-tick"] = CoralSounds.RespinTick,
+        ["coral-holdspin-fanfare"] = CoralSounds.HoldSpinFanfare,
+        ["coral-jackpot-fanfare"] = CoralSounds.JackpotFanfare,
+        ["coral-count-up"] = CoralSounds.CountUp,
     };
 
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);

@@ -1,0 +1,63 @@
+using Drovana.App.Simulation;
+using Drovana.Engine;
+using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
+
+namespace Drovana.Game.Tests.HoldAndSpin;
+
+public class WindowCoinCountTests
+{
+    private static readonly MachineModel MoonGrove = MachineModel.MoonGrove();
+    private static readonly int[] Classes = MoonGrove.Frequencies.Select(f => (int)f).ToArray();
+    private static readonly int[] Lengths = Enumerable.Range(0, StripLayout.Reels).Select(MoonGrove.Layout.Length).ToArray();
+
+    private static double[] Law(int coin, int rows) =>
+        WindowCoinCount.Distribution(Classes, MoonGrove.Wild.FirstId, MoonGrove.Wild.Pieces, coin, Lengths, rows);
+
+    [Fact]
+    public void On_four_rows_it_is_the_scatter_count_of_the_strip_chain()
+    {
+        double[] chain = new StripChain(MoonGrove).ScatterCountDistribution(MoonGrove.Layout);
+        double[] law = Law(Array.IndexOf(MoonGrove.Types, IconInfo.IconType.Scatter), StripLayout.Rows);
+        Assert.Equal(chain.Length, law.Length);
+        for (int n = 0; n < law.Length; n++)
+            Assert.True(Math.Abs(chain[n] - law[n]) < 1e-12, $"{n} scatters: {law[n]} vs {chain[n]}");
+    }
+
+    [Fact]
+    public void The_table_s_last_entry_never_lands()
+    {
+        double[] law = WindowCoinCount.Distribution([0, 1, 2, 1], 1, 1, 3, [6, 7, 8, 9, 10], 3);
+        Assert.Equal(1.0, law[0]);
+        Assert.All(law[1..], p => Assert.Equal(0.0, p));
+    }
+
+    /// <summary>The strip kernel's window rows 0 to 2 are each strip's top three cells: a 3-row window of the same
+    /// build. Each count's frequency over seeded builds lies within 5 standard errors of the law.</summary>
+    [Fact]
+    public void Seeded_strip_builds_count_coins_in_the_top_three_rows_as_the_law_says()
+    {
+        const int builds = 200_000, coin = 0;
+        double[] law = Law(coin, 3);
+        var random = new Xoshiro256(20);
+        var face = new int[StripLayout.WindowCells];
+        var prev = new int[StripLayout.WindowCells];
+        var seen = new int[law.Length];
+        for (int b = 0; b < builds; b++)
+        {
+            StripKernel.Build(ref random, MoonGrove.Frequencies, MoonGrove.Wild, MoonGrove.Layout, b > 0, prev, Span<int>.Empty, face);
+            int count = 0;
+            for (int reel = 0; reel < StripLayout.Reels; reel++)
+                for (int row = 0; row < 3; row++)
+                    count += face[reel * StripLayout.Rows + row] == coin ? 1 : 0;
+            seen[count]++;
+            face.CopyTo(prev, 0);
+        }
+        for (int n = 0; n < law.Length; n++)
+        {
+            double error = Math.Sqrt(law[n] * (1 - law[n]) / builds);
+            Assert.True(Math.Abs(seen[n] / (double)builds - law[n]) <= 5 * error + 1e-9, $"{n} coins: {seen[n]} of {builds}, law {law[n]}");
+        }
+        Assert.True(law[3] > 0.1, "the symbol is common enough for the check to mean something");
+    }
+}
