@@ -91,8 +91,8 @@ public partial class UserData : Component
         wallet.Open();
         Fields.Open(this, Store);
         progress = new MachineProgress(SceneNames.MoonGrove, rules);
-        OpenProgress();
         Log.Info("User prefs loaded");
+        OpenProgress();
         intervalTimer = 4.6f;
         lastFreeBonusDate = GetTimePrefs(ProfileKeys.LastFreeBonus);
         CountLaunchForRating();
