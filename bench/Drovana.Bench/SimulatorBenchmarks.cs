@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 
 namespace Drovana.Bench;
 

@@ -26,7 +26,7 @@ public static class GameApp
         DataDirectory data;
         try
         {
-            data = DataDirectory.Open(options.DataDirectory);
+            data = DataDirectory.Open(options.DataDirectory, DrovanaProduct.Identity);
         }
         catch (DataDirectoryException e)
         {
@@ -57,7 +57,7 @@ public static class GameApp
             RaylibHost Build()
             {
                 ulong seed = options.Seed ?? SharedRandom.SeedFromClock();
-                var server = ServerSettings.Load(Path.Combine(data.Path, ServerSettings.FileName), log);
+                var server = ServerSettings.Load(Path.Combine(data.Path, ServerSettings.FileName), DrovanaProduct.Identity, log);
                 if (options.Server is { } serverHost)
                 {
                     server = server with { Host = serverHost };
@@ -80,7 +80,7 @@ public static class GameApp
                     ScreenshotPath = options.Screenshot,
                 }, new HostArt(painted, new SoundBook(log), Path.Combine(art.Fonts.Directory ?? "", ArtFonts.BoldFile)), adScreen);
             }
-            int code = RaylibHost.Run(Build, options.Scene ?? GameScenes.FirstScene);
+            int code = RaylibHost.Run(DrovanaProduct.Identity, Build, options.Scene ?? GameScenes.FirstScene);
             painted?.Save();
             painted?.Dispose();
             return code;

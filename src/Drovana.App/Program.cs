@@ -1,5 +1,5 @@
 using Drovana.App;
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 
 if (args.Length > 0 && args[0] == "simulate")
     return SimulateCommand.Run(args[1..], Spectre.Console.AnsiConsole.Console);

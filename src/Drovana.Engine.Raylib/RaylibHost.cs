@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace Drovana.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: a resizable window titled "Drovana Slots" (480 wide at the start scene camera's aspect to begin
-/// with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
+/// The desktop host: a resizable window titled with the product's name (at its reference width and the start scene
+/// camera's aspect to begin with) running the world at 60 frames a second. Each frame it reads focus and input, steps the world by the frame
 /// time, then draws the layers of <see cref="Gui"/> (world, GUI pass, world above the GUI, screen-space UI) into the
 /// game view, which fills the window from 9:16 to 21:9 (see <see cref="HouseAdLayout.GameView"/>); the scenes' cameras
 /// show more of the world on a window of another shape than they were laid out for. Escape is the game's back key and never closes
@@ -19,9 +19,6 @@ namespace Drovana.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost
 {
-    public const string Title = "Drovana Slots";
-    public const int ReferenceWidth = 480;
-    public const int ReferenceHeight = 800;
     private const int FontSize = 96;
     private const float FixedFrameTime = 1f / 60f;
     private const float MaxFrameTime = 0.1f;
@@ -48,19 +45,19 @@ public sealed class RaylibHost
     }
 
     /// <summary>
-    /// Opens the window and runs until it closes (or the frame count is reached); returns the exit code. Opening the
+    /// Opens the <paramref name="product"/>'s window and runs until it closes (or the frame count is reached); returns the exit code. Opening the
     /// window takes the longest of the start, so everything that needs no window is done on worker threads meanwhile:
     /// <paramref name="build"/> makes the host (the world and its services), the start scene is built (for the view of
     /// the window as it first opens) and its art painted, and the font is rasterised. The world is not touched on
     /// this thread until then.
     /// </summary>
-    public static int Run(Func<RaylibHost> build, string startScene)
+    public static int Run(ProductIdentity product, Func<RaylibHost> build, string startScene)
     {
         using var signals = new QuitSignals();
         var prepared = Task.Run(() =>
         {
             var host = build();
-            host.Prepare(startScene);
+            host.Prepare(startScene, product);
             return host;
         });
 
@@ -68,7 +65,7 @@ public sealed class RaylibHost
         // No multisampling: what is drawn is textured quads whose edges the painted art smooths already, and with a
         // software GL the multisampled buffers of a large window would cost more memory than all the scene's art.
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(ReferenceWidth, ReferenceHeight, Title);
+        InitWindow(product.ReferenceWidth, product.ReferenceHeight, product.Name);
         RaylibHost? started = null;
         try
         {
@@ -78,7 +75,7 @@ public sealed class RaylibHost
                 Console.Error.WriteLine("drovana: cannot open a window (is a display available?)");
                 return 1;
             }
-            return started.RunOpen(signals);
+            return started.RunOpen(signals, product.ReferenceWidth);
         }
         finally
         {
@@ -88,17 +85,17 @@ public sealed class RaylibHost
     }
 
     /// <summary>The start's work that needs no window: the start scene at the reference size, its art begun, the font.</summary>
-    private void Prepare(string startScene)
+    private void Prepare(string startScene, ProductIdentity product)
     {
         _font = Task.Run(() => GlyphFont.Rasterize(_art.FontFile, FontSize));
-        _world.Screen.Width = ReferenceWidth;
-        _world.Screen.Height = ReferenceHeight;
+        _world.Screen.Width = product.ReferenceWidth;
+        _world.Screen.Height = product.ReferenceHeight;
         _world.LoadSceneNow(startScene);
         _textures = new TextureCache(_art.Painter, _world.Assets, _log);
         _textures.BeginPainting();
     }
 
-    private int RunOpen(QuitSignals signals)
+    private int RunOpen(QuitSignals signals, int referenceWidth)
     {
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
@@ -113,7 +110,7 @@ public sealed class RaylibHost
         var adRenderer = _ads is null ? null : new HouseAdRenderer(_ads, _world.Assets, textures, font, text);
         var input = new DesktopInput();
 
-        FitWindowToCamera();
+        FitWindowToCamera(referenceWidth);
         var view = UpdateView();
         PrepareDeclared(textures, audio);
         string paintedFor = _world.ActiveScene;
@@ -214,7 +211,7 @@ public sealed class RaylibHost
     }
 
     /// <summary>Gives the window the size asked for, else the start scene camera's own aspect at the reference width.</summary>
-    private void FitWindowToCamera()
+    private void FitWindowToCamera(int referenceWidth)
     {
         if (_options.Fullscreen) return;
         if (_options.Size is var (width, height))
@@ -223,7 +220,7 @@ public sealed class RaylibHost
             return;
         }
         if (Camera.Main(_world)?.Aspect is not (> 0 and < float.PositiveInfinity and var aspect)) return;
-        ResizeCentred(ReferenceWidth, (int)MathF.Round(ReferenceWidth / aspect));
+        ResizeCentred(referenceWidth, (int)MathF.Round(referenceWidth / aspect));
     }
 
     /// <summary>Resizes the window and centres it again on its monitor: the window opened centred at the reference

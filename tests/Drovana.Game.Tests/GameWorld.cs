@@ -1,3 +1,4 @@
+using Drovana.App;
 using Drovana.Engine;
 
 namespace Drovana.Game.Tests;
@@ -21,7 +22,11 @@ internal sealed class GameWorld : IDisposable
         Log = new Log();
         Store = new SettingsStore(Path.Combine(DataDir, "settings.txt"), Log);
         Records = new SettingsStore(Path.Combine(DataDir, DataDirectory.RecordsFileName), Log);
-        var headless = HeadlessServices.Create(Notifications, Clock, Records) with { Leaderboard = new DesktopLeaderboard(DataDir, Log) };
+        var headless = HeadlessServices.Create(Notifications, Clock, Records) with
+        {
+            Leaderboard = new DesktopLeaderboard(DataDir, Log),
+            Server = ServerSettings.Of(DrovanaProduct.Identity),
+        };
         World = new World(Store, services?.Invoke(headless) ?? headless, Log, seed);
         Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
         Host = new HeadlessHost(World);

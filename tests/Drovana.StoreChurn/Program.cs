@@ -12,7 +12,7 @@ if (args.Length != 1)
 }
 
 var log = new Log(Console.Error);
-using var data = DataDirectory.Open(args[0]);
+using var data = DataDirectory.Open(args[0], new ProductIdentity("Drovana.StoreChurn", "drovana-store-churn", "", "", 0, 0));
 var store = new SettingsStore(data.SettingsFile, log);
 int round = store.GetInt(ChurnState.RoundKey);
 ChurnState.Write(store, ++round);

@@ -1,4 +1,4 @@
-using Drovana.Game.Minigames.Cards;
+using Drovana.Engine;
 using SkiaSharp;
 
 namespace Drovana.Art;

@@ -1,5 +1,4 @@
 using Drovana.Engine;
-using Drovana.Game.Minigames.Cards;
 using SkiaSharp;
 
 namespace Drovana.Art;

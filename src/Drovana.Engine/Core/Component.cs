@@ -98,6 +98,10 @@ public abstract class Component
     /// <summary>Runs the method of this component named <paramref name="method"/> after <paramref name="delay"/> seconds.</summary>
     public void Invoke(string method, float delay) => World.Invokes.Schedule(this, method, delay);
 
+    /// <summary>Runs <paramref name="operation"/> of this component after <paramref name="delay"/> seconds, as
+    /// <see cref="Invoke(string, float)"/> runs a method by name.</summary>
+    public void Invoke(Action operation, float delay) => World.Invokes.Schedule(this, operation, delay);
+
     public void CancelInvoke() => World.Invokes.CancelAll(this);
 
     public bool IsInvoking(string method) => World.Invokes.IsPending(this, method);

@@ -12,23 +12,24 @@ namespace Drovana.Engine;
 public sealed record ServerSettings
 {
     public const string FileName = "server.json";
-    public const string DefaultBundle = "com.kelmora.drovanaslotsV9";
-    public const string PackageIdentifier = "com.kelmora.drovanaslots";
-    public const string DefaultStorePage = "https://play.google.com/store/apps/details?id=" + PackageIdentifier;
     private const int MaxFileBytes = 16 * 1024;
     private const int MaxHostLength = 200;
 
     /// <summary>Declared before <see cref="None"/>, which takes it.</summary>
     public static readonly InterstitialCap DefaultInterstitialCap = new(120, 180);
 
-    /// <summary>None configured: no host, the app's own identifier and no keys.</summary>
+    /// <summary>None configured: no host, no identifier, no keys and no store page.</summary>
     public static readonly ServerSettings None = new();
+
+    /// <summary>What a product's build has before "server.json": no host and no keys, the product's own identifier
+    /// and store page.</summary>
+    public static ServerSettings Of(ProductIdentity product) => None with { Bundle = product.Bundle, StorePage = product.StorePage };
 
     /// <summary>Scheme, host and optional port (and path prefix) of the server, without a trailing '/'; null for none.</summary>
     public string? Host { get; init; }
 
     /// <summary>The app's identifier sent with the ad-configuration request.</summary>
-    public string Bundle { get; init; } = DefaultBundle;
+    public string Bundle { get; init; } = "";
 
     public string MediationAppKey { get; init; } = "";
 
@@ -61,7 +62,7 @@ public sealed record ServerSettings
     private const float MaxCapSeconds = 86_400;
 
     /// <summary>The app's page on the store's web site, where the rating prompt sends a player who accepts it.</summary>
-    public string StorePage { get; init; } = DefaultStorePage;
+    public string StorePage { get; init; } = "";
 
     /// <summary>The address of <paramref name="path"/> on the server, or "" when no host is configured (which the
     /// HTTP client refuses at once).</summary>
@@ -81,12 +82,14 @@ public sealed record ServerSettings
     /// <summary>
     /// The settings in <paramref name="path"/>: a JSON object whose text fields "host", "bundle", "mediationAppKey",
     /// "videoAppKey", "bannerAppId", "bannerUnitId", "interstitialUnitId", "privacyPolicyUrl", "mediationPrivacyUrl"
-    /// and "storePage" replace the defaults, and the numbers "interstitialStartDelaySeconds" and
-    /// "interstitialIntervalSeconds" the interstitial cap's. A missing file means <see cref="None"/>; an unreadable or malformed one is logged and means
-    /// <see cref="None"/> too, and so does a host or a store page that is not an http or https address. Keys are logged shortened.
+    /// and "storePage" replace the defaults (the <paramref name="product"/>'s, see <see cref="Of"/>), and the numbers
+    /// "interstitialStartDelaySeconds" and "interstitialIntervalSeconds" the interstitial cap's. A missing file means
+    /// the defaults; an unreadable or malformed one is logged and means the defaults too, and so does a host or a store
+    /// page that is not an http or https address. Keys are logged shortened.
     /// </summary>
-    public static ServerSettings Load(string path, Log log)
+    public static ServerSettings Load(string path, ProductIdentity product, Log log)
     {
+        var defaults = Of(product);
         byte[] bytes;
         try
         {
@@ -94,35 +97,35 @@ public sealed record ServerSettings
             if (found == FileFound.Missing)
             {
                 log.Info("server: no server.json, so no server");
-                return None;
+                return defaults;
             }
             if (found != FileFound.Read)
             {
                 log.Warn($"server: {path} is not a regular file of at most {MaxFileBytes} bytes; no server");
-                return None;
+                return defaults;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"server: cannot read {path} ({e.Message}); no server");
-            return None;
+            return defaults;
         }
 
         ServerSettings settings;
         try
         {
-            settings = Parse(bytes);
+            settings = Parse(bytes, defaults);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             log.Warn($"server: {path} is not a JSON object of texts ({e.Message}); no server");
-            return None;
+            return defaults;
         }
         log.Info("server: " + settings.Describe());
         return settings;
     }
 
-    private static ServerSettings Parse(byte[] bytes)
+    private static ServerSettings Parse(byte[] bytes, ServerSettings defaults)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
@@ -150,7 +153,7 @@ public sealed record ServerSettings
         return new ServerSettings
         {
             Host = parsedHost,
-            Bundle = Text("bundle") ?? DefaultBundle,
+            Bundle = Text("bundle") ?? defaults.Bundle,
             MediationAppKey = Text("mediationAppKey") ?? "",
             VideoAppKey = Text("videoAppKey") ?? "",
             BannerAppId = Text("bannerAppId") ?? "",
@@ -158,7 +161,7 @@ public sealed record ServerSettings
             InterstitialUnitId = Text("interstitialUnitId") ?? "",
             PrivacyPolicyUrl = Address("privacyPolicyUrl") ?? ShippedPrivacyPolicy,
             MediationPrivacyUrl = Address("mediationPrivacyUrl") ?? ShippedPrivacyPolicy,
-            StorePage = Address("storePage") ?? DefaultStorePage,
+            StorePage = Address("storePage") ?? defaults.StorePage,
             InterstitialCap = new InterstitialCap(Seconds("interstitialStartDelaySeconds", DefaultInterstitialCap.StartDelay),
                 Seconds("interstitialIntervalSeconds", DefaultInterstitialCap.Interval)),
         };

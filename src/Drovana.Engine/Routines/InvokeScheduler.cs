@@ -1,12 +1,14 @@
 namespace Drovana.Engine;
 
-/// <summary>Operations run by name after a delay in seconds of frame time; they run after the frame's updates.</summary>
+/// <summary>Operations run after a delay in seconds of frame time, by name or as given; they run after the frame's
+/// updates.</summary>
 public sealed class InvokeScheduler
 {
-    private sealed class Pending(Component target, string method, double secondsLeft, long frame)
+    private sealed class Pending(Component target, string method, Action? operation, double secondsLeft, long frame)
     {
         public Component Target { get; } = target;
         public string Method { get; } = method;
+        public Action? Operation { get; } = operation;
         public double SecondsLeft { get; set; } = secondsLeft;
         public long Frame { get; } = frame;
         public bool Done { get; set; }
@@ -18,7 +20,12 @@ public sealed class InvokeScheduler
     internal InvokeScheduler(World world) => _world = world;
 
     public void Schedule(Component target, string method, float delay) =>
-        _pending.Add(new Pending(target, method, Math.Max(0, delay), _world.Time.FrameCount));
+        _pending.Add(new Pending(target, method, null, Math.Max(0, delay), _world.Time.FrameCount));
+
+    /// <summary>Runs <paramref name="operation"/>, an operation of <paramref name="target"/>, as a scheduled method
+    /// would run: after <paramref name="delay"/>, not once the target is destroyed or its invokes are cancelled.</summary>
+    public void Schedule(Component target, Action operation, float delay) =>
+        _pending.Add(new Pending(target, operation.Method.Name, operation, Math.Max(0, delay), _world.Time.FrameCount));
 
     public void CancelAll(Component target)
     {
@@ -47,12 +54,17 @@ public sealed class InvokeScheduler
             p.Done = true;
             try
             {
-                if (!Messages.Invoke(p.Target, p.Method, null))
+                if (p.Operation is { } operation) operation();
+                else if (!Messages.Invoke(p.Target, p.Method, null))
                     _world.Log.Warn($"no operation named {p.Method} on {p.Target.GetType().Name}");
             }
-            catch (System.Reflection.TargetInvocationException e)
+            catch (System.Reflection.TargetInvocationException e) when (p.Operation is null)
             {
                 _world.Fault(p.Target, p.Method, e.InnerException ?? e);
+            }
+            catch (Exception e) when (p.Operation is not null)
+            {
+                _world.Fault(p.Target, p.Method, e);
             }
         }
         _pending.RemoveAll(static p => p.Done);

@@ -23,13 +23,14 @@ public sealed class InstanceLock : IDisposable
         _file = file;
     }
 
-    /// <summary>Takes the lock of <paramref name="directory"/> or throws <see cref="DataDirectoryException"/>.</summary>
-    public static InstanceLock Acquire(string directory)
+    /// <summary>Takes the lock of <paramref name="directory"/> for the product named <paramref name="product"/> (the
+    /// name a refusal gives as the one already running) or throws <see cref="DataDirectoryException"/>.</summary>
+    public static InstanceLock Acquire(string directory, string product)
     {
-        var held = Lock(directory, directory, Posix.ORdOnly | Posix.ODirectory | Posix.OCloExec);
+        var held = Lock(product, directory, directory, Posix.ORdOnly | Posix.ODirectory | Posix.OCloExec);
         try
         {
-            return new InstanceLock(held, Lock(directory, Path.Combine(directory, FileName), Posix.ORdWr | Posix.OCreat | Posix.OCloExec));
+            return new InstanceLock(held, Lock(product, directory, Path.Combine(directory, FileName), Posix.ORdWr | Posix.OCreat | Posix.OCloExec));
         }
         catch
         {
@@ -45,7 +46,7 @@ public sealed class InstanceLock : IDisposable
     }
 
     /// <summary>Opens <paramref name="path"/> and locks it without waiting.</summary>
-    private static SafeFileHandle Lock(string directory, string path, int flags)
+    private static SafeFileHandle Lock(string product, string directory, string path, int flags)
     {
         int fd = Posix.Open(path, flags);
         if (fd < 0) throw CannotUse(directory, Posix.LastError, path);
@@ -56,7 +57,7 @@ public sealed class InstanceLock : IDisposable
         file.Dispose();
         if (errno == Posix.EAgain)
             throw new DataDirectoryException(
-                $"Drovana Slots is already running with the data directory {directory}. Close it first, or start with another --data-dir.");
+                $"{product} is already running with the data directory {directory}. Close it first, or start with another --data-dir.");
         throw CannotUse(directory, errno, path);
     }
 

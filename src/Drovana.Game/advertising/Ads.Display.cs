@@ -17,10 +17,10 @@ public sealed partial class Ads
         InitVideo(videoSource, videoSource2);
     }
 
-    public void InitBanner(int source)
+    public void InitBanner(AdSource source)
     {
         if (Blocked) return;
-        if (source == 1)
+        if (source == AdSource.BannerNetwork)
         {
             bannerAds?.RequestBanner();
             bannerAds?.ShowBanner();
@@ -30,30 +30,32 @@ public sealed partial class Ads
         mediationAds?.ShowBanner();
     }
 
-    public void InitInterstitial(int source)
+    public void InitInterstitial(AdSource source)
     {
         if (Blocked) return;
-        if (source == 1) bannerAds?.RequestInterstitial();
+        if (source == AdSource.BannerNetwork) bannerAds?.RequestInterstitial();
         else mediationAds?.Initialize(AdKind.Interstitial, AgreeBool);
     }
 
-    public void InitVideo(int source, int source2)
+    /// <summary>The rewarded videos' SDK, and the mediation SDK too unless the fallback <paramref name="source2"/> is
+    /// the banner network (which has no videos).</summary>
+    public void InitVideo(AdSource source, AdSource source2)
     {
-        if (source == 3)
+        if (source == AdSource.VideoNetwork)
         {
             if (state != State.ERROR) World.Services.VideoAds.Initialize(androidClipnetKey);
         }
-        else if (source != 1)
+        else if (source != AdSource.BannerNetwork)
         {
             mediationAds?.Initialize(AdKind.RewardedVideo, AgreeBool);
         }
-        if (source2 != 1) mediationAds?.Initialize(AdKind.RewardedVideo, AgreeBool);
+        if (source2 != AdSource.BannerNetwork) mediationAds?.Initialize(AdKind.RewardedVideo, AgreeBool);
     }
 
     public void ShowInterstitial()
     {
         if (Blocked) return;
-        if (interstitialSource == 1)
+        if (interstitialSource == AdSource.BannerNetwork)
         {
             bannerAds?.ShowInterstitial();
             bannerAds?.RequestInterstitial();
@@ -67,12 +69,12 @@ public sealed partial class Ads
     /// <summary>Rewarded videos show even when ads are blocked: the player asked for them.</summary>
     public void ShowVideo()
     {
-        if (videoSource == 1) return;
-        if (videoSource == 3)
+        if (videoSource == AdSource.BannerNetwork) return;
+        if (videoSource == AdSource.VideoNetwork)
         {
             var video = World.Services.VideoAds;
             if (video.IsAdAvailable && state != State.ERROR) video.PlayAd();
-            else if (videoSource2 == 2) mediationAds?.ShowRewardedVideo();
+            else if (videoSource2 == AdSource.Mediation) mediationAds?.ShowRewardedVideo();
             return;
         }
         mediationAds?.ShowRewardedVideo();
@@ -80,7 +82,7 @@ public sealed partial class Ads
 
     public void HideBanner()
     {
-        if (bannerSource == 1) bannerAds?.HideBanner();
+        if (bannerSource == AdSource.BannerNetwork) bannerAds?.HideBanner();
         else mediationAds?.HideBanner();
     }
 

@@ -29,12 +29,12 @@ public sealed partial class Ads
         }
     }
 
-    private int SourceAt(int index, string key, int current)
+    private AdSource SourceAt(int index, string key, AdSource current)
     {
         if (index >= values!.Length || !ReplyText.TryDecimal(values[index], out int source)) return current;
         if (source < 1 || source > numberOfSource) return current;
         Store.SetInt(key, source);
-        return source;
+        return (AdSource)source;
     }
 
     /// <summary>

@@ -25,10 +25,10 @@ public sealed partial class Ads : Component
     public BannerAds? bannerAds;
     public MediationAds? mediationAds;
     public UserData? userData;
-    public int bannerSource;
-    public int interstitialSource;
-    public int videoSource;
-    public int videoSource2;
+    public AdSource bannerSource;
+    public AdSource interstitialSource;
+    public AdSource videoSource;
+    public AdSource videoSource2;
     public int numberOfSource;
     public int netPosition;
     public int numOfNet;
@@ -59,14 +59,14 @@ public sealed partial class Ads : Component
         androidClipnetKey = server.VideoAppKey;
         userData = GetComponent<UserData>();
 
-        numberOfSource = 3;
+        numberOfSource = (int)AdSource.VideoNetwork;
         URL = URL + "?bundle=" + Uri.EscapeDataString(bundle);
         state = State.None;
 
-        bannerSource = StoredSource(AdsKeys.BannerSource, 1);
-        interstitialSource = StoredSource(AdsKeys.InterstitialSource, 1);
-        videoSource = StoredSource(AdsKeys.VideoSource, 2);
-        videoSource2 = StoredSource(AdsKeys.VideoSource2, 2);
+        bannerSource = StoredSource(AdsKeys.BannerSource, AdSource.BannerNetwork);
+        interstitialSource = StoredSource(AdsKeys.InterstitialSource, AdSource.BannerNetwork);
+        videoSource = StoredSource(AdsKeys.VideoSource, AdSource.Mediation);
+        videoSource2 = StoredSource(AdsKeys.VideoSource2, AdSource.Mediation);
 
         if (Store.HasKey(AdsKeys.KeyFromServer))
         {
@@ -85,11 +85,11 @@ public sealed partial class Ads : Component
     }
 
     /// <summary>A stored source; one that reads 0 (absent) takes its default, which is written too.</summary>
-    private int StoredSource(string key, int fallback)
+    private AdSource StoredSource(string key, AdSource fallback)
     {
         int source = Store.GetInt(key);
-        if (source != 0) return source;
-        Store.SetInt(key, fallback);
+        if (source != 0) return (AdSource)source;
+        Store.SetInt(key, (int)fallback);
         return fallback;
     }
 

@@ -5,7 +5,8 @@ namespace Drovana.Game.Slot;
 /// <summary>An on-screen button of the slot: its object, its faces and the operation a press runs.</summary>
 public sealed class ButtonInfo
 {
-    /// <summary>Names of the controller operations a press runs (Settings names none).</summary>
+    /// <summary>The kinds of slot button; each runs the controller operation of its name (see
+    /// <see cref="VantorSlots"/>'s table of them).</summary>
     public enum FunctionType
     {
         Spin = 0,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Drovana.Engine;
+using Kind = Drovana.Game.Slot.ButtonInfo.FunctionType;
 
 namespace Drovana.Game.Slot;
 
@@ -92,7 +93,8 @@ public partial class VantorSlots
         return null;
     }
 
-    /// <summary>Every button whose object is <paramref name="target"/> shows its pressed face and runs its operation.</summary>
+    /// <summary>Every button whose object is <paramref name="target"/> shows its pressed face and runs its operation:
+    /// Spin at once, any other after this frame's updates.</summary>
     private void PressButtons(SceneObject? target)
     {
         if (target is null) return;
@@ -100,10 +102,35 @@ public partial class VantorSlots
         {
             if (button.sprite is null || !ReferenceEquals(button.sprite, target)) continue;
             if (button.sprite.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = button.buttonDown;
-            if (button.functionType != ButtonInfo.FunctionType.Spin) Invoke(button.functionType.ToString(), 0);
-            else PressSpin();
+            var operation = Operation(button.functionType);
+            if (button.functionType == Kind.Spin) operation();
+            else Invoke(operation, 0);
         }
     }
+
+    /// <summary>The operation each kind of button runs.</summary>
+    private Action Operation(Kind kind) => kind switch
+    {
+        Kind.Spin => PressSpin,
+        Kind.DecreaseLines => DecreaseLines,
+        Kind.IncreaseLines => IncreaseLines,
+        Kind.DecreaseBet => DecreaseBet,
+        Kind.IncreaseBet => IncreaseBet,
+        Kind.PayTable => PayTable,
+        Kind.MaxBet => MaxBet,
+        Kind.Settings => Settings,
+        Kind.LeaderBoard => LeaderBoard,
+        Kind.Boost => Boost,
+        Kind.Double => Double,
+        Kind.Lobby => Lobby,
+        Kind.CollectBonus => CollectBonus,
+        Kind.HidePayTable => HidePayTable,
+        Kind.Autoplay => Autoplay,
+        Kind.Turbo => Turbo,
+        Kind.MenuOn => MenuOn,
+        Kind.NextPayTablePage => NextPayTablePage,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no operation for this kind of button"),
+    };
 
     public void ButtonsUp()
     {

@@ -171,21 +171,32 @@ public class LifecycleTests
     private sealed class Clicker : Component
     {
         public Probe Target = null!;
+        public bool Typed;
 
         protected internal override void Update()
         {
             if (!Input.GetMouseButtonDown(0)) return;
-            Target.Invoke("Ping", 0);
+            Ping(Target, 0);
             Probe.Journal.Add("click handled");
+        }
+
+        public void Ping(Probe target, float delay)
+        {
+            if (Typed) target.Invoke(target.Ping, delay);
+            else target.Invoke("Ping", delay);
         }
     }
 
-    [Fact]
-    public void An_operation_run_by_name_runs_after_the_current_input_handling_and_after_its_delay()
+    /// <summary>By name or as a typed operation, the same schedule.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_invoked_operation_runs_after_the_current_input_handling_and_after_its_delay(bool typed)
     {
         var world = TestWorld.Create();
         var target = AddProbe(world.CreateObject("t"), "t");
-        world.CreateObject("c").AddComponent<Clicker>().Target = target;
+        var clicker = world.CreateObject("c").AddComponent<Clicker>();
+        (clicker.Target, clicker.Typed) = (target, typed);
         var host = new HeadlessHost(world, 0.1f);
         host.Step();
         Probe.Journal.Clear();
@@ -193,11 +204,31 @@ public class LifecycleTests
         Assert.Equal(["t:update", "click handled", "t:ping", "t:gui"], Probe.Journal);
 
         Probe.Journal.Clear();
-        target.Invoke("Ping", 0.25f);
+        clicker.Ping(target, 0.25f);
         host.Step(2);
         Assert.DoesNotContain("t:ping", Probe.Journal);
         host.Step();
         Assert.Single(Probe.Journal, "t:ping");
+
+        Probe.Journal.Clear();
+        clicker.Ping(target, 0);
+        target.CancelInvoke();
+        host.Step();
+        Assert.DoesNotContain("t:ping", Probe.Journal);
+    }
+
+    [Fact]
+    public void A_failing_typed_operation_is_a_fault_of_its_target_and_the_frame_goes_on()
+    {
+        var world = TestWorld.Create();
+        var target = AddProbe(world.CreateObject("t"), "t");
+        target.Invoke(() => throw new InvalidOperationException("broken"), 0);
+        target.Invoke(target.Ping, 0);
+        Probe.Journal.Clear();
+        world.Step(0.02f);
+        Assert.Equal(1, world.FaultCount);
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("error: Probe.", StringComparison.Ordinal) && l.Contains("broken"));
+        Assert.Equal(["t:start", "t:update", "t:ping", "t:gui"], Probe.Journal);
     }
 
     [Fact]

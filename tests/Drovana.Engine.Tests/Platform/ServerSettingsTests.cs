@@ -13,7 +13,7 @@ public class ServerSettingsTests
         File.WriteAllText(dir.File(ServerSettings.FileName), $$"""
             {
               "host": "https://slots.example.net:8443/",
-              "bundle": "com.kelmora.drovanaslotsV9",
+              "bundle": "com.example.studio",
               "mediationAppKey": "{{MediationKey}}",
               "videoAppKey": "0123456789abcdef01234567",
               "bannerAppId": "ca-app-pub-1111222233334444~5555666677",
@@ -28,11 +28,12 @@ public class ServerSettingsTests
             """);
         var log = new Log();
 
-        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), log);
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), TestProduct.Identity, log);
 
         Assert.Equal(new ServerSettings
         {
             Host = "https://slots.example.net:8443",
+            Bundle = "com.example.studio",
             MediationAppKey = MediationKey,
             VideoAppKey = "0123456789abcdef01234567",
             BannerAppId = "ca-app-pub-1111222233334444~5555666677",
@@ -76,19 +77,32 @@ public class ServerSettingsTests
         if (content is not null) File.WriteAllText(dir.File(ServerSettings.FileName), content);
         var log = new Log();
 
-        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), log);
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), TestProduct.Identity, log);
 
         Assert.Null(s.Host);
         Assert.Equal("", s.Endpoint("/slots/country-code.php"));
         Assert.Equal(warned, log.Lines.Any(l => l.StartsWith("warning: server:", StringComparison.Ordinal)));
-        if (warned) Assert.Equal(ServerSettings.None, s);
+        if (warned) Assert.Equal(ServerSettings.Of(TestProduct.Identity), s);
+    }
+
+    [Fact]
+    public void What_server_json_leaves_out_of_the_identifier_and_the_store_page_is_the_products()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File(ServerSettings.FileName), """{ "host": "https://slots.example.net", "storePage": "https://store.example.com/other" }""");
+
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), TestProduct.Identity, new Log());
+
+        Assert.Equal(("https://slots.example.net", TestProduct.Identity.Bundle, "https://store.example.com/other"), (s.Host, s.Bundle, s.StorePage));
+        Assert.Equal(ServerSettings.None with { Bundle = TestProduct.Identity.Bundle, StorePage = TestProduct.Identity.StorePage },
+            ServerSettings.Of(TestProduct.Identity));
     }
 
     [Fact]
     public void Both_privacy_pages_are_the_shipped_policy_until_server_json_sets_them()
     {
         using var dir = new TempDirectory();
-        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), new Log());
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), TestProduct.Identity, new Log());
         var page = new Uri(s.PrivacyPolicyUrl);
         Assert.True(page.IsFile && File.Exists(page.LocalPath), s.PrivacyPolicyUrl);
         Assert.EndsWith("/assets/resources/" + ServerSettings.PrivacyPolicyPage, s.PrivacyPolicyUrl);
@@ -104,10 +118,10 @@ public class ServerSettingsTests
         var path = dir.File(ServerSettings.FileName);
         File.WriteAllText(path, "{\"host\": \"https://a.example\", \"bundle\": \"" + new string('b', 20_000) + "\"}");
         var log = new Log();
-        Assert.Equal(ServerSettings.None, ServerSettings.Load(path, log));
+        Assert.Equal(ServerSettings.Of(TestProduct.Identity), ServerSettings.Load(path, TestProduct.Identity, log));
         File.Delete(path);
         Directory.CreateDirectory(path);
-        Assert.Equal(ServerSettings.None, ServerSettings.Load(path, log));
+        Assert.Equal(ServerSettings.Of(TestProduct.Identity), ServerSettings.Load(path, TestProduct.Identity, log));
         Assert.Equal(2, log.Lines.Count(l => l.Contains("not a regular file of at most", StringComparison.Ordinal)));
     }
 
@@ -137,7 +151,7 @@ public class ServerSettingsTests
         var file = new StringWriter();
         var log = new Log(file);
 
-        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), log);
+        var s = ServerSettings.Load(dir.File(ServerSettings.FileName), TestProduct.Identity, log);
 
         Assert.Equal("com.a\u001b[2J\nerror: settings store: FAKE", s.Bundle);
         var lines = file.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);

@@ -5,19 +5,19 @@ namespace Drovana.Engine.Tests.Storage;
 public class DataDirectoryTests
 {
     [Theory]
-    [InlineData("/xdg", "/home/p", "/xdg/drovana-slots")]
-    [InlineData("", "/home/p", "/home/p/.local/share/drovana-slots")]
-    [InlineData(null, "/home/p", "/home/p/.local/share/drovana-slots")]
-    [InlineData("relative/xdg", "/home/p", "/home/p/.local/share/drovana-slots")]
+    [InlineData("/xdg", "/home/p", "/xdg/test-product")]
+    [InlineData("", "/home/p", "/home/p/.local/share/test-product")]
+    [InlineData(null, "/home/p", "/home/p/.local/share/test-product")]
+    [InlineData("relative/xdg", "/home/p", "/home/p/.local/share/test-product")]
     public void The_default_follows_xdg_data_home_then_the_home_folder(string? xdg, string home, string expected)
     {
-        Assert.Equal(expected, DataDirectory.DefaultPath(xdg, home));
+        Assert.Equal(expected, DataDirectory.DefaultPath(TestProduct.Identity.DataFolder, xdg, home));
     }
 
     [Fact]
     public void Without_xdg_or_home_there_is_a_clear_error()
     {
-        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.DefaultPath(null, ""));
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.DefaultPath(TestProduct.Identity.DataFolder, null, ""));
         Assert.Contains("--data-dir", e.Message);
     }
 
@@ -26,7 +26,7 @@ public class DataDirectoryTests
     {
         using var temp = new TempDirectory();
         var wanted = Path.Combine(temp.Path, "a", "b");
-        using var data = DataDirectory.Open(wanted);
+        using var data = DataDirectory.Open(wanted, TestProduct.Identity);
         Assert.True(Directory.Exists(wanted));
         Assert.Equal(Path.Combine(wanted, "settings.txt"), data.SettingsFile);
     }
@@ -37,7 +37,7 @@ public class DataDirectoryTests
         using var temp = new TempDirectory();
         var blocker = temp.File("not-a-dir");
         File.WriteAllText(blocker, "");
-        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(Path.Combine(blocker, "data")));
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(Path.Combine(blocker, "data"), TestProduct.Identity));
         Assert.Contains(blocker, e.Message);
     }
 
@@ -45,8 +45,8 @@ public class DataDirectoryTests
     public void Releasing_the_directory_lets_the_next_instance_in()
     {
         using var temp = new TempDirectory();
-        DataDirectory.Open(temp.Path).Dispose();
-        using var again = DataDirectory.Open(temp.Path);
+        DataDirectory.Open(temp.Path, TestProduct.Identity).Dispose();
+        using var again = DataDirectory.Open(temp.Path, TestProduct.Identity);
         Assert.Equal(temp.Path, again.Path);
     }
 
@@ -60,7 +60,7 @@ public class DataDirectoryTests
             System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
         socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(temp.File(InstanceLock.FileName)));
 
-        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(temp.Path));
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(temp.Path, TestProduct.Identity));
         Assert.DoesNotContain("already running", e.Message);
         Assert.Contains(temp.File(InstanceLock.FileName), e.Message);
         Assert.Contains("No such device or address", e.Message);
@@ -74,7 +74,7 @@ public class DataDirectoryTests
     public void A_lock_file_deleted_or_replaced_under_a_running_game_does_not_let_a_second_one_in(string how)
     {
         using var temp = new TempDirectory();
-        using var first = DataDirectory.Open(temp.Path);
+        using var first = DataDirectory.Open(temp.Path, TestProduct.Identity);
         var lockFile = temp.File(InstanceLock.FileName);
         if (how == "deleted")
         {
@@ -86,7 +86,7 @@ public class DataDirectoryTests
             File.Move(temp.File("other"), lockFile, overwrite: true);
         }
 
-        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(temp.Path));
-        Assert.Contains("already running", e.Message);
+        var e = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(temp.Path, TestProduct.Identity));
+        Assert.StartsWith("Test Product is already running", e.Message);
     }
 }

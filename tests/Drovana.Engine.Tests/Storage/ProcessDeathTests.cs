@@ -15,14 +15,14 @@ public class ProcessDeathTests
         using var dir = new TempDirectory();
         using (var holder = ChurnProcess.Start(dir.Path))
         {
-            var refused = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(dir.Path));
+            var refused = Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(dir.Path, TestProduct.Identity));
             Assert.Contains("already running", refused.Message);
             Assert.Contains(dir.Path, refused.Message);
             holder.Kill();
         }
 
-        using var data = DataDirectory.Open(dir.Path);
-        Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(dir.Path));
+        using var data = DataDirectory.Open(dir.Path, TestProduct.Identity);
+        Assert.Throws<DataDirectoryException>(() => DataDirectory.Open(dir.Path, TestProduct.Identity));
     }
 
     [Fact]

@@ -118,6 +118,31 @@ public class AdsTests
         Assert.Equal(0, game.World.FaultCount);
     }
 
+    /// <summary>Each kind starts on the SDK its source number names, and the banner hides from the one showing it: 1
+    /// the banner SDK (no videos), 2 the mediation SDK, 3 the video SDK for videos and the mediation SDK for the rest;
+    /// the video fallback 1 adds nothing, any other the mediation SDK's videos.</summary>
+    [Theory]
+    [InlineData("ad|1|1|1|1", "banner request " + NetworkedGame.BannerUnit + "|banner banner|banner request interstitial " + NetworkedGame.InterstitialUnit,
+        "banner hide banner")]
+    [InlineData("ad|2|2|2|1", "mediation init Banner consent|mediation banner|mediation init Interstitial consent|mediation init RewardedVideo consent",
+        "mediation hide banner")]
+    [InlineData("ad|3|3|3|2", "mediation init Banner consent|mediation banner|mediation init Interstitial consent|video init " + NetworkedGame.VideoKey +
+        "|mediation init RewardedVideo consent", "mediation hide banner")]
+    [InlineData("ad|1|2|1|3", "banner request " + NetworkedGame.BannerUnit + "|banner banner|mediation init Interstitial consent|mediation init RewardedVideo consent",
+        "banner hide banner")]
+    public void Each_kind_starts_on_the_sdk_its_source_names_and_the_banner_hides_from_it(string reply, string started, string hidden)
+    {
+        using var server = new GameServer().On(GameServer.Configuration, reply).On(GameServer.Country, "xx|0");
+        using var game = NetworkedGame.Start(server).OpenSlot();
+        game.SettleStart();
+        Assert.Equal(started.Split('|'), game.Sdks.Calls);
+        game.Sdks.Calls.Clear();
+
+        game.Ads.HideBanner();
+
+        Assert.Equal([hidden], game.Sdks.Calls);
+    }
+
     /// <summary>Each source's way of showing an interstitial: the banner SDK's when loaded (then a new request), the
     /// mediation SDK's only when loaded and not merely pre-cached, otherwise a load.</summary>
     [Theory]
@@ -199,8 +224,9 @@ public class AdsTests
         Assert.Equal(["mediation video"], game.Sdks.Calls);
     }
 
+    /// <summary>The sources in force, as the reply and the store number them.</summary>
     private static (int, int, int, int) Sources(NetworkedGame game) =>
-        (game.Ads.bannerSource, game.Ads.interstitialSource, game.Ads.videoSource, game.Ads.videoSource2);
+        ((int)game.Ads.bannerSource, (int)game.Ads.interstitialSource, (int)game.Ads.videoSource, (int)game.Ads.videoSource2);
 
     private static (int, int, int, int) StoredSources(NetworkedGame game) =>
         (game.Store.GetInt(AdsKeys.BannerSource), game.Store.GetInt(AdsKeys.InterstitialSource), game.Store.GetInt(AdsKeys.VideoSource),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Drovana.App;
 using Drovana.Engine;
 using Drovana.Game.Advertising;
 
@@ -41,7 +42,7 @@ internal sealed class NetworkedGame : IDisposable
     public static NetworkedGame Start(string? host, Action<ISettingsStore>? beforeLoad = null, string? bundle = null, HttpTimeouts? timeouts = null)
     {
         var sdks = new RecordingAds();
-        var settings = (host is null ? Keys : Keys with { Host = host }) with { Bundle = bundle ?? ServerSettings.DefaultBundle };
+        var settings = (host is null ? Keys : Keys with { Host = host }) with { Bundle = bundle ?? DrovanaProduct.Identity.Bundle };
         var game = new GameWorld(services: s => sdks.Into(s) with { Http = new DesktopHttpClient(timeouts ?? HttpTimeouts.Default), Server = settings });
         beforeLoad?.Invoke(game.Store);
         return new NetworkedGame(game, sdks);

@@ -1,3 +1,4 @@
+using Drovana.App;
 using Drovana.Engine;
 using Drovana.Game.Advertising;
 using Drovana.Game.Base;
@@ -28,7 +29,7 @@ public class RealServerTests
     [Fact]
     public async Task The_servers_ad_configuration_reaches_the_ad_controller_and_the_sdks()
     {
-        const string bundle = ServerSettings.DefaultBundle;
+        string bundle = DrovanaProduct.Identity.Bundle;
         await using var server = await RunningServer.Start(settings:
         [
             "--Country:Default=US", $"--Ads:{bundle}:Banner=2", $"--Ads:{bundle}:Interstitial=2", $"--Ads:{bundle}:Video=3",
@@ -40,7 +41,8 @@ public class RealServerTests
 
         var ads = game.Ads;
         Assert.Equal(Ads.State.None, ads.state);
-        Assert.Equal((2, 2, 3, 2), (ads.bannerSource, ads.interstitialSource, ads.videoSource, ads.videoSource2));
+        Assert.Equal((AdSource.Mediation, AdSource.Mediation, AdSource.VideoNetwork, AdSource.Mediation),
+            (ads.bannerSource, ads.interstitialSource, ads.videoSource, ads.videoSource2));
         Assert.Equal(("yes", "app~9", "unit/8", "unit/7"), (ads.keyFromServer, ads.pubnetAppId, ads.pubnetBanner, ads.pubnetInterstitial));
         Assert.Equal(
         [
@@ -60,6 +62,7 @@ public class RealServerTests
         game.SettleStart();
 
         Assert.Equal(Ads.State.ERROR, game.Ads.state);
-        Assert.Equal((1, 1, 3, 2), (game.Ads.bannerSource, game.Ads.interstitialSource, game.Ads.videoSource, game.Ads.videoSource2));
+        Assert.Equal((AdSource.BannerNetwork, AdSource.BannerNetwork, AdSource.VideoNetwork, AdSource.Mediation),
+            (game.Ads.bannerSource, game.Ads.interstitialSource, game.Ads.videoSource, game.Ads.videoSource2));
     }
 }

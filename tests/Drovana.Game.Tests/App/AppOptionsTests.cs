@@ -83,7 +83,7 @@ public class AppOptionsTests
         var dir = Directory.CreateTempSubdirectory("drovana-app-").FullName;
         try
         {
-            using (DataDirectory.Open(dir))
+            using (DataDirectory.Open(dir, DrovanaProduct.Identity))
                 Assert.Equal(2, GameApp.Run(new AppOptions { DataDirectory = dir }));
         }
         finally

@@ -1,7 +1,7 @@
-using Drovana.App.Simulation;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.HoldAndSpin;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.HoldAndSpin;
 

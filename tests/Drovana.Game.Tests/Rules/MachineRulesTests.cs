@@ -1,8 +1,8 @@
-using Drovana.App.Simulation;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Rules;
 

@@ -1,4 +1,4 @@
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Simulation;
 

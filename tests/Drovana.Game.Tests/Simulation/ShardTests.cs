@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 using Drovana.Game.Tests.App;
 
 namespace Drovana.Game.Tests.Simulation;

@@ -1,4 +1,4 @@
-using Drovana.App.Simulation;
+using Drovana.Simulation;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 using Xunit.Abstractions;

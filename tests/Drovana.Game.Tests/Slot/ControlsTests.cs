@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Profile;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Tests.Slot;
@@ -159,6 +160,69 @@ public class ControlsTests
 
         scene.Host.Tap(ScreenPoint(scene, ButtonInfo.FunctionType.Spin));
         Assert.True(slots.spinning);
+    }
+
+    /// <summary>What a player sees change when a button is tapped: which lines and bet, whether the reels turn, which
+    /// panel or page is up, turbo, the waiting free bonus and double-up offer, and the scene.</summary>
+    private sealed record Seen(int Lines, float Bet, bool Spinning, bool Paytable, int Page, bool Settings, bool Boost,
+        bool Autoplay, bool Menu, bool Turbo, bool FreeBonus, bool DoubleOffer, string Scene)
+    {
+        public static Seen Of(VantorSlots s) => new(s.lineCount, s.userData!.currentBet, s.spinning, s.showPayTable,
+            s.paytable!.page, s.SettingsPanel!.ActiveSelf, s.boostPanel!.ActiveSelf, s.AutoplayPanel!.ActiveSelf,
+            s.MenuPanel!.ActiveSelf, s.turbo, s.userData.freeBonusActive, s.userData.winDoubleBet, s.World.ActiveScene);
+    }
+
+    public static TheoryData<ButtonInfo.FunctionType> EveryKind => new(Enum.GetValues<ButtonInfo.FunctionType>());
+
+    /// <summary>Each button, tapped as a player taps it, does what its kind says and nothing another kind does.</summary>
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void A_tap_on_each_kind_of_button_runs_that_kinds_operation(ButtonInfo.FunctionType kind)
+    {
+        // A balance that pays Max Bet.
+        using var scene = new SlotScene(beforeLoad: store => store.SetFloat(ProfileKeys.Coins, 1_000_000));
+        var slots = scene.Slots;
+        int top = slots.maxBet;
+        // The buttons that show only when they are offered, and those on the paytable's board, made pressable.
+        if (kind is ButtonInfo.FunctionType.HidePayTable or ButtonInfo.FunctionType.NextPayTablePage) slots.PayTable();
+        if (kind == ButtonInfo.FunctionType.Double)
+        {
+            (slots.userData!.winDoubleBet, slots.totalPayout) = (true, 20);
+            slots.buttonInfo[VantorSlots.DoubleButton].sprite!.SetActive(true);
+        }
+        if (kind == ButtonInfo.FunctionType.CollectBonus)
+        {
+            slots.userData!.freeBonusActive = true;
+            slots.buttonInfo[VantorSlots.CollectBonusButton].sprite!.SetActive(true);
+        }
+        var before = Seen.Of(slots);
+
+        scene.Tap(kind);
+
+        Seen expected = kind switch
+        {
+            ButtonInfo.FunctionType.Spin => before with { Spinning = true },
+            ButtonInfo.FunctionType.DecreaseLines => before with { Lines = before.Lines - 1 },
+            ButtonInfo.FunctionType.IncreaseLines => before with { Lines = 1 },
+            ButtonInfo.FunctionType.DecreaseBet => before with { Bet = top },
+            ButtonInfo.FunctionType.IncreaseBet => before with { Bet = 1 },
+            ButtonInfo.FunctionType.PayTable => before with { Paytable = true },
+            ButtonInfo.FunctionType.MaxBet => before with { Bet = top, Spinning = true },
+            ButtonInfo.FunctionType.Settings => before with { Settings = true },
+            ButtonInfo.FunctionType.LeaderBoard => before with { Scene = "LeaderBoardSampleScene" },
+            ButtonInfo.FunctionType.Boost => before with { Boost = true },
+            ButtonInfo.FunctionType.Double => before with { DoubleOffer = false, Scene = "Blackjack" },
+            ButtonInfo.FunctionType.Lobby => before with { Scene = "Lobby" },
+            ButtonInfo.FunctionType.CollectBonus => before with { FreeBonus = false },
+            ButtonInfo.FunctionType.HidePayTable => before with { Paytable = false },
+            ButtonInfo.FunctionType.Autoplay => before with { Autoplay = true },
+            ButtonInfo.FunctionType.Turbo => before with { Turbo = !before.Turbo },
+            ButtonInfo.FunctionType.MenuOn => before with { Menu = true },
+            ButtonInfo.FunctionType.NextPayTablePage => before with { Page = before.Page + 1 },
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a kind of button this test does not know"),
+        };
+        Assert.Equal(expected, Seen.Of(slots));
+        Assert.Equal(0, scene.World.FaultCount);
     }
 
     [Fact]

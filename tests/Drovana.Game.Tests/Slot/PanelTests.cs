@@ -1,3 +1,4 @@
+using Drovana.App;
 using Drovana.Engine;
 using Drovana.Game.Profile;
 using Drovana.Game.Slot;
@@ -153,7 +154,7 @@ public class PanelTests
         Assert.Equal(promptedAt, prompted);
         if (accept)
         {
-            Assert.Equal([ServerSettings.DefaultStorePage], browser.Opened);
+            Assert.Equal([DrovanaProduct.Identity.StorePage], browser.Opened);
             // 3 when the prompt came, 13 once accepted, then one more per start: never 8 again.
             Assert.Equal(Enumerable.Range(13, 16), counters.Skip(2));
         }

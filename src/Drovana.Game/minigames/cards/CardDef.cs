@@ -1,3 +1,5 @@
+using Drovana.Engine;
+
 namespace Drovana.Game.Minigames.Cards;
 
 /// <summary>What one card shows: its rank index, its suit, and its pip pattern or picture.</summary>

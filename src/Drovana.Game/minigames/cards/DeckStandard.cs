@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovana.Engine;
 
 namespace Drovana.Game.Minigames.Cards;
 

@@ -2,7 +2,7 @@ using Drovana.Engine;
 using Drovana.Game.Slot.Machines;
 using Spectre.Console;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// <c>simulate</c>: plays the "MoonGrove" machine headless with the game's own kernels and reports its math; with

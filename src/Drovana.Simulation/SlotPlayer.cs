@@ -3,7 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// One simulated player at one machine: every spin draws a new window, either straight from the strip generator's

@@ -2,7 +2,7 @@ using Drovana.Game.Rules;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>A machine's configuration in the flat form the kernels read, with a boost applied.</summary>
 public sealed class MachineModel

@@ -1,7 +1,7 @@
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>The figures of a run, as printed and as written to JSON and Markdown. RTPs are fractions of the total
 /// paid bet; rates "1 in N" are per paid spin unless named per spin (paid and free).</summary>

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Drovana.Game.Rules;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// What a shard of a run leaves for the merge: the run's options, which part it played, and the tally of each of its

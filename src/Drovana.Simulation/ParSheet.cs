@@ -1,4 +1,4 @@
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// The machine's figures in the form test labs read them (a PAR sheet): RTP by component with exact figures where

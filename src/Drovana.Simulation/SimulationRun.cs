@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// Plays the paid spins of a run's random streams, one worker thread, one random stream and one tally per stream.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Drovana.Game.Rules;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>The simulator's command line: <c>simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
 /// [--boost KIND] [--faithful] [--shard K/N] [--out DIR]</c>.</summary>

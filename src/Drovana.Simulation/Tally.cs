@@ -1,4 +1,4 @@
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>What one stream's spins added up to: counts, sums and sums of squares, merged in stream order so a seed
 /// gives the same figures however the streams were spread over threads, processes or machines. Public fields, so

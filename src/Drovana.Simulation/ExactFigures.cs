@@ -1,4 +1,4 @@
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// Figures computed from the strip generator's probabilities rather than sampled. <see cref="AwardPerSpin"/> is the

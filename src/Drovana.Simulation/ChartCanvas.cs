@@ -2,7 +2,7 @@ using Drovana.Art;
 using Drovana.Engine;
 using SkiaSharp;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>The report charts' common ground: a dark canvas of a fixed size, the fonts and paints they draw with,
 /// the plot area inside the margins, and the PNG file at the end.</summary>

@@ -3,7 +3,7 @@ using Drovana.Engine;
 using Drovana.Engine.Jitter;
 using Drovana.Game.Minigames.Dice;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// Seeded throws of the dice roll on the physics roller, as the scene makes them: throw n is a roller seeded with n

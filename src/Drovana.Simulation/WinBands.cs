@@ -1,4 +1,4 @@
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>Bands of a paid spin's whole return as a multiple of its total bet: band 0 holds the spins that return
 /// nothing, band b ≥ 1 the returns from <see cref="Lower"/>[b] up to the next edge.</summary>

@@ -4,7 +4,7 @@ using Drovana.Game.Minigames.HorseRace;
 using Drovana.Game.Minigames.Memory;
 using Drovana.Game.Minigames.Wheel;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>A bonus game played in its own scene, counted at its expected prize in coins (independent of the bet).</summary>
 public sealed record ExternalGame(string Name, double ExpectedPrize, string Assumption)

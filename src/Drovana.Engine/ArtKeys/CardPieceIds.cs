@@ -1,9 +1,10 @@
-namespace Drovana.Game.Minigames.Cards;
+namespace Drovana.Engine;
 
 /// <summary>
 /// The ids of the pieces on the card sheets: the names the atlas finds their shapes by and the card painter paints
 /// them by, as keys such as "symbol/7" name whole sprites. A court picture's id is its suit's prefix followed by the
-/// court's name, such as "H-King".
+/// court's name, such as "H-King". The game declares the sheets and the art paints them by these ids, so they live
+/// here, where the art needs nothing beyond the engine.
 /// </summary>
 public static class CardPieceIds
 {

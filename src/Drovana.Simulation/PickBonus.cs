@@ -1,7 +1,7 @@
 using Drovana.Engine;
 using Drovana.Game.Rules;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>The pick game as a player meets it: the prizes are rearranged, then the player opens objects blind.</summary>
 public static class PickBonus

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>Shard <see cref="Index"/> (from 0) of <see cref="Count"/> of a run; the whole run is shard 0 of 1.</summary>
 public readonly record struct Shard(int Index, int Count)

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Drovana.Engine;
 using SkiaSharp;
-using static Drovana.App.Simulation.ChartCanvas;
+using static Drovana.Simulation.ChartCanvas;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>A PNG chart of the whole RTP at every bet of the bet table: the curve with its 95% band, on a log scale
 /// of RTP since the fixed-prize games make it fall steeply with the bet, and the 100% line.</summary>

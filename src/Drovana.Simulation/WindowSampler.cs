@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using Drovana.Engine;
 using Drovana.Game.Slot;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// Draws a build's window straight from the strip generator's chain instead of building the strips: only the 20 window

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Drovana.Engine;
 using SkiaSharp;
-using static Drovana.App.Simulation.ChartCanvas;
+using static Drovana.Simulation.ChartCanvas;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>A PNG bar chart of the win distribution: share of paid spins per band on a log scale, with each band's
 /// share of the RTP written above its bar.</summary>

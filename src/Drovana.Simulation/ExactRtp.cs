@@ -1,6 +1,6 @@
 using Drovana.Game.Slot;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// Exact base-game figures from the strip generator's chain (<see cref="StripChain"/>). For each reel and row the

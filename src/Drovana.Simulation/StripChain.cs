@@ -1,6 +1,6 @@
 using Drovana.Game.Slot;
 
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>
 /// The strip generator as a Markov chain over the cells of one build: state s is the number of wild pieces still to

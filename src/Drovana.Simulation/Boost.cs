@@ -1,4 +1,4 @@
-namespace Drovana.App.Simulation;
+namespace Drovana.Simulation;
 
 /// <summary>A boost held active for a whole simulated run.</summary>
 public enum Boost
