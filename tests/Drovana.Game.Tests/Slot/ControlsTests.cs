@@ -167,7 +167,7 @@ public class ControlsTests
     private sealed record Seen(int Lines, float Bet, bool Spinning, bool Paytable, int Page, bool Settings, bool Boost,
         bool Autoplay, bool Menu, bool Turbo, bool FreeBonus, bool DoubleOffer, string Scene)
     {
-        public static Seen Of(VantorSlots s) => new(s.lineCount, s.userData!.currentBet, s.spinning, s.showPayTable,
+        public static Seen Of(VantorSlots s) => new(s.lineCount, s.userData!.progress.currentBet, s.spinning, s.showPayTable,
             s.paytable!.page, s.SettingsPanel!.ActiveSelf, s.boostPanel!.ActiveSelf, s.AutoplayPanel!.ActiveSelf,
             s.MenuPanel!.ActiveSelf, s.turbo, s.userData.freeBonusActive, s.userData.winDoubleBet, s.World.ActiveScene);
     }
@@ -180,7 +180,7 @@ public class ControlsTests
     public void A_tap_on_each_kind_of_button_runs_that_kinds_operation(ButtonInfo.FunctionType kind)
     {
         // A balance that pays Max Bet.
-        using var scene = new SlotScene(beforeLoad: store => store.SetFloat(ProfileKeys.Coins, 1_000_000));
+        using var scene = new SlotScene(beforeLoad: store => ProfileKeys.Coins.Write(store, 1_000_000));
         var slots = scene.Slots;
         int top = slots.maxBet;
         // The buttons that show only when they are offered, and those on the paytable's board, made pressable.
