@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Minigames.Cards;
 using Drovana.Game.Scenes;
 
@@ -17,7 +18,7 @@ public class CardGameBenchmarks
     {
         _world = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
         GameScenes.Register(_world.Scenes);
-        _world.LoadSceneNow(MoonGroveScene.Name);
+        _world.LoadSceneNow(SceneNames.MoonGrove);
         _world.Step(Frame);
         _world.LoadSceneNow(BlackjackScene.Name);
         _world.Step(Frame);

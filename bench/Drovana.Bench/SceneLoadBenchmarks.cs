@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Scenes;
 
 namespace Drovana.Bench;
@@ -23,12 +24,12 @@ public class SceneLoadBenchmarks
     }
 
     [IterationSetup(Target = nameof(LoadBlackjack))]
-    public void InTheSlotScene() => Load(MoonGroveScene.Name);
+    public void InTheSlotScene() => Load(SceneNames.MoonGrove);
 
     [IterationSetup(Target = nameof(LoadMoonGroveAgain))]
     public void InTheCardScene()
     {
-        Load(MoonGroveScene.Name);
+        Load(SceneNames.MoonGrove);
         Load(BlackjackScene.Name);
     }
 
@@ -36,7 +37,7 @@ public class SceneLoadBenchmarks
     public void LoadBlackjack() => Load(BlackjackScene.Name);
 
     [Benchmark]
-    public void LoadMoonGroveAgain() => Load(MoonGroveScene.Name);
+    public void LoadMoonGroveAgain() => Load(SceneNames.MoonGrove);
 
     private void Load(string scene)
     {

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 
 namespace Drovana.Bench;
@@ -21,7 +22,7 @@ public class SimulatorBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        MachineModel model = MachineModel.MoonGrove();
+        MachineModel model = MachineModel.Of(Machines.MoonGrove);
         _player = new SlotPlayer(model, model.LineCount, 0, 7, new Tally(model.Types.Length), Faithful);
     }
 

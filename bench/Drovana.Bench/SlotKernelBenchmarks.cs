@@ -10,16 +10,18 @@ namespace Drovana.Bench;
 [MemoryDiagnoser]
 public class SlotKernelBenchmarks
 {
-    private readonly IconInfo.Frequency[] _frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
-    private readonly IconInfo.IconType[] _types = new IconInfo.IconType[MoonGroveMachine.Symbols.Length];
-    private readonly float[] _pays = new float[MoonGroveMachine.Symbols.Length * 4];
-    private readonly PayLines _lines = new(MoonGroveMachine.LineCells());
-    private readonly WildGroup _wild = new(MoonGroveMachine.WildIconID, MoonGroveMachine.NumOfWilds);
-    private readonly int[] _face = new int[StripLayout.WindowCells];
-    private readonly int[] _prev = new int[StripLayout.WindowCells];
-    private readonly float[] _values = new float[MoonGroveMachine.Paylines.Length];
-    private readonly bool[] _winners = new bool[MoonGroveMachine.Paylines.Length];
-    private readonly int[] _runs = new int[MoonGroveMachine.Paylines.Length];
+    private static readonly SlotMachine Machine = Machines.MoonGrove;
+
+    private readonly IconInfo.Frequency[] _frequencies = new IconInfo.Frequency[Machine.Symbols.Length];
+    private readonly IconInfo.IconType[] _types = new IconInfo.IconType[Machine.Symbols.Length];
+    private readonly float[] _pays = new float[Machine.Symbols.Length * 4];
+    private readonly PayLines _lines = new(Machine.Grid, Machine.LineCells());
+    private readonly WildGroup _wild = Machine.StackedWild;
+    private readonly int[] _face = new int[Machine.Grid.Cells];
+    private readonly int[] _prev = new int[Machine.Grid.Cells];
+    private readonly float[] _values = new float[Machine.Lines.Length];
+    private readonly bool[] _winners = new bool[Machine.Lines.Length];
+    private readonly int[] _runs = new int[Machine.Lines.Length];
     private int[][] _windows = [];
     private WindowLanes[] _lanes = [];
     private LineWins _wins;
@@ -35,11 +37,11 @@ public class SlotKernelBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        IconInfo[] icons = MoonGroveMachine.CreateIconInfo();
+        IconInfo[] icons = Machine.CreateIconInfo();
         StripKernel.ReadFrequencies(icons, _frequencies);
         PaySymbols.Read(icons, _types, _pays);
         // The shipped sizes are 20 and 5; the editor maxima 100 and 20.
-        _layout = new StripLayout(IconsPerReel, IconsPerReel == 20 ? 5 : 20);
+        _layout = new StripLayout(Machine.Grid, IconsPerReel, IconsPerReel == 20 ? 5 : 20);
         _cells = new int[_layout.TotalCells];
         _random = new Xoshiro256(42);
         _shared = new SharedRandom(42);
@@ -48,7 +50,7 @@ public class SlotKernelBenchmarks
         _windows = new int[1024][];
         for (int w = 0; w < _windows.Length; w++)
         {
-            _windows[w] = new int[StripLayout.WindowCells];
+            _windows[w] = new int[Machine.Grid.Cells];
             StripKernel.Build(ref _random, _frequencies, _wild, _layout, true, _face, Span<int>.Empty, _windows[w]);
             _windows[w].CopyTo(_face, 0);
         }

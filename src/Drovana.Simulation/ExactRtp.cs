@@ -1,4 +1,5 @@
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
 
@@ -12,16 +13,16 @@ public static class ExactRtp
     /// <summary>The exact figures under every boost, for the same lines. A payout boost only multiplies the line
     /// pays, so its figures are the plain machine's with the line RTP scaled, except for <paramref name="run"/>'s own,
     /// which are worked out in full as the run's report has them.</summary>
-    public static IReadOnlyDictionary<Boost, ExactFigures> ByBoost(Boost run, int lines)
+    public static IReadOnlyDictionary<Boost, ExactFigures> ByBoost(SlotMachine machine, Boost run, int lines)
     {
         Boost[] walked = new[] { Boost.None, Boost.MoreBonus, Boost.MoreScatter, run }.Distinct().ToArray();
         var figures = new ExactFigures[walked.Length];
-        Parallel.For(0, walked.Length, b => figures[b] = Compute(MachineModel.MoonGrove(walked[b]), lines));
+        Parallel.For(0, walked.Length, b => figures[b] = Compute(MachineModel.Of(machine, walked[b]), lines));
         var byBoost = walked.Zip(figures).ToDictionary(p => p.First, p => p.Second);
         foreach (Boost boost in Enum.GetValues<Boost>().Where(b => !byBoost.ContainsKey(b)))
         {
             ExactFigures plain = byBoost[Boost.None];
-            byBoost[boost] = plain with { LineRtp = plain.LineRtp * MachineModel.MoonGrove(boost).Multiplier };
+            byBoost[boost] = plain with { LineRtp = plain.LineRtp * MachineModel.Of(machine, boost).Multiplier };
         }
         return Enum.GetValues<Boost>().ToDictionary(b => b, b => byBoost[b]);
     }
@@ -29,11 +30,11 @@ public static class ExactRtp
     public static ExactFigures Compute(MachineModel model, int lines)
     {
         var chain = new StripChain(model);
-        var cellTensors = new double[StripLayout.Reels][][];
-        for (int r = 0; r < StripLayout.Reels; r++)
+        var cellTensors = new double[model.Grid.Reels][][];
+        for (int r = 0; r < model.Grid.Reels; r++)
         {
-            cellTensors[r] = new double[StripLayout.Rows][];
-            for (int row = 0; row < StripLayout.Rows; row++)
+            cellTensors[r] = new double[model.Grid.Rows][];
+            for (int row = 0; row < model.Grid.Rows; row++)
                 cellTensors[r][row] = chain.CellTensor(model.Layout.Length(r), model.Layout.Length(r) - 1 - row);
         }
 
@@ -52,7 +53,7 @@ public static class ExactRtp
         for (int n = 3; n < scatters.Length; n++)
         {
             trigger += scatters[n];
-            award += scatters[n] * PayoutKernel.FreeSpinsFor(n);
+            award += scatters[n] * model.FreeSpins[n];
         }
         return new ExactFigures(lineRtp, trigger, award, hits);
     }
@@ -63,26 +64,26 @@ public static class ExactRtp
     private static (double Value, double[] Hits) LineExpectation(MachineModel model, StripChain chain,
         double[][][] cellTensors, int line)
     {
-        const int last = StripLayout.Reels - 1;
+        int last = model.Grid.Reels - 1;
         int states = chain.States;
         int symbols = chain.Symbols;
-        var rows = new int[StripLayout.Reels];
-        var cells = model.LineCells.AsSpan(line * StripLayout.Reels, StripLayout.Reels).ToArray();
-        for (int r = 0; r < StripLayout.Reels; r++)
-            rows[r] = cells[r] - r * StripLayout.Rows;
-        int[] spare = Enumerable.Range(0, StripLayout.WindowCells).Where(c => Array.IndexOf(cells, c, 0, last) < 0).ToArray();
+        var rows = new int[model.Grid.Reels];
+        var cells = model.LineCells.AsSpan(line * model.Grid.Reels, model.Grid.Reels).ToArray();
+        for (int r = 0; r < model.Grid.Reels; r++)
+            rows[r] = cells[r] - r * model.Grid.Rows;
+        int[] spare = Enumerable.Range(0, model.Grid.Cells).Where(c => Array.IndexOf(cells, c, 0, last) < 0).ToArray();
         int batch = Math.Min(spare.Length, LineWins.MaxLines);
-        var batchCells = new int[batch * StripLayout.Reels];
+        var batchCells = new int[batch * model.Grid.Reels];
         for (int b = 0; b < batch; b++)
         {
-            Array.Copy(cells, 0, batchCells, b * StripLayout.Reels, last);
-            batchCells[b * StripLayout.Reels + last] = spare[b];
+            Array.Copy(cells, 0, batchCells, b * model.Grid.Reels, last);
+            batchCells[b * model.Grid.Reels + last] = spare[b];
         }
-        var batchLines = new PayLines(batchCells);
-        var window = new int[StripLayout.WindowCells];
+        var batchLines = new PayLines(model.Grid, batchCells);
+        var window = new int[model.Grid.Cells];
         var wins = new LineWins();
-        var probability = new double[StripLayout.Reels][];
-        for (int d = 0; d < StripLayout.Reels; d++)
+        var probability = new double[model.Grid.Reels][];
+        for (int d = 0; d < model.Grid.Reels; d++)
             probability[d] = new double[states];
         probability[0][0] = 1;
         var after = new double[states];

@@ -14,7 +14,7 @@ public sealed class MachineModel
     public required WildGroup Wild { get; init; }
     public required StripLayout Layout { get; init; }
     public required PayoutOrder Order { get; init; }
-    /// <summary>Five window cells per payline.</summary>
+    /// <summary>One window cell per reel per payline.</summary>
     public required int[] LineCells { get; init; }
     public required float[] BetAmounts { get; init; }
     /// <summary>Pick-game prizes as multiples of the bet per line, one per object.</summary>
@@ -22,18 +22,21 @@ public sealed class MachineModel
     public float Multiplier { get; init; } = 1f;
     public required MachineRules Rules { get; init; }
 
-    public int LineCount => LineCells.Length / StripLayout.Reels;
+    /// <summary>Free spins by the number of scatters in the window.</summary>
+    public required int[] FreeSpins { get; init; }
 
-    public static MachineModel MoonGrove(Boost boost = Boost.None) => MoonGrove(MoonGroveMachine.Rules, boost);
+    public GridLayout Grid => Layout.Grid;
 
-    /// <summary>The shipped machine with the given rule values.</summary>
-    public static MachineModel MoonGrove(MachineRules rules, Boost boost = Boost.None)
+    public int LineCount => LineCells.Length / Grid.Reels;
+
+    /// <summary>The machine's flat form, with <paramref name="boost"/> applied.</summary>
+    public static MachineModel Of(SlotMachine machine, Boost boost = Boost.None)
     {
-        IconInfo[] icons = MoonGroveMachine.CreateIconInfo();
+        IconInfo[] icons = machine.CreateIconInfo();
         if (boost == Boost.MoreBonus)
-            icons[Boosts.BonusIcon].frequency = IconInfo.BoostedFrequency;
+            icons[machine.SymbolOf(SymbolRole.Bonus)].frequency = IconInfo.BoostedFrequency;
         if (boost == Boost.MoreScatter)
-            icons[Boosts.ScatterIcon].frequency = IconInfo.BoostedFrequency;
+            icons[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;
         var frequencies = new IconInfo.Frequency[icons.Length];
         StripKernel.ReadFrequencies(icons, frequencies);
         var types = new IconInfo.IconType[icons.Length];
@@ -41,18 +44,19 @@ public sealed class MachineModel
         PaySymbols.Read(icons, types, pays);
         return new MachineModel
         {
-            SymbolNames = MoonGroveMachine.Symbols.Select(s => s.ArtKey).ToArray(),
+            SymbolNames = machine.Symbols.Select(s => s.ArtKey).ToArray(),
             Frequencies = frequencies,
             Types = types,
             Pays = pays,
-            Wild = new WildGroup(MoonGroveMachine.WildIconID, icons[MoonGroveMachine.WildIconID].numOfWilds),
-            Layout = new StripLayout(MoonGroveMachine.IconsPerReel, MoonGroveMachine.IconsPerReelDifference),
-            Order = MoonGroveMachine.Order,
-            LineCells = MoonGroveMachine.LineCells(),
-            BetAmounts = MoonGroveMachine.BetAmounts.ToArray(),
-            PickPrizes = MoonGroveMachine.PickPrizes.ToArray(),
+            Wild = machine.StackedWild,
+            Layout = machine.Strips,
+            Order = machine.Order,
+            LineCells = machine.LineCells(),
+            BetAmounts = machine.BetAmounts.ToArray(),
+            PickPrizes = machine.PickPrizes.ToArray(),
+            FreeSpins = machine.FreeSpins.ToArray(),
             Multiplier = Boosts.PayoutMultiplier(boost is Boost.Double or Boost.Both, boost is Boost.Triple or Boost.Both),
-            Rules = rules,
+            Rules = machine.Rules,
         };
     }
 }

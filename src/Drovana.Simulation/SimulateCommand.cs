@@ -12,13 +12,14 @@ namespace Drovana.Simulation;
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Machine = "MoonGrove";
+    /// <summary>The machine it plays, from the registry.</summary>
+    public static readonly SlotMachine Machine = Machines.MoonGrove;
 
     public static int Run(IReadOnlyList<string> args, IAnsiConsole console)
     {
         if (args.Count > 0 && args[0] == "merge")
             return Merge(args.Skip(1).ToList(), console);
-        if (!SimulationOptions.TryParse(args, MoonGroveMachine.Paylines.Length, MoonGroveMachine.MaxBet,
+        if (!SimulationOptions.TryParse(args, Machine.Lines.Length, Machine.MaxBet,
                 out SimulationOptions options, out string error))
             return Usage(console, error);
         if (options.Help)
@@ -29,10 +30,10 @@ public static class SimulateCommand
         if (!options.SeedGiven)
             options = options with { Seed = SharedRandom.SeedFromClock() };
 
-        MachineModel model = MachineModel.MoonGrove(options.Boost);
+        MachineModel model = MachineModel.Of(Machine, options.Boost);
         // The exact figures are needed only for the report: worked out beside the spinning, not before it.
         Task<IReadOnlyDictionary<Boost, ExactFigures>> exact =
-            Task.Run(() => ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount));
+            Task.Run(() => ExactRtp.ByBoost(Machine, options.Boost, options.Lines ?? model.LineCount));
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -52,12 +53,12 @@ public static class SimulateCommand
             Console.CancelKeyPress -= onCancel;
         }
 
-        SimulationReport report = SimulationReport.From(Machine, model, options, run.Result(), exact.Result, run.Elapsed,
+        SimulationReport report = SimulationReport.From(Machine.SceneName, model, options, run.Result(), exact.Result, run.Elapsed,
             !run.Cancelled);
         ReportWriter.Print(console, report);
         if (!options.Shard.IsWhole)
         {
-            ShardFile.Of(Machine, options, run, !run.Cancelled).Write(options.OutDir!);
+            ShardFile.Of(Machine.SceneName, options, run, !run.Cancelled).Write(options.OutDir!);
             console.WriteLine($"shard {options.Shard} written to " +
                 Path.GetFullPath(Path.Combine(options.OutDir!, ShardFile.Name(options.Shard))));
         }
@@ -111,15 +112,15 @@ public static class SimulateCommand
                 return Usage(console, $"merge: not a shard file: {path} ({e.Message})");
             }
         }
-        MachineModel model = MachineModel.MoonGrove(shards.FirstOrDefault()?.Boost ?? Boost.None);
-        if (shards.Any(s => s.Machine != Machine))
-            return Usage(console, $"merge: shards of a machine other than {Machine}");
+        MachineModel model = MachineModel.Of(Machine, shards.FirstOrDefault()?.Boost ?? Boost.None);
+        if (shards.Any(s => s.Machine != Machine.SceneName))
+            return Usage(console, $"merge: shards of a machine other than {Machine.SceneName}");
         if (!ShardFile.TryMerge(shards, model, out SimulationOptions options, out Tally total, out bool completed,
                 out double seconds, out string error))
             return Usage(console, "merge: " + error);
 
-        SimulationReport report = SimulationReport.From(Machine, model, options, total,
-            ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount),
+        SimulationReport report = SimulationReport.From(Machine.SceneName, model, options, total,
+            ExactRtp.ByBoost(Machine, options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(seconds), completed);
         ReportWriter.Print(console, report);
         if (outDir is not null)

@@ -133,7 +133,7 @@ public sealed record SimulationReport
             SymbolRuns = symbolRuns.ToArray(),
             Distribution = bands,
             Assumptions = ListAssumptions(options, model.Rules),
-            Evaluation = PayoutKernel.LinesPerBlock(new PaySymbols(model.Types, model.Pays)) is var block && block > 1
+            Evaluation = PayoutKernel.LinesPerBlock(new PaySymbols(model.Types, model.Pays), model.Grid) is var block && block > 1
                 ? $"{block} lines at once" : "line by line",
             Scope = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
             Par = ParSheet.From(model, options, t, exact, byBoost),

@@ -22,8 +22,8 @@ public sealed class SlotPlayer
     private readonly float _totalBet;
     private readonly WindowSampler? _sampler;
     private Xoshiro256 _random;
-    private int[] _face = new int[StripLayout.WindowCells];
-    private int[] _prev = new int[StripLayout.WindowCells];
+    private int[] _face;
+    private int[] _prev;
     private readonly PayLines _payLines;
     private LineWins _wins;
     private readonly float[] _prizes;
@@ -38,7 +38,9 @@ public sealed class SlotPlayer
     /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window.</param>
     public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally, bool faithful)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, StripLayout.Reels, "pick prizes");
+        ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, model.Grid.Reels, "pick prizes");
+        _face = new int[model.Grid.Cells];
+        _prev = new int[model.Grid.Cells];
         _model = model;
         _rules = model.Rules;
         _bonusGame = _rules.FirstBonusGame;
@@ -48,7 +50,7 @@ public sealed class SlotPlayer
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
         _sampler = faithful ? null : new WindowSampler(model);
-        _payLines = new PayLines(model.LineCells);
+        _payLines = new PayLines(model.Grid, model.LineCells);
         _prizes = (float[])model.PickPrizes.Clone();
         _objects = Enumerable.Range(0, _prizes.Length).ToArray();
     }
@@ -163,7 +165,7 @@ public sealed class SlotPlayer
             CallBonus(ref random, _rules.GrantedPicks);
             _counterBonus = 0;
         }
-        scattersLeft += result.FreeSpins;
+        scattersLeft += m.FreeSpins[result.ScatterCount];
         return amount;
     }
 

@@ -141,16 +141,16 @@ public sealed class StripChain
     public double[] ScatterCountDistribution(StripLayout layout)
     {
         // joint[count, state] through the whole build
-        var joint = new double[StripLayout.WindowCells + 1, States];
+        var joint = new double[layout.Grid.Cells + 1, States];
         joint[0, 0] = 1;
-        for (int r = 0; r < StripLayout.Reels; r++)
+        for (int r = 0; r < layout.Grid.Reels; r++)
         {
             int length = layout.Length(r);
             for (int i = 0; i < length; i++)
             {
-                bool inWindow = i >= length - StripLayout.Rows;
-                var next = new double[StripLayout.WindowCells + 1, States];
-                for (int c = 0; c <= StripLayout.WindowCells; c++)
+                bool inWindow = i >= length - layout.Grid.Rows;
+                var next = new double[layout.Grid.Cells + 1, States];
+                for (int c = 0; c <= layout.Grid.Cells; c++)
                     for (int s = 0; s < States; s++)
                     {
                         double mass = joint[c, s];
@@ -165,8 +165,8 @@ public sealed class StripChain
                 joint = next;
             }
         }
-        var distribution = new double[StripLayout.WindowCells + 1];
-        for (int c = 0; c <= StripLayout.WindowCells; c++)
+        var distribution = new double[layout.Grid.Cells + 1];
+        for (int c = 0; c <= layout.Grid.Cells; c++)
             for (int s = 0; s < States; s++)
                 distribution[c] += joint[c, s];
         return distribution;

@@ -20,8 +20,10 @@ namespace Drovana.Simulation;
 /// </summary>
 public sealed class WindowSampler
 {
+    /// <summary>The window the sampler draws: five reels of four rows, each reel's cells one word of lane bytes.</summary>
+    private const int Reels = 5, Rows = 4;
     private const int BlockCells = 2;
-    private const int BlocksPerReel = StripLayout.Rows / BlockCells;
+    private const int BlocksPerReel = Rows / BlockCells;
     private const double Unit32 = 4294967296.0; // 2^32
 
     /// <summary>A column of an alias table: kept when the draw's low 32 bits are at most <see cref="Keep"/>. A block
@@ -40,6 +42,8 @@ public sealed class WindowSampler
     public WindowSampler(MachineModel model)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(model.Types.Length, WindowLanes.MaxSymbols, "symbols");
+        if (model.Grid != new GridLayout(Reels, Rows))
+            throw new ArgumentException($"the window sampler draws {Reels} reels of {Rows} rows, not {model.Grid}", nameof(model));
         var chain = new StripChain(model);
         _states = chain.States;
         var blocks = new List<(int[] Symbols, int After, double Probability)>[_states];
@@ -47,9 +51,9 @@ public sealed class WindowSampler
             blocks[s] = chain.Blocks(s, BlockCells);
 
         var tables = new List<List<(uint Block, double Probability)>>();
-        for (int r = 0; r < StripLayout.Reels; r++)
+        for (int r = 0; r < Reels; r++)
         {
-            double[] hidden = chain.Transition(model.Layout.Length(r) - StripLayout.Rows);
+            double[] hidden = chain.Transition(model.Layout.Length(r) - Rows);
             for (int before = 0; before < _states; before++)
             {
                 var table = new List<(uint, double)>();
@@ -77,7 +81,7 @@ public sealed class WindowSampler
     public WindowLanes Sample(ref Xoshiro256 random)
     {
         Xoshiro256 local = random;
-        int second = StripLayout.Reels * _states;
+        int second = Reels * _states;
         uint reel0 = Reel(ref local, 0, second, out int state);
         uint reel1 = Reel(ref local, _states + state, second, out state);
         uint reel2 = Reel(ref local, 2 * _states + state, second, out state);

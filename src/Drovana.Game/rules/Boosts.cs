@@ -2,7 +2,7 @@ namespace Drovana.Game.Rules;
 
 /// <summary>
 /// The four boosts: double payout (every line win ×2 for 300 s), triple payout (×3 for 60 s; both together ×6), more
-/// bonus and more scatter (120 s each, the bonus symbol at position 8 or the scatter symbol at 7 becomes common).
+/// bonus and more scatter (120 s each, the machine's bonus or scatter symbol becomes common).
 /// </summary>
 public static class Boosts
 {
@@ -11,8 +11,6 @@ public static class Boosts
     public const float TriplePayoutFactor = 3f;
     public const float TriplePayoutSeconds = 60f;
     public const float SymbolBoostSeconds = 120f;
-    public const int BonusIcon = 8;
-    public const int ScatterIcon = 7;
 
     /// <summary>What every line value is multiplied by while the payout boosts run.</summary>
     public static float PayoutMultiplier(bool doublePayout, bool triplePayout)

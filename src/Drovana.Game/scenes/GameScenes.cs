@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class GameScenes
         scenes.Register(GdprScene.Name, GdprScene.Build);
         scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register(LobbyScene.Name, LobbyScene.Build);
-        scenes.Register(MoonGroveScene.Name, MoonGroveScene.Build);
+        foreach (var machine in Machines.All) scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
         scenes.Register(BlackjackScene.Name, BlackjackScene.Build);
         scenes.Register(MemoryGameScene.Name, MemoryGameScene.Build);
         scenes.Register(LeaderBoardScene.Name, LeaderBoardScene.Build);

@@ -35,11 +35,11 @@ public sealed class LeaderBoardScene
     {
         _world = world;
         var camera = world.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(MoonGroveScene.CenterX, 0, MoonGroveScene.CameraZ);
+        camera.Transform.Position = new Vector3(SlotSceneBuilder.CenterX, 0, SlotSceneBuilder.CameraZ);
         var view = camera.AddComponent<Camera>();
         view.Orthographic = true;
-        view.OrthographicSize = MoonGroveScene.ViewHalfHeight;
-        view.Aspect = MoonGroveScene.ViewAspect;
+        view.OrthographicSize = SlotSceneBuilder.ViewHalfHeight;
+        view.Aspect = SlotSceneBuilder.ViewAspect;
         view.ClearColor = new Color(0.03f, 0.02f, 0.08f);
         _board = world.CreateObject("Leaderboard").AddComponent<LeaderBoardSample>();
     }
@@ -50,8 +50,8 @@ public sealed class LeaderBoardScene
     private void Build()
     {
         var night = _world.CreateObject("Backdrop");
-        night.Transform.Position = new Vector3(MoonGroveScene.CenterX, 0, MoonGroveScene.BackgroundZ);
-        night.AddComponent<SpriteRenderer>().Sprite = Art("slotbg/night", 480, 800, MoonGroveScene.BackdropPixelsPerUnit);
+        night.Transform.Position = new Vector3(SlotSceneBuilder.CenterX, 0, SlotSceneBuilder.BackgroundZ);
+        night.AddComponent<SpriteRenderer>().Sprite = Art("slotbg/night", 480, 800, SlotSceneBuilder.BackdropPixelsPerUnit);
         night.AddComponent<CoverView>().View = Camera.Main(_world);
 
         var canvas = _world.CreateObject("Leaderboard Screen").AddComponent<Canvas>();
@@ -128,7 +128,7 @@ public sealed class LeaderBoardScene
         var typing = cover.SceneObject.AddComponent<NameField>();
         typing.Display = field;
         var save = _world.Element<UiButton>("Save Button", panel.Transform, new Rect(120, 222, 160, 56));
-        save.Sprite = Art("slotuibutton/Save", 160, 56, MoonGroveScene.HudPixelsPerUnit);
+        save.Sprite = Art("slotuibutton/Save", 160, 56, SlotSceneBuilder.HudPixelsPerUnit);
         save.OnClick = _board.SaveName;
         save.Shortcuts = [Key.Enter];
         cover.SceneObject.SetActive(false);

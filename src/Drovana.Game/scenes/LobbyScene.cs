@@ -7,8 +7,8 @@ using Drovana.Game.Slot.Machines;
 namespace Drovana.Game.Scenes;
 
 /// <summary>
-/// The lobby "Lobby": the grove's machines on a shelf at the top, five to a page over five pages. MoonGrove is open
-/// from level 1; the other places hold machines still to come. Laid out for a 960 x 1600 GUI, scaled to fit the
+/// The lobby "Lobby": the grove's machines on a shelf at the top, five to a page over five pages, each open from
+/// its level; the places after them hold machines still to come. Laid out for a 960 x 1600 GUI, scaled to fit the
 /// screen.
 /// </summary>
 public static class LobbyScene
@@ -25,10 +25,10 @@ public static class LobbyScene
         stage.Picture("Captions", "lobby/captions", 480, 800, 0, 0);
 
         var o = world.CreateObject("Lobby");
-        o.Transform.Position = MoonGroveScene.ProfilePosition;
+        o.Transform.Position = SlotSceneBuilder.ProfilePosition;
         var lobby = o.AddComponent<Lobby>();
         lobby.menuSkin = Skin(world.Assets);
-        lobby.userData = MoonGroveScene.UserDataTemplate(world, MoonGroveMachine.Rules);
+        lobby.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove.Rules);
         lobby.referenceWidth = 960;
         lobby.referenceHeight = 1600;
         lobby.buttonSize = new Vector2(140, 200);
@@ -36,12 +36,18 @@ public static class LobbyScene
         lobby.lockSize = new Vector2(70, 88);
         lobby.lockOffset = new Vector2(35, 100);
 
-        var moonGrove = world.Assets.DeclareSprite("lobby/MoonGrove", 140, 200);
         var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
         lobby.slotData = new LevelInfo[Entries];
-        lobby.slotData[0] = new LevelInfo { Icon = moonGrove, sceneName = SceneNames.MoonGrove, levelToUnlock = 1 };
-        for (int i = 1; i < Entries; i++) lobby.slotData[i] = new LevelInfo { Icon = comingSoon };
+        for (int i = 0; i < Entries; i++)
+            lobby.slotData[i] = i < Machines.All.Length ? Entry(world.Assets, Machines.All[i]) : new LevelInfo { Icon = comingSoon };
     }
+
+    private static LevelInfo Entry(Assets assets, SlotMachine machine) => new()
+    {
+        Icon = assets.DeclareSprite(machine.Theme.LobbyIcon, 140, 200),
+        sceneName = machine.SceneName,
+        levelToUnlock = machine.LevelToUnlock,
+    };
 
     /// <summary>The shelf as the row's box, night plates with gold letters as buttons, the arrows' own tall plates,
     /// and a dark veil under a locked machine's level.</summary>

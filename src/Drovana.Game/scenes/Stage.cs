@@ -72,7 +72,7 @@ internal sealed class Stage(World world)
     public UiImage Board(Transform parent, string name, string art, int width, int height, float dy = 0)
     {
         var board = world.CreateObject(name, parent).AddComponent<UiImage>();
-        board.Sprite = world.Assets.DeclareSprite("slotpanel/" + art, width, height, MoonGroveScene.HudPixelsPerUnit);
+        board.Sprite = world.Assets.DeclareSprite("slotpanel/" + art, width, height, SlotSceneBuilder.HudPixelsPerUnit);
         board.Anchor = new Vector2(0.5f, 0.5f);
         board.Rect = new Rect(-width / 2f, -height / 2f + dy, width, height);
         return board;
@@ -98,7 +98,7 @@ internal sealed class Stage(World world)
     public UiButton Button(Transform parent, string caption, float dx, float up, Action click)
     {
         var button = world.CreateObject(caption + " Button", parent).AddComponent<UiButton>();
-        button.Sprite = world.Assets.DeclareSprite("slotuibutton/" + caption, ButtonWidth, ButtonHeight, MoonGroveScene.HudPixelsPerUnit);
+        button.Sprite = world.Assets.DeclareSprite("slotuibutton/" + caption, ButtonWidth, ButtonHeight, SlotSceneBuilder.HudPixelsPerUnit);
         button.Anchor = new Vector2(0.5f, 1f);
         button.Rect = new Rect(dx - ButtonWidth / 2f, -ButtonHeight - up, ButtonWidth, ButtonHeight);
         button.OnClick = click;

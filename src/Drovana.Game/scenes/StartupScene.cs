@@ -41,9 +41,9 @@ public static class StartupScene
             TextAnchor.MiddleCenter, new Vector2(0.5f, 1f));
 
         var work = world.CreateObject("Startup Work");
-        work.Transform.Position = MoonGroveScene.ProfilePosition;
+        work.Transform.Position = SlotSceneBuilder.ProfilePosition;
         var startupWork = work.AddComponent<StartupWork>();
-        startupWork.userData = MoonGroveScene.UserDataTemplate(world, MoonGroveMachine.Rules);
+        startupWork.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove.Rules);
 
         var screen = world.CreateObject("Loading Screen").AddComponent<LobbyX>();
         screen.currentAmount = 0;

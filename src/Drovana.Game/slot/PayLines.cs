@@ -1,7 +1,7 @@
 namespace Drovana.Game.Slot;
 
 /// <summary>
-/// A payline set in the forms the payout evaluation reads: five window cells per line (reel 0 to 4) and, for the
+/// A payline set over a grid in the forms the payout evaluation reads: one window cell per reel per line and, for the
 /// byte-lane evaluation, per reel the cell of every line as two byte shuffles of the window, lines grouped in blocks
 /// of 32 lanes, or as one byte permute, in blocks of 64. Built once per payline set and refilled only when the lines
 /// change.
@@ -21,12 +21,15 @@ public sealed class PayLines
     private byte[] _laneShuffles = [];
     private byte[] _lanePermutes = [];
 
-    public PayLines(ReadOnlySpan<int> lineCells) => Set(lineCells);
+    public PayLines(GridLayout grid, ReadOnlySpan<int> lineCells) => Set(grid, lineCells);
+
+    /// <summary>The window the lines run over.</summary>
+    public GridLayout Grid { get; private set; }
 
     /// <summary>Number of lines.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Five window cells per line, lines one after another.</summary>
+    /// <summary>One window cell per reel per line, lines one after another.</summary>
     public ReadOnlySpan<int> Cells => _cells;
 
     /// <summary>Blocks of <see cref="LanesPerBlock"/> lines.</summary>
@@ -39,44 +42,49 @@ public sealed class PayLines
     /// the last line pick cell 0.
     /// </summary>
     public ReadOnlySpan<byte> LaneShuffles(int block, int reel) =>
-        _laneShuffles.AsSpan((block * StripLayout.Reels + reel) * 2 * LanesPerBlock, 2 * LanesPerBlock);
+        _laneShuffles.AsSpan((block * Grid.Reels + reel) * 2 * LanesPerBlock, 2 * LanesPerBlock);
 
-    /// <summary>The window cell (0 to 19) on <paramref name="reel"/> of the 64 lines of wide block
+    /// <summary>The window cell on <paramref name="reel"/> of the 64 lines of wide block
     /// <paramref name="block"/>, one byte per lane; lanes past the last line pick cell 0.</summary>
     public ReadOnlySpan<byte> LanePermutes(int block, int reel) =>
-        _lanePermutes.AsSpan((block * StripLayout.Reels + reel) * WideLanesPerBlock, WideLanesPerBlock);
+        _lanePermutes.AsSpan((block * Grid.Reels + reel) * WideLanesPerBlock, WideLanesPerBlock);
 
-    /// <summary>Takes a new payline set (five window cells 0 to 19 per line); the same set again costs a comparison.</summary>
-    public void Set(ReadOnlySpan<int> lineCells)
+    /// <summary>Takes a new payline set (one window cell of <paramref name="grid"/> per reel per line); the same set
+    /// again costs a comparison.</summary>
+    public void Set(GridLayout grid, ReadOnlySpan<int> lineCells)
     {
-        if (lineCells.Length % StripLayout.Reels != 0)
-            throw new ArgumentException("five window cells per line", nameof(lineCells));
-        if (lineCells.SequenceEqual(_cells))
+        ArgumentOutOfRangeException.ThrowIfLessThan(grid.Reels, 1, nameof(grid));
+        ArgumentOutOfRangeException.ThrowIfLessThan(grid.Rows, 1, nameof(grid));
+        int reels = grid.Reels;
+        if (lineCells.Length % reels != 0)
+            throw new ArgumentException("one window cell per reel per line", nameof(lineCells));
+        if (grid == Grid && lineCells.SequenceEqual(_cells))
             return;
         foreach (int cell in lineCells)
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)cell, (uint)StripLayout.WindowCells, nameof(lineCells));
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)cell, (uint)grid.Cells, nameof(lineCells));
+        Grid = grid;
         _cells = lineCells.ToArray();
-        Count = lineCells.Length / StripLayout.Reels;
-        _laneShuffles = new byte[Blocks * StripLayout.Reels * 2 * LanesPerBlock];
+        Count = lineCells.Length / reels;
+        _laneShuffles = new byte[Blocks * reels * 2 * LanesPerBlock];
         for (int block = 0; block < Blocks; block++)
-            for (int r = 0; r < StripLayout.Reels; r++)
+            for (int r = 0; r < reels; r++)
                 for (int lane = 0; lane < LanesPerBlock; lane++)
                 {
                     int l = block * LanesPerBlock + lane;
-                    int cell = l < Count ? lineCells[l * StripLayout.Reels + r] : 0;
-                    int at = (block * StripLayout.Reels + r) * 2 * LanesPerBlock + lane;
+                    int cell = l < Count ? lineCells[l * reels + r] : 0;
+                    int at = (block * reels + r) * 2 * LanesPerBlock + lane;
                     _laneShuffles[at] = cell < 16 ? (byte)cell : None;
                     _laneShuffles[at + LanesPerBlock] = cell < 16 ? None : (byte)(cell - 16);
                 }
         int wideBlocks = (Count + WideLanesPerBlock - 1) / WideLanesPerBlock;
-        _lanePermutes = new byte[wideBlocks * StripLayout.Reels * WideLanesPerBlock];
+        _lanePermutes = new byte[wideBlocks * reels * WideLanesPerBlock];
         for (int block = 0; block < wideBlocks; block++)
-            for (int r = 0; r < StripLayout.Reels; r++)
+            for (int r = 0; r < reels; r++)
                 for (int lane = 0; lane < WideLanesPerBlock; lane++)
                 {
                     int l = block * WideLanesPerBlock + lane;
-                    _lanePermutes[(block * StripLayout.Reels + r) * WideLanesPerBlock + lane] =
-                        l < Count ? (byte)lineCells[l * StripLayout.Reels + r] : (byte)0;
+                    _lanePermutes[(block * reels + r) * WideLanesPerBlock + lane] =
+                        l < Count ? (byte)lineCells[l * reels + r] : (byte)0;
                 }
     }
 }

@@ -20,8 +20,14 @@ public static partial class PayoutKernel
     private const byte BonusCode = (byte)IconInfo.IconType.Bonus << KindShift;
     private const byte ScatterCode = (byte)IconInfo.IconType.Scatter << KindShift;
 
-    /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, and icon IDs that fit five bits.</summary>
-    public static bool LanesSupported(PaySymbols symbols) => Avx2.IsSupported && symbols.Types.Length <= WindowLanes.MaxSymbols;
+    /// <summary>Reels the byte-lane evaluation reads a line over, held in registers.</summary>
+    public const int LaneReels = 5;
+
+    /// <summary>Whether <see cref="EvaluateLanes"/> runs here: 256-bit byte shuffles, icon IDs that fit five bits and a
+    /// window of <see cref="LaneReels"/> reels that the lane words hold.</summary>
+    public static bool LanesSupported(PaySymbols symbols, GridLayout grid) =>
+        Avx2.IsSupported && symbols.Types.Length <= WindowLanes.MaxSymbols && grid.Reels == LaneReels
+        && grid.Cells <= WindowLanes.MaxCells;
 
     /// <summary>64 bytes on the stack: one block's lanes taken out of a vector.</summary>
     [InlineArray(64)]
@@ -46,11 +52,11 @@ public static partial class PayoutKernel
         float multiplier,
         LineResults results)
     {
-        if (!LanesSupported(symbols))
-            throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2 and at most 32 symbols");
+        if (!LanesSupported(symbols, lines.Grid))
+            throw new PlatformNotSupportedException("byte-lane payout evaluation needs AVX2, at most 32 symbols and five reels of at most 24 cells");
         Reset(window, lines, lineCount, results);
         var sink = new ResultSink(results);
-        return EvaluateLanes(WindowLanes.Of(window, symbols), lines, lineCount, symbols.Pays, order, betPerLine,
+        return EvaluateLanes(WindowLanes.Of(window[..lines.Grid.Cells], symbols), lines, lineCount, symbols.Pays, order, betPerLine,
             multiplier, ref sink);
     }
 
@@ -74,12 +80,12 @@ public static partial class PayoutKernel
                 multiplier, ref sink)
             : EvaluateBlocks<Lanes32, Window32, TSink>(new Window32(window), lines, lineCount, pays, order, betPerLine,
                 multiplier, ref sink);
-        return new PayoutResult(scatters, FreeSpinsFor(scatters), bonusPicks, fiveOfKind, lineWin);
+        return new PayoutResult(scatters, bonusPicks, fiveOfKind, lineWin);
     }
 
     /// <summary>Lines evaluated at once here: 64 or 32 in byte lanes, or 1, line by line.</summary>
-    public static int LinesPerBlock(PaySymbols symbols) =>
-        !LanesSupported(symbols) ? 1 : WideLanesSupported ? PayLines.WideLanesPerBlock : PayLines.LanesPerBlock;
+    public static int LinesPerBlock(PaySymbols symbols, GridLayout grid) =>
+        !LanesSupported(symbols, grid) ? 1 : WideLanesSupported ? PayLines.WideLanesPerBlock : PayLines.LanesPerBlock;
 
     /// <summary>Whether the 64-lane blocks run here: 512-bit vectors with byte permutes, so 40 lines take one block.</summary>
     public static bool WideLanesSupported => Avx512Vbmi.IsSupported && Vector512.IsHardwareAccelerated;
@@ -104,7 +110,7 @@ public static partial class PayoutKernel
         where TWindow : struct, ILaneWindow<TLanes>
         where TSink : ILineSink, allows ref struct
     {
-        int first = order == PayoutOrder.fromLeft ? 0 : StripLayout.Reels - 1;
+        int first = order == PayoutOrder.fromLeft ? 0 : LaneReels - 1;
         int step = order == PayoutOrder.fromLeft ? 1 : -1;
         Unsafe.SkipInit(out LaneBytes paying);
         Unsafe.SkipInit(out LaneBytes runs);
@@ -155,7 +161,7 @@ public static partial class PayoutKernel
                 & (TLanes.GreaterThan(run, two) | (TLanes.Equal(run, two) & TLanes.Equal(pay & paysTwo, paysTwo)));
             ulong payMask = TLanes.Mask(payable) & active;
             ulong bonusMask = TLanes.Mask(TLanes.GreaterThan(bonusCount, two)) & active;
-            if ((TLanes.Mask(TLanes.Equal(run, TLanes.Splat(StripLayout.Reels))) & active) != 0)
+            if ((TLanes.Mask(TLanes.Equal(run, TLanes.Splat(LaneReels))) & active) != 0)
                 fiveOfKind = true;
 
             int lineBase = block * TLanes.Count;

@@ -12,7 +12,7 @@ public static partial class PayoutKernel
     /// <summary>
     /// Resets every line of <paramref name="results"/>, then evaluates the first <paramref name="lineCount"/> lines.
     /// </summary>
-    /// <param name="window">20 icon IDs, index reel × 4 + row.</param>
+    /// <param name="window">The icon IDs of the lines' grid, index reel × rows + row.</param>
     /// <param name="multiplier">Payout boost applied to every line value: 1, 2, 3 or 6.</param>
     public static PayoutResult Evaluate(
         ReadOnlySpan<int> window,
@@ -23,7 +23,7 @@ public static partial class PayoutKernel
         float betPerLine,
         float multiplier,
         LineResults results) =>
-        LanesSupported(symbols)
+        LanesSupported(symbols, lines.Grid)
             ? EvaluateLanes(window, lines, lineCount, symbols, order, betPerLine, multiplier, results)
             : EvaluateScalar(window, lines, lineCount, symbols, order, betPerLine, multiplier, results);
 
@@ -44,12 +44,13 @@ public static partial class PayoutKernel
         ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, LineWins.MaxLines, nameof(lineCount));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, lines.Count, nameof(lineCount));
         wins.Clear();
-        if (LanesSupported(symbols))
+        if (LanesSupported(symbols, lines.Grid))
         {
             wins.Result = EvaluateLanes(window, lines, lineCount, symbols.Pays, order, betPerLine, multiplier, ref wins);
             return;
         }
-        Span<int> icons = stackalloc int[StripLayout.WindowCells];
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(lines.Grid.Cells, WindowLanes.MaxCells, nameof(lines));
+        Span<int> icons = stackalloc int[lines.Grid.Cells];
         window.CopyTo(icons);
         wins.Result = EvaluateScalar(icons, lines, lineCount, symbols, order, betPerLine, multiplier, ref wins);
     }
@@ -82,28 +83,29 @@ public static partial class PayoutKernel
         where TSink : ILineSink, allows ref struct
     {
         ReadOnlySpan<int> lineCells = lines.Cells;
+        int reels = lines.Grid.Reels;
 
         ReadOnlySpan<IconInfo.IconType> types = symbols.Types;
         int scatters = 0;
-        for (int i = 0; i < StripLayout.WindowCells; i++)
+        for (int i = 0; i < lines.Grid.Cells; i++)
             if (types[window[i]] == IconInfo.IconType.Scatter)
                 scatters++;
 
-        int first = order == PayoutOrder.fromLeft ? 0 : StripLayout.Reels - 1;
+        int first = order == PayoutOrder.fromLeft ? 0 : reels - 1;
         int step = order == PayoutOrder.fromLeft ? 1 : -1;
         int bonusPicks = 0;
         bool fiveOfKind = false;
         float lineWin = 0f;
-        Span<int> line = stackalloc int[StripLayout.Reels];
+        Span<int> line = stackalloc int[reels];
         for (int l = 0; l < lineCount; l++)
         {
             // The line's symbols in reading order.
-            ReadOnlySpan<int> cells = lineCells.Slice(l * StripLayout.Reels, StripLayout.Reels);
-            for (int k = 0; k < StripLayout.Reels; k++)
+            ReadOnlySpan<int> cells = lineCells.Slice(l * reels, reels);
+            for (int k = 0; k < reels; k++)
                 line[k] = window[cells[first + k * step]];
 
             int bonus = 0;
-            for (int k = 0; k < StripLayout.Reels; k++)
+            for (int k = 0; k < reels; k++)
                 if (types[line[k]] == IconInfo.IconType.Bonus)
                     bonus++;
             if (bonus >= 3)
@@ -114,7 +116,7 @@ public static partial class PayoutKernel
 
             int paying = PayingSymbol(line, types);
             int run = RunLength(line, types, paying);
-            if (run == StripLayout.Reels)
+            if (run == reels)
                 fiveOfKind = true;
 
             IconInfo.IconType payingType = types[paying];
@@ -128,8 +130,7 @@ public static partial class PayoutKernel
             lineWin += value;
         }
 
-        int freeSpins = FreeSpinsFor(scatters);
-        return new PayoutResult(scatters, freeSpins, bonusPicks, fiveOfKind, lineWin);
+        return new PayoutResult(scatters, bonusPicks, fiveOfKind, lineWin);
     }
 
     /// <summary>Where an evaluation puts what it finds per line: a bonus line, a paying line with its value.</summary>
@@ -190,7 +191,7 @@ public static partial class PayoutKernel
 
     private static void Reset(ReadOnlySpan<int> window, PayLines lines, int lineCount, LineResults results)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(window.Length, StripLayout.WindowCells, nameof(window));
+        ArgumentOutOfRangeException.ThrowIfLessThan(window.Length, lines.Grid.Cells, nameof(window));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, results.Count, nameof(lineCount));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(lineCount, lines.Count, nameof(lineCount));
         results.WinningValue.Clear();
@@ -198,7 +199,4 @@ public static partial class PayoutKernel
         results.PayRun.Clear();
         results.PayingId.Clear();
     }
-
-    /// <summary>Free spins that <paramref name="scatters"/> scatter symbols in the window award: n × (n − 2) from 3 on.</summary>
-    public static int FreeSpinsFor(int scatters) => scatters >= 3 ? scatters * (scatters - 2) : 0;
 }

@@ -1,8 +1,8 @@
 namespace Drovana.Game.Slot;
 
 /// <summary>
-/// Window-wide results of one evaluation. <see cref="FreeSpins"/> is n × (n − 2) for n ≥ 3 scatters and 0 otherwise
-/// (the controller's <c>tempScatter</c> then keeps its value); <see cref="BonusPicks"/> is the bonus count of the last
-/// active line with three or more bonus symbols, 0 when none.
+/// Window-wide results of one evaluation: the scatters anywhere in the window (the machine's free-spin table says
+/// what they award), <see cref="BonusPicks"/> the bonus count of the last active line with three or more bonus
+/// symbols, 0 when none; <see cref="FiveOfKind"/> whether a line's run spans every reel.
 /// </summary>
-public readonly record struct PayoutResult(int ScatterCount, int FreeSpins, int BonusPicks, bool FiveOfKind, float LineWin);
+public readonly record struct PayoutResult(int ScatterCount, int BonusPicks, bool FiveOfKind, float LineWin);

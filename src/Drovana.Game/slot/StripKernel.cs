@@ -3,7 +3,7 @@ using Drovana.Engine;
 namespace Drovana.Game.Slot;
 
 /// <summary>
-/// Builds the five symbol strips of a spin. Pure and allocation-free so that the slot controller, the tests and the
+/// Builds the symbol strips of a spin, one per reel. Pure and allocation-free so that the slot controller, the tests and the
 /// simulator share it; the random source is generic and passed by reference so that a struct generator stays in
 /// registers.
 /// </summary>
@@ -16,14 +16,15 @@ public static class StripKernel
     public const int MaxScratchCells = 8192;
 
     /// <summary>
-    /// Fills the strips and the window. Cells 0 to 3 repeat <paramref name="prevFaceIcons"/> (old top row in cell 3)
+    /// Fills the strips and the window. Each strip's cells 0 to rows − 1 repeat <paramref name="prevFaceIcons"/> (old
+    /// top row in the highest)
     /// when <paramref name="iconsSet"/> is true, yet a symbol is still chosen for them, so the random stream and the
     /// wild carried upwards are the same either way. The wild state is reset once per build, not per reel: a wild
     /// begun in a reel's top cell continues in the next reel's cell 0.
     /// </summary>
     /// <param name="frequencies">Frequency class of every symbol; at least two entries (the last is never drawn).</param>
     /// <param name="cells">Flat strips as laid out by <paramref name="layout"/>, or empty when only the window is wanted.</param>
-    /// <param name="faceIcons">The window, index reel × 4 + row; row k is cell L(r) − 1 − k.</param>
+    /// <param name="faceIcons">The window, index reel × rows + row; row k is cell L(r) − 1 − k.</param>
     /// <returns>Wild pieces still to place after the last cell (the controller's <c>nextIconWild</c>).</returns>
     public static int Build<TRandom>(
         ref TRandom random,
@@ -37,12 +38,13 @@ public static class StripKernel
         where TRandom : IRandomSource
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frequencies.Length, 2, nameof(frequencies));
-        ArgumentOutOfRangeException.ThrowIfLessThan(layout.IconsPerReel, StripLayout.Rows, nameof(layout));
+        GridLayout grid = layout.Grid;
+        ArgumentOutOfRangeException.ThrowIfLessThan(layout.IconsPerReel, grid.Rows, nameof(layout));
         ArgumentOutOfRangeException.ThrowIfNegative(layout.IconsPerReelDifference, nameof(layout));
         ArgumentOutOfRangeException.ThrowIfNegative(wild.Pieces, nameof(wild));
-        ArgumentOutOfRangeException.ThrowIfLessThan(faceIcons.Length, StripLayout.WindowCells, nameof(faceIcons));
+        ArgumentOutOfRangeException.ThrowIfLessThan(faceIcons.Length, grid.Cells, nameof(faceIcons));
         if (iconsSet)
-            ArgumentOutOfRangeException.ThrowIfLessThan(prevFaceIcons.Length, StripLayout.WindowCells, nameof(prevFaceIcons));
+            ArgumentOutOfRangeException.ThrowIfLessThan(prevFaceIcons.Length, grid.Cells, nameof(prevFaceIcons));
         int total = layout.TotalCells;
         bool writeCells = !cells.IsEmpty;
         if (writeCells)
@@ -61,15 +63,15 @@ public static class StripKernel
         int nextIconWild = Choose(ref random, keep, wild, chosen);
 
         int offset = 0;
-        for (int reel = 0; reel < StripLayout.Reels; reel++)
+        for (int reel = 0; reel < grid.Reels; reel++)
         {
             int length = layout.Length(reel);
-            int faceBase = reel * StripLayout.Rows;
+            int faceBase = reel * grid.Rows;
             Span<int> strip = chosen.Slice(offset, length);
             if (iconsSet)
-                for (int i = 0; i < StripLayout.Rows; i++)
-                    strip[i] = prevFaceIcons[faceBase + StripLayout.Rows - 1 - i];
-            for (int k = 0; k < StripLayout.Rows; k++)
+                for (int i = 0; i < grid.Rows; i++)
+                    strip[i] = prevFaceIcons[faceBase + grid.Rows - 1 - i];
+            for (int k = 0; k < grid.Rows; k++)
                 faceIcons[faceBase + k] = strip[length - 1 - k];
             offset += length;
         }

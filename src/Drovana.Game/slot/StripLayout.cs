@@ -1,19 +1,15 @@
 namespace Drovana.Game.Slot;
 
 /// <summary>
-/// The five strips of one build laid end to end in a flat span: reel r has
+/// The strips of one build laid end to end in a flat span, one per reel of <see cref="Grid"/>: reel r has
 /// <c>iconsPerReel + r × iconsPerReelDifference</c> cells, cell 0 at the bottom.
 /// </summary>
-public readonly record struct StripLayout(int IconsPerReel, int IconsPerReelDifference)
+public readonly record struct StripLayout(GridLayout Grid, int IconsPerReel, int IconsPerReelDifference)
 {
-    public const int Reels = 5;
-    public const int Rows = 4;
-    public const int WindowCells = Reels * Rows;
-
     public int Length(int reel) => IconsPerReel + reel * IconsPerReelDifference;
 
     /// <summary>Index of the reel's cell 0 in the flat span.</summary>
     public int Offset(int reel) => reel * IconsPerReel + reel * (reel - 1) / 2 * IconsPerReelDifference;
 
-    public int TotalCells => Offset(Reels);
+    public int TotalCells => Offset(Grid.Reels);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Slot;
 
@@ -179,23 +180,23 @@ public partial class VantorSlots
     public void SetMoreBonus()
     {
         if (userData is not null)
-            StartSymbolBoost(Boosts.BonusIcon, ref userData.progress.isMoreBonus, ref userData.progress.tempBonusFrequency, ref userData.progress.moreBonusTimer, bonusTimerObject);
+            StartSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.progress.isMoreBonus, ref userData.progress.tempBonusFrequency, ref userData.progress.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is not null) EndSymbolBoost(Boosts.BonusIcon, ref userData.progress.isMoreBonus, userData.progress.tempBonusFrequency, bonusTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.progress.isMoreBonus, userData.progress.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()
     {
         if (userData is not null)
-            StartSymbolBoost(Boosts.ScatterIcon, ref userData.progress.isMoreScatter, ref userData.progress.tempScatterFrequency, ref userData.progress.moreScatterTimer, scatterTimerObject);
+            StartSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.progress.isMoreScatter, ref userData.progress.tempScatterFrequency, ref userData.progress.moreScatterTimer, scatterTimerObject);
     }
 
     public void ReSetMoreScatter()
     {
-        if (userData is not null) EndSymbolBoost(Boosts.ScatterIcon, ref userData.progress.isMoreScatter, userData.progress.tempScatterFrequency, scatterTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.progress.isMoreScatter, userData.progress.tempScatterFrequency, scatterTimerObject);
     }
 
     /// <summary>A second grant while running restarts the time and keeps the symbol's own class saved the first time.</summary>

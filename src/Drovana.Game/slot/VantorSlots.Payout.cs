@@ -8,7 +8,7 @@ public partial class VantorSlots
     private IconInfo.IconType[] _types = [];
     private float[] _pays = [];
     private int[] _lineCells = [];
-    private readonly PayLines _payLines = new([]);
+    private PayLines? _payLines;
     private float[] _lineValues = [];
     private bool[] _lineWinners = [];
     private int[] _lineRuns = [];
@@ -20,12 +20,13 @@ public partial class VantorSlots
         PrepareEvaluation(lines);
         float multiplier = Boosts.PayoutMultiplier(userData?.doubleWinPayout == true, userData?.tripleWinPayout == true);
         int active = Math.Clamp(lineCount, 0, lines.Length);
-        var result = PayoutKernel.Evaluate(faceIcons, _payLines, active, new PaySymbols(_types, _pays), payoutOrder,
+        var result = PayoutKernel.Evaluate(faceIcons, _payLines!, active, new PaySymbols(_types, _pays), payoutOrder,
             BetPerLine, multiplier, new LineResults(_lineValues, _lineWinners, _lineRuns));
 
         tempBonusState = result.BonusPicks;
         ifFiveOfKind = result.FiveOfKind;
-        if (result.ScatterCount >= 3) tempScatter = result.FreeSpins;
+        int freeSpins = machine.FreeSpinsFor(result.ScatterCount);
+        if (freeSpins > 0) tempScatter = freeSpins;
         for (int l = 0; l < lines.Length; l++)
         {
             var line = lines[l];
@@ -65,6 +66,7 @@ public partial class VantorSlots
                 _lineCells[l * numOfReels + r] = lines[l].lineNumbers.Length == numOfReels
                     ? lines[l].lineNumbers[r]
                     : r * numOfSlots + (int)lines[l].LineNumbers[r];
-        _payLines.Set(_lineCells);
+        if (_payLines is null) _payLines = new PayLines(machine.Grid, _lineCells);
+        else _payLines.Set(machine.Grid, _lineCells);
     }
 }

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Slot;
 
 public partial class VantorSlots
 {
     /// <summary>A strip needs at least the four window rows.</summary>
-    private const int MinIconsPerReel = 4;
 
     private IconInfo.Frequency[] _frequencies = [];
     private int[] _cells = [];
@@ -57,13 +57,13 @@ public partial class VantorSlots
     /// <summary>Chooses every cell's symbol with the strip kernel, then makes and places the cell objects.</summary>
     public void UpdateIconsPerReel()
     {
-        if (iconsPerReel < MinIconsPerReel)
+        if (iconsPerReel < numOfSlots)
         {
-            Log.Warn($"iconsPerReel {iconsPerReel} leaves no full window; using {MinIconsPerReel}");
-            iconsPerReel = MinIconsPerReel;
+            Log.Warn($"iconsPerReel {iconsPerReel} leaves no full window; using {numOfSlots}");
+            iconsPerReel = numOfSlots;
         }
         nextIconWild = 0;
-        var layout = new StripLayout(iconsPerReel, iconsPerReelDifference);
+        var layout = new StripLayout(machine.Grid, iconsPerReel, iconsPerReelDifference);
         bool symbols = iconInfo.Length >= 2;
         if (symbols) ChooseSymbols(layout);
         EnsureSlotNames(layout.Length(numOfReels - 1));
@@ -142,10 +142,10 @@ public partial class VantorSlots
     }
 
     /// <summary>The bonus symbol becomes common (the more-bonus boost).</summary>
-    public void SetBonusFrequency() => iconInfo[Boosts.BonusIcon].frequency = IconInfo.BoostedFrequency;
+    public void SetBonusFrequency() => iconInfo[machine.SymbolOf(SymbolRole.Bonus)].frequency = IconInfo.BoostedFrequency;
 
     /// <summary>The scatter symbol becomes common (the more-scatter boost).</summary>
-    public void SetScatterFrequency() => iconInfo[Boosts.ScatterIcon].frequency = IconInfo.BoostedFrequency;
+    public void SetScatterFrequency() => iconInfo[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;
 
     /// <summary>Boost indicators and symbol classes for the boosts that were running when the scene loaded.</summary>
     private void ApplyActiveSymbolBoosts()

@@ -3,6 +3,7 @@ using Drovana.Engine;
 using Drovana.Game.Base;
 using Drovana.Game.Profile;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Slot;
 
@@ -46,8 +47,10 @@ public partial class VantorSlots : Component
     public const int CollectBonusButton = 9;
     public DisplayInfo[] displayInfo = [];
     public BonusInfo bonusInfo = new();
-    /// <summary>The machine's rule values (the offer, granted picks, big wins), handed in by its scene.</summary>
-    public MachineRules rules = null!;
+    /// <summary>The machine this scene plays, handed in by its scene: the creation values come from it.</summary>
+    public SlotMachine machine = null!;
+    /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
+    public MachineRules rules => machine.Rules;
     public Prefab? templateUserData;
     public ParticleEmitter? coinShower;
     public ParticleEmitter? sendDiamonds;
@@ -171,10 +174,10 @@ public partial class VantorSlots : Component
     /// <summary>The creation steps: fixed values, the profile, the reels at rest, the paylines and the counters.</summary>
     protected override void Awake()
     {
-        numOfSlots = 4;
-        linePositions = new Vector3[20];
+        numOfSlots = machine.Grid.Rows;
+        linePositions = new Vector3[machine.Grid.Cells];
         fadeValue = 1;
-        numOfReels = 5;
+        numOfReels = machine.Grid.Reels;
         reelOffsetX = 0.2f;
         reelSpaceX = 0.22f;
         native_width = 480;
@@ -182,8 +185,8 @@ public partial class VantorSlots : Component
         winBetButtonLight = true;
         collectBonusButtonLight = true;
         native_height = 800;
-        infoWordDefault = "Playing 40 lines.Good Luck!";
-        wildIconID = 14;
+        infoWordDefault = $"Playing {machine.Lines.Length} lines.Good Luck!";
+        wildIconID = machine.StackedWild.FirstId;
         infoWordWin = "Spin Pays:";
         Log.Info("awake");
 

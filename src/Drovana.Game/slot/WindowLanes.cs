@@ -3,46 +3,50 @@ namespace Drovana.Game.Slot;
 /// <summary>
 /// A window in the byte-lane form the payout evaluation gathers from: one lane byte per cell (see
 /// <see cref="PayoutKernel.LaneByte"/>), cells 0 to 7 in <see cref="Cells0"/>, 8 to 15 in <see cref="Cells1"/> and
-/// 16 to 19 in the low half of <see cref="Cells2"/>, cell i in byte i % 8. A reel's four cells are one 32-bit word.
+/// 16 to 23 in <see cref="Cells2"/>, cell i in byte i % 8; cells past the window's are 0. In a four-row window a
+/// reel's cells are one 32-bit word.
 /// </summary>
 public readonly record struct WindowLanes(ulong Cells0, ulong Cells1, ulong Cells2)
 {
     /// <summary>Icon IDs a lane byte holds: 0 to 31.</summary>
     public const int MaxSymbols = 32;
 
-    /// <summary>The lane bytes of a window of icon IDs (index reel × 4 + row).</summary>
+    /// <summary>Cells the three words hold.</summary>
+    public const int MaxCells = 24;
+
+    /// <summary>The lane bytes of a window of icon IDs (index reel × rows + row), every cell of the span.</summary>
     public static WindowLanes Of(ReadOnlySpan<int> window, PaySymbols symbols)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(window.Length, StripLayout.WindowCells, nameof(window));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(window.Length, MaxCells, nameof(window));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(symbols.Types.Length, MaxSymbols, "symbols");
+        int n = window.Length;
         ulong cells0 = 0, cells1 = 0, cells2 = 0;
-        for (int i = 0; i < 8; i++)
-        {
+        for (int i = 0; i < Math.Min(n, 8); i++)
             cells0 |= (ulong)PayoutKernel.LaneByte(window[i], symbols) << (8 * i);
-            cells1 |= (ulong)PayoutKernel.LaneByte(window[8 + i], symbols) << (8 * i);
-        }
-        for (int i = 0; i < StripLayout.WindowCells - 16; i++)
-            cells2 |= (ulong)PayoutKernel.LaneByte(window[16 + i], symbols) << (8 * i);
+        for (int i = 8; i < Math.Min(n, 16); i++)
+            cells1 |= (ulong)PayoutKernel.LaneByte(window[i], symbols) << (8 * (i - 8));
+        for (int i = 16; i < n; i++)
+            cells2 |= (ulong)PayoutKernel.LaneByte(window[i], symbols) << (8 * (i - 16));
         return new WindowLanes(cells0, cells1, cells2);
     }
 
-    /// <summary>Five reels' words (reel r's cells row 0 to 3 in its bytes 0 to 3) put together.</summary>
+    /// <summary>Five four-row reels' words (reel r's cells row 0 to 3 in its bytes 0 to 3) put together.</summary>
     public static WindowLanes OfReels(uint reel0, uint reel1, uint reel2, uint reel3, uint reel4) =>
         new(reel0 | (ulong)reel1 << 32, reel2 | (ulong)reel3 << 32, reel4);
 
     /// <summary>The icon ID in <paramref name="cell"/>.</summary>
     public int Icon(int cell)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)cell, (uint)StripLayout.WindowCells, nameof(cell));
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)cell, (uint)MaxCells, nameof(cell));
         ulong word = cell < 8 ? Cells0 : cell < 16 ? Cells1 : Cells2;
         return PayoutKernel.LaneIcon((byte)(word >> (8 * (cell % 8))));
     }
 
-    /// <summary>Writes the icon IDs into <paramref name="window"/> (index reel × 4 + row).</summary>
+    /// <summary>Writes the icon IDs of the span's cells into <paramref name="window"/> (index reel × rows + row).</summary>
     public void CopyTo(Span<int> window)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(window.Length, StripLayout.WindowCells, nameof(window));
-        for (int i = 0; i < StripLayout.WindowCells; i++)
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(window.Length, MaxCells, nameof(window));
+        for (int i = 0; i < window.Length; i++)
             window[i] = Icon(i);
     }
 }

@@ -10,8 +10,9 @@ public class LayerTests
 {
     private const string Root = "Drovana.Game.";
 
-    /// <summary>The layers from the bottom up, by namespace under the game's root; a namespace's sub-namespaces
-    /// belong to its layer unless listed themselves, and are folders of their own.</summary>
+    /// <summary>The layers from the bottom up, by namespace under the game's root. An entry is one folder with its
+    /// sub-folders (the slot controller and its machine definitions name each other); entries of one layer are
+    /// folders apart.</summary>
     private static readonly string[][] Layers =
     [
         ["Base", "Effects", "History"],
@@ -19,9 +20,8 @@ public class LayerTests
         ["Profile"],
         ["Handoff", "Advertising"],
         ["Slot"],
-        ["Slot.Machines"],
         ["Flow"],
-        ["Minigames", "Leaderboard"],
+        ["Minigames.Cards", "Minigames.Dice", "Minigames.HorseRace", "Minigames.Memory", "Minigames.Wheel", "Leaderboard"],
         ["Scenes"],
     ];
 
@@ -30,7 +30,7 @@ public class LayerTests
     {
         var faults = TypeReferences.Of(typeof(VantorSlots).Assembly.Location)
             .Where(r => Namespace(r.From).StartsWith(Root, StringComparison.Ordinal) && Namespace(r.To).StartsWith(Root, StringComparison.Ordinal))
-            .Where(r => Namespace(r.From) != Namespace(r.To) && Layer(r.To) >= Layer(r.From))
+            .Where(r => Folder(r.From) != Folder(r.To) && Layer(r.To) >= Layer(r.From))
             .Select(r => $"{r.From} (layer {Layer(r.From)}) names {r.To} (layer {Layer(r.To)})")
             .Order().ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -48,9 +48,13 @@ public class LayerTests
 
     private static int Layer(string type) => LayerOf(Namespace(type));
 
-    /// <summary>The layer of the longest listed namespace that is the given one or contains it; -1 for none.</summary>
-    private static int LayerOf(string ns) => Layers
-        .SelectMany((names, layer) => names.Select(n => (Name: Root + n, layer)))
+    private static string Folder(string type) => Entry(Namespace(type)).Name;
+
+    private static int LayerOf(string ns) => Entry(ns).Layer;
+
+    /// <summary>The listed namespace that is the given one or contains it, with its layer; -1 for none.</summary>
+    private static (string Name, int Layer) Entry(string ns) => Layers
+        .SelectMany((names, layer) => names.Select(n => (Name: Root + n, Layer: layer)))
         .Where(e => ns == e.Name || ns.StartsWith(e.Name + ".", StringComparison.Ordinal))
-        .OrderByDescending(e => e.Name.Length).Select(e => e.layer).DefaultIfEmpty(-1).First();
+        .DefaultIfEmpty(("", -1)).First();
 }

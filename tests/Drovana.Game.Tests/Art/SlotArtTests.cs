@@ -1,5 +1,6 @@
 using Drovana.Art;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot.Machines;
 
@@ -17,11 +18,11 @@ public class SlotArtTests
     {
         using var game = new GameWorld();
         var before = game.World.Assets.Sprites.Select(s => s.Key).ToHashSet();
-        game.Host.LoadScene(MoonGroveScene.Name);
+        game.Host.LoadScene(SceneNames.MoonGrove);
         return game.World.Assets.Sprites.Where(s => !before.Contains(s.Key)).OrderBy(s => s.Key, StringComparer.Ordinal).ToArray();
     }
 
-    private static readonly string[] SymbolNames = MoonGroveMachine.Symbols.Select(s => s.ArtKey).ToArray();
+    private static readonly string[] SymbolNames = Machines.MoonGrove.Symbols.Select(s => s.ArtKey).ToArray();
 
     /// <summary>The buttons by their art name ("spin", "double" ...) with the size of their faces.</summary>
     private static readonly (string Name, int Width, int Height)[] Buttons = SlotSprites

@@ -26,7 +26,7 @@ public class LobbyTests
     }
 
     private static LevelInfo Entry(GameWorld game, string icon, int level) =>
-        new() { Icon = game.World.Assets.DeclareSprite("lobby/" + icon, 140, 200), sceneName = MoonGroveScene.Name, levelToUnlock = level };
+        new() { Icon = game.World.Assets.DeclareSprite("lobby/" + icon, 140, 200), sceneName = SceneNames.MoonGrove, levelToUnlock = level };
 
     /// <summary>Where entry <paramref name="i"/> of page 0 is on the screen (pixels, origin bottom left): the
     /// middle of its button, or of its upper half.</summary>
@@ -72,7 +72,7 @@ public class LobbyTests
         Assert.Empty(Labels(game.World));
 
         game.Host.Tap(EntryPoint(game.World, lobby, 0));
-        Assert.Equal(locked ? LobbyScene.Name : MoonGroveScene.Name, game.World.ActiveScene);
+        Assert.Equal(locked ? LobbyScene.Name : SceneNames.MoonGrove, game.World.ActiveScene);
     }
 
     [Theory]
@@ -104,7 +104,7 @@ public class LobbyTests
         Assert.Equal(("MoonGrove", 1), (lobby.slotData[0].sceneName, lobby.slotData[0].levelToUnlock));
         Assert.All(lobby.slotData.Skip(1), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
         game.Host.Tap(EntryPoint(game.World, lobby, 0));
-        Assert.Equal(MoonGroveScene.Name, game.World.ActiveScene);
+        Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class LobbyTests
         Assert.Same(profile, slot.World.FindWithTag("Player")!.GetComponent<UserData>());
 
         slot.Host.PressKey(Key.Escape);
-        Assert.Equal(MoonGroveScene.Name, slot.World.ActiveScene);
+        Assert.Equal(SceneNames.MoonGrove, slot.World.ActiveScene);
         Assert.Same(profile, slot.Slots.userData);
     }
 
@@ -167,7 +167,7 @@ public class LobbyTests
         var back = world.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Button && c.Text == "< BACK");
         slot.Host.Tap(new Vector2(back.Rect.X + back.Rect.Width / 2, world.Screen.Height - (back.Rect.Y + back.Rect.Height / 2)));
         slot.Host.Step();
-        Assert.Equal(MoonGroveScene.Name, world.ActiveScene);
+        Assert.Equal(SceneNames.MoonGrove, world.ActiveScene);
         Assert.Equal(12345, slot.Profile.coins);
     }
 }

@@ -85,7 +85,7 @@ public class StartupTests
         Assert.Equal(StartupScene.Name, game.World.ActiveScene);
         Assert.InRange(screen.LoadingBar.FillAmount, 0.97f, 0.99f);
         game.Host.StepSeconds(0.1f);
-        Assert.Equal(MoonGroveScene.Name, game.World.ActiveScene);
+        Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class StartupTests
 
         game.World.Assets.Preparing = false;
         game.Host.Step(2);
-        Assert.Equal(MoonGroveScene.Name, game.World.ActiveScene);
+        Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class StartupTests
         Assert.Null(game.World.Find("SlotCamera"));
 
         game.Host.StepSeconds(1.5f);
-        Assert.Equal(MoonGroveScene.Name, game.World.ActiveScene);
+        Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
         Assert.Single(game.World.Objects, o => o.Name == "UserData(Clone)");
         Assert.Same(profile, game.World.FindComponent<Drovana.Game.Slot.VantorSlots>()!.userData);
         Assert.Equal(0, game.World.FaultCount);

@@ -1,15 +1,16 @@
 using Drovana.Engine;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.HoldAndSpin;
+using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.HoldAndSpin;
 
 public class WindowCoinCountTests
 {
-    private static readonly MachineModel MoonGrove = MachineModel.MoonGrove();
+    private static readonly MachineModel MoonGrove = MachineModel.Of(Machines.MoonGrove);
     private static readonly int[] Classes = MoonGrove.Frequencies.Select(f => (int)f).ToArray();
-    private static readonly int[] Lengths = Enumerable.Range(0, StripLayout.Reels).Select(MoonGrove.Layout.Length).ToArray();
+    private static readonly int[] Lengths = Enumerable.Range(0, MoonGrove.Grid.Reels).Select(MoonGrove.Layout.Length).ToArray();
 
     private static double[] Law(int coin, int rows) =>
         WindowCoinCount.Distribution(Classes, MoonGrove.Wild.FirstId, MoonGrove.Wild.Pieces, coin, Lengths, rows);
@@ -18,7 +19,7 @@ public class WindowCoinCountTests
     public void On_four_rows_it_is_the_scatter_count_of_the_strip_chain()
     {
         double[] chain = new StripChain(MoonGrove).ScatterCountDistribution(MoonGrove.Layout);
-        double[] law = Law(Array.IndexOf(MoonGrove.Types, IconInfo.IconType.Scatter), StripLayout.Rows);
+        double[] law = Law(Array.IndexOf(MoonGrove.Types, IconInfo.IconType.Scatter), MoonGrove.Grid.Rows);
         Assert.Equal(chain.Length, law.Length);
         for (int n = 0; n < law.Length; n++)
             Assert.True(Math.Abs(chain[n] - law[n]) < 1e-12, $"{n} scatters: {law[n]} vs {chain[n]}");
@@ -40,16 +41,16 @@ public class WindowCoinCountTests
         const int builds = 200_000, coin = 0;
         double[] law = Law(coin, 3);
         var random = new Xoshiro256(20);
-        var face = new int[StripLayout.WindowCells];
-        var prev = new int[StripLayout.WindowCells];
+        var face = new int[MoonGrove.Grid.Cells];
+        var prev = new int[MoonGrove.Grid.Cells];
         var seen = new int[law.Length];
         for (int b = 0; b < builds; b++)
         {
             StripKernel.Build(ref random, MoonGrove.Frequencies, MoonGrove.Wild, MoonGrove.Layout, b > 0, prev, Span<int>.Empty, face);
             int count = 0;
-            for (int reel = 0; reel < StripLayout.Reels; reel++)
+            for (int reel = 0; reel < MoonGrove.Grid.Reels; reel++)
                 for (int row = 0; row < 3; row++)
-                    count += face[reel * StripLayout.Rows + row] == coin ? 1 : 0;
+                    count += face[reel * MoonGrove.Grid.Rows + row] == coin ? 1 : 0;
             seen[count]++;
             face.CopyTo(prev, 0);
         }

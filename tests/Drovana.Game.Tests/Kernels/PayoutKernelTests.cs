@@ -25,7 +25,7 @@ public class PayoutKernelTests
     private const float Bet = 2f;
 
     /// <summary>Forty lines: line l runs along row l % 4, so line 25 lies on row 1.</summary>
-    private static readonly PayLines Lines = new(Enumerable.Range(0, 40)
+    private static readonly PayLines Lines = new(Machines.MoonGrove.Grid, Enumerable.Range(0, 40)
         .SelectMany(l => Enumerable.Range(0, 5).Select(r => r * 4 + l % 4)).ToArray());
 
     private sealed class Outcome
@@ -59,7 +59,7 @@ public class PayoutKernelTests
         outcome.Runs.CopyTo(scalar.Runs, 0);
         scalar.Result = PayoutKernel.EvaluateScalar(window, Lines, lineCount, new PaySymbols(Types, Pays), order, Bet,
             multiplier, new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
-        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
+        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays), Machines.MoonGrove.Grid))
             return scalar;
         outcome.Result = PayoutKernel.EvaluateLanes(window, Lines, lineCount, new PaySymbols(Types, Pays), order, Bet,
             multiplier, new LineResults(outcome.Values, outcome.Winners, outcome.Runs));
@@ -74,7 +74,7 @@ public class PayoutKernelTests
     [Trait("Category", "Slow")]
     public void Lane_kernel_and_the_wins_entry_match_the_line_by_line_kernel_on_a_million_random_windows()
     {
-        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays)))
+        if (!PayoutKernel.LanesSupported(new PaySymbols(Types, Pays), Machines.MoonGrove.Grid))
         {
             // Without 256-bit byte shuffles the game evaluates line by line and the lanes refuse to run.
             Assert.Throws<PlatformNotSupportedException>(() => PayoutKernel.EvaluateLanes(new int[20], Lines, 40,
@@ -82,7 +82,7 @@ public class PayoutKernelTests
                 new LineResults(new float[40], new bool[40], new int[40])));
             return;
         }
-        IconInfo[] shipped = MoonGroveMachine.CreateIconInfo();
+        IconInfo[] shipped = Machines.MoonGrove.CreateIconInfo();
         var shippedTypes = new IconInfo.IconType[shipped.Length];
         var shippedPays = new float[shipped.Length * 4];
         PaySymbols.Read(shipped, shippedTypes, shippedPays);
@@ -90,8 +90,8 @@ public class PayoutKernelTests
         var random = new Xoshiro256(15);
         PayLines[] lineSets =
         [
-            new(MoonGroveMachine.LineCells()),
-            new(Enumerable.Range(0, 200).Select(_ => random.Range(0, 20)).ToArray()),
+            new(Machines.MoonGrove.Grid, Machines.MoonGrove.LineCells()),
+            new(Machines.MoonGrove.Grid, Enumerable.Range(0, 200).Select(_ => random.Range(0, 20)).ToArray()),
         ];
         float[] multipliers = [1f, 2f, 3f, 6f];
         var window = new int[20];
@@ -171,6 +171,41 @@ public class PayoutKernelTests
     }
 
     [Theory]
+    [InlineData(5, 3, "A A A B B", 10f, 3, false)]
+    [InlineData(5, 3, "W A A A A", 200f, 5, true)]
+    [InlineData(3, 3, "A A A", 10f, 3, true)]
+    [InlineData(3, 3, "W W B", 4f, 3, true)]
+    [InlineData(4, 5, "B B W A", 4f, 3, false)]
+    public void On_other_grids_a_line_reads_one_row_per_reel_and_a_run_over_every_reel_is_a_full_line(int reels, int rows,
+        string line, float value, int run, bool fullLine)
+    {
+        var grid = new GridLayout(reels, rows);
+        // One line along each row; the tested line lies on the middle row.
+        var lines = new PayLines(grid, Enumerable.Range(0, rows).SelectMany(row => Enumerable.Range(0, reels)
+            .Select(r => grid.Cell(r, row))).ToArray());
+        var window = Enumerable.Range(0, grid.Cells).Select(i => Names.IndexOf(i / rows % 2 == 0 ? 'F' : 'G')).ToArray();
+        string[] symbols = line.Split(' ');
+        for (int r = 0; r < reels; r++)
+            window[grid.Cell(r, rows / 2)] = Names.IndexOf(symbols[r][0]);
+        var symbolsTable = new PaySymbols(Types, Pays);
+        var scalar = new Outcome();
+        scalar.Result = PayoutKernel.EvaluateScalar(window, lines, rows, symbolsTable, PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
+        Assert.Equal((value, run, fullLine, value), (scalar.Values[rows / 2], scalar.Runs[rows / 2],
+            scalar.Result.FiveOfKind, scalar.Result.LineWin));
+        Assert.Equal(reels == PayoutKernel.LaneReels && System.Runtime.Intrinsics.X86.Avx2.IsSupported,
+            PayoutKernel.LanesSupported(symbolsTable, grid));
+        if (!PayoutKernel.LanesSupported(symbolsTable, grid))
+            return;
+        var lanes = new Outcome();
+        lanes.Result = PayoutKernel.EvaluateLanes(window, lines, rows, symbolsTable, PayoutOrder.fromLeft, Bet, 1f,
+            new LineResults(lanes.Values, lanes.Winners, lanes.Runs));
+        Assert.Equal(scalar.Result, lanes.Result);
+        Assert.Equal(scalar.Values, lanes.Values);
+        Assert.Equal(scalar.Runs, lanes.Runs);
+    }
+
+    [Theory]
     [InlineData(0x0000_0000u, false)] // 0
     [InlineData(0x8000_0000u, false)] // -0
     [InlineData(0xBF80_0000u, false)] // -1
@@ -189,7 +224,7 @@ public class PayoutKernelTests
         scalar.Result = PayoutKernel.EvaluateScalar(window, Lines, 40, symbols, PayoutOrder.fromLeft, Bet, 1f,
             new LineResults(scalar.Values, scalar.Winners, scalar.Runs));
         Assert.Equal(pays, scalar.Winners[1]);
-        if (!PayoutKernel.LanesSupported(symbols))
+        if (!PayoutKernel.LanesSupported(symbols, Machines.MoonGrove.Grid))
             return;
         lanes.Result = PayoutKernel.EvaluateLanes(window, Lines, 40, symbols, PayoutOrder.fromLeft, Bet, 1f,
             new LineResults(lanes.Values, lanes.Winners, lanes.Runs));
@@ -240,7 +275,7 @@ public class PayoutKernelTests
             window[cells[i]] = Names.IndexOf('C');
         var outcome = Evaluate(window, lineCount: 1);
         Assert.Equal(scatters, outcome.Result.ScatterCount);
-        Assert.Equal(freeSpins, outcome.Result.FreeSpins);
+        Assert.Equal(freeSpins, Machines.MoonGrove.FreeSpinsFor(outcome.Result.ScatterCount));
     }
 
     [Fact]

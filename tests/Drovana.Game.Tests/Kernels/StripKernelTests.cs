@@ -6,15 +6,15 @@ namespace Drovana.Game.Tests.Kernels;
 
 public class StripKernelTests
 {
-    private const int Wild = MoonGroveMachine.WildIconID;
-    private const int WildTop = Wild + 1;
+    private static readonly int Wild = Machines.MoonGrove.StackedWild.FirstId;
+    private static readonly int WildTop = Wild + 1;
     private static readonly WildGroup WildPair = new(Wild, 2);
-    private static readonly StripLayout Shipped = new(20, 5);
+    private static readonly StripLayout Shipped = new(Machines.MoonGrove.Grid, 20, 5);
 
     private static IconInfo.Frequency[] ShippedFrequencies()
     {
-        var frequencies = new IconInfo.Frequency[MoonGroveMachine.Symbols.Length];
-        StripKernel.ReadFrequencies(MoonGroveMachine.CreateIconInfo(), frequencies);
+        var frequencies = new IconInfo.Frequency[Machines.MoonGrove.Symbols.Length];
+        StripKernel.ReadFrequencies(Machines.MoonGrove.CreateIconInfo(), frequencies);
         return frequencies;
     }
 
@@ -32,9 +32,9 @@ public class StripKernelTests
     [InlineData(4, 3, new[] { 4, 7, 10, 13, 16 })]
     public void Strips_grow_by_the_difference_and_lie_end_to_end(int perReel, int difference, int[] lengths)
     {
-        var layout = new StripLayout(perReel, difference);
+        var layout = new StripLayout(Machines.MoonGrove.Grid, perReel, difference);
         int offset = 0;
-        for (int r = 0; r < StripLayout.Reels; r++)
+        for (int r = 0; r < Machines.MoonGrove.Grid.Reels; r++)
         {
             Assert.Equal(lengths[r], layout.Length(r));
             Assert.Equal(offset, layout.Offset(r));
@@ -43,24 +43,29 @@ public class StripKernelTests
         Assert.Equal(offset, layout.TotalCells);
     }
 
-    [Fact]
-    public void Window_is_the_top_four_cells_and_the_rebuild_starts_from_the_old_window()
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(5, 3)]
+    [InlineData(3, 3)]
+    public void Window_is_each_strips_top_rows_and_the_rebuild_starts_from_the_old_window(int reels, int rows)
     {
         var random = new Xoshiro256(11);
         var frequencies = ShippedFrequencies();
-        var face = new int[20];
-        var first = Build(ref random, frequencies, Shipped, false, [], face);
+        var layout = new StripLayout(new GridLayout(reels, rows), 20, 5);
+        var face = new int[reels * rows];
+        var first = Build(ref random, frequencies, layout, false, [], face);
         for (int spin = 0; spin < 50; spin++)
         {
             var prev = (int[])face.Clone();
-            var cells = Build(ref random, frequencies, Shipped, true, prev, face);
-            for (int r = 0; r < StripLayout.Reels; r++)
+            var cells = Build(ref random, frequencies, layout, true, prev, face);
+            Assert.Equal(layout.TotalCells, cells.Length);
+            for (int r = 0; r < reels; r++)
             {
-                int offset = Shipped.Offset(r), length = Shipped.Length(r);
-                for (int i = 0; i < 4; i++)
-                    Assert.Equal(prev[r * 4 + 3 - i], cells[offset + i]);
-                for (int k = 0; k < 4; k++)
-                    Assert.Equal(cells[offset + length - 1 - k], face[r * 4 + k]);
+                int offset = layout.Offset(r), length = layout.Length(r);
+                for (int i = 0; i < rows; i++)
+                    Assert.Equal(prev[r * rows + rows - 1 - i], cells[offset + i]);
+                for (int k = 0; k < rows; k++)
+                    Assert.Equal(cells[offset + length - 1 - k], face[r * rows + k]);
             }
         }
         Assert.Contains(first, id => id != first[0]);
@@ -104,7 +109,7 @@ public class StripKernelTests
                 if (cells[k] == WildTop)
                     Assert.Equal(Wild, cells[k - 1]);
             }
-            for (int r = 1; r < StripLayout.Reels; r++)
+            for (int r = 1; r < Machines.MoonGrove.Grid.Reels; r++)
                 if (cells[Shipped.Offset(r)] == WildTop)
                     acrossReels++;
         }
@@ -232,10 +237,10 @@ public class StripKernelTests
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             StripKernel.Build(ref random, [IconInfo.Frequency.MostCommon], WildPair, Shipped, false, [], [], face));
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(3, 5), false, [], [], face));
+            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(Machines.MoonGrove.Grid, 3, 5), false, [], [], face));
         // Without strips to write into, the cells of a build live on the stack, which bounds the build's size.
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(StripKernel.MaxScratchCells, 0),
+            StripKernel.Build(ref random, ShippedFrequencies(), WildPair, new StripLayout(Machines.MoonGrove.Grid, StripKernel.MaxScratchCells, 0),
                 false, [], [], face));
     }
 }

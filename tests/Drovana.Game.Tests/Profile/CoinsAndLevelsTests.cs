@@ -14,7 +14,7 @@ public class CoinsAndLevelsTests
         o.Tag = "Player";
         o.AddComponent<AudioSource>();
         var profile = o.AddComponent<UserData>();
-        profile.rules = MoonGroveMachine.Rules;
+        profile.rules = Machines.MoonGrove.Rules;
         profile.coinText = o.World.CreateObject("Coins", o.Transform).AddComponent<BitmapText>();
         profile.expBar = o.World.CreateObject("Bar", o.Transform).AddComponent<SpriteRenderer>();
         profile.audioInfo =

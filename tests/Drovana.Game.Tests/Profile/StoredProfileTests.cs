@@ -16,7 +16,7 @@ public class StoredProfileTests
 
     /// <summary>A second machine, with rules of its own for a new machine's rotation and offer.</summary>
     private const string Reef = "Reef";
-    private static readonly MachineRules ReefRules = MoonGroveMachine.Rules with { FirstBonusGame = 2, BonusOfferSpins = 7 };
+    private static readonly MachineRules ReefRules = Machines.MoonGrove.Rules with { FirstBonusGame = 2, BonusOfferSpins = 7 };
 
     private static UserData Make(GameWorld game) => UserDataTests.Make(game);
 
@@ -44,7 +44,7 @@ public class StoredProfileTests
     private static void AssertMoonGroveAsStored(UserData profile)
     {
         var p = profile.progress;
-        Assert.Equal((SceneNames.MoonGrove, 2f, 3, MoonGroveMachine.Rules.BonusOfferSpins), (p.Machine, p.currentBet, p.bonusGame, p.nextBonus));
+        Assert.Equal((SceneNames.MoonGrove, 2f, 3, Machines.MoonGrove.Rules.BonusOfferSpins), (p.Machine, p.currentBet, p.bonusGame, p.nextBonus));
         Assert.Equal((7, 312.5f, true), (p.scattersLeft, p.totalFreeCoins, p.scatterSpinning));
         Assert.Equal((true, 2, 120f, false, 0, 0f), (p.isMoreScatter, p.tempScatterFrequency, p.moreScatterTimer,
             p.isMoreBonus, p.tempBonusFrequency, p.moreBonusTimer));
@@ -88,7 +88,7 @@ public class StoredProfileTests
         (reef.currentBet, reef.bonusGame, reef.counterBonus) = (4, 5, 9);
         (reef.scattersLeft, reef.totalFreeCoins, reef.scatterSpinning) = (3, 10, true);
         profile.Debit(40);
-        profile.Play(SceneNames.MoonGrove, MoonGroveMachine.Rules);
+        profile.Play(SceneNames.MoonGrove, Machines.MoonGrove.Rules);
 
         AssertMoonGroveAsStored(profile);
         Assert.Equal((0, 925f), (profile.progress.counterBonus, profile.coins));

@@ -11,7 +11,7 @@ public class UserDataTests
     {
         o.Tag = "Player";
         o.AddComponent<AudioSource>();
-        o.AddComponent<UserData>().rules = MoonGroveMachine.Rules;
+        o.AddComponent<UserData>().rules = Machines.MoonGrove.Rules;
     });
 
     /// <summary>The profile alone, made as the slot scene's template makes it (without its displays).</summary>

@@ -14,7 +14,7 @@ public class MachineRulesTests
 {
     /// <summary>The offer after 10 requests with 4 picks, big wins above 50 bets per line, and a new profile just
     /// before the pick game, so the first bonus of a run is played in the slot scene.</summary>
-    private static readonly MachineRules Other = MoonGroveMachine.Rules with
+    private static readonly MachineRules Other = Machines.MoonGrove.Rules with
     {
         BonusOfferSpins = 10,
         GrantedPicks = 4,
@@ -25,7 +25,7 @@ public class MachineRulesTests
     [Fact]
     public void The_game_offers_the_bonus_from_the_tenth_request_with_four_picks_and_calls_wins_above_50_bets_big()
     {
-        using var scene = new SlotScene(seed: 5, rules: Other);
+        using var scene = new SlotScene(seed: 5, machine: Machines.MoonGrove with { Rules = Other });
         var slots = scene.Slots;
         var profile = scene.Profile;
         var offer = slots.BonusSpinPanel!;
@@ -77,7 +77,7 @@ public class MachineRulesTests
     [Fact]
     public void The_simulators_player_offers_from_the_tenth_request_with_four_picks_and_counts_wins_above_50_bets_big()
     {
-        var model = MachineModel.MoonGrove(Other);
+        var model = MachineModel.Of(Machines.MoonGrove with { Rules = Other });
         var tally = new Tally(model.Types.Length);
         var player = new SlotPlayer(model, model.LineCount, betIndex: 0, seed: 11, tally, faithful: false);
         float betPerLine = model.BetAmounts[0];
@@ -107,7 +107,7 @@ public class MachineRulesTests
 
         Assert.True(offers > 1000 && bigBelowShipped > 1000, $"{offers} offers, {bigBelowShipped} big wins under 200");
         // The player opens chests blind, so an offered pick game pays four times the mean prize on average.
-        double fourPicks = 4 * MoonGroveMachine.PickPrizes.Average();
+        double fourPicks = 4 * Machines.MoonGrove.PickPrizes.Average();
         Assert.InRange(offeredPickGames.Average(), fourPicks * 0.95, fourPicks * 1.05);
     }
 

@@ -15,7 +15,7 @@ public sealed class MoonGroveSceneTests : IDisposable
 
     public MoonGroveSceneTests()
     {
-        _game.Host.LoadScene(MoonGroveScene.Name);
+        _game.Host.LoadScene(SceneNames.MoonGrove);
         _game.Host.Step(90);
     }
 

@@ -1,3 +1,4 @@
+using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Simulation;
@@ -26,7 +27,7 @@ public class ExactRtpTests
     [Trait("Category", "Slow")]
     public void Exact_figures_lie_inside_a_long_seeded_run(Boost boost, int lines, bool faithful)
     {
-        MachineModel model = MachineModel.MoonGrove(boost);
+        MachineModel model = MachineModel.Of(Machines.MoonGrove, boost);
         var options = new SimulationOptions
         {
             Spins = Spins, Lines = lines, Threads = 4, Seed = 20261223, Boost = boost, Faithful = faithful,
@@ -45,10 +46,10 @@ public class ExactRtpTests
     [Fact]
     public void A_payout_boost_scales_the_exact_line_rtp_and_nothing_else()
     {
-        ExactFigures plain = ExactRtp.Compute(MachineModel.MoonGrove(), 10);
-        ExactFigures both = ExactRtp.Compute(MachineModel.MoonGrove(Boost.Both), 10);
+        ExactFigures plain = ExactRtp.Compute(MachineModel.Of(Machines.MoonGrove), 10);
+        ExactFigures both = ExactRtp.Compute(MachineModel.Of(Machines.MoonGrove, Boost.Both), 10);
         Assert.Equal(6 * plain.LineRtp, both.LineRtp, 9);
         Assert.Equal(plain.AwardPerSpin, both.AwardPerSpin, 12);
-        Assert.True(ExactRtp.Compute(MachineModel.MoonGrove(Boost.MoreScatter), 10).AwardPerSpin > plain.AwardPerSpin);
+        Assert.True(ExactRtp.Compute(MachineModel.Of(Machines.MoonGrove, Boost.MoreScatter), 10).AwardPerSpin > plain.AwardPerSpin);
     }
 }

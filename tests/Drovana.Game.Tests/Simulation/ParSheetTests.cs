@@ -1,3 +1,4 @@
+using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Simulation;
@@ -6,9 +7,9 @@ public class ParSheetTests
 {
     private static SimulationReport Report(SimulationOptions options)
     {
-        MachineModel model = MachineModel.MoonGrove(options.Boost);
+        MachineModel model = MachineModel.Of(Machines.MoonGrove, options.Boost);
         Tally t = SimulationRun.RunToEnd(model, options);
-        return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(options.Boost, options.Lines ?? model.LineCount),
+        return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(Machines.MoonGrove, options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(1), true);
     }
 
@@ -48,7 +49,7 @@ public class ParSheetTests
     [Fact]
     public void A_payout_boost_multiplies_the_exact_pays_and_a_symbol_boost_changes_their_frequencies()
     {
-        IReadOnlyDictionary<Boost, ExactFigures> exact = ExactRtp.ByBoost(Boost.Triple, 10);
+        IReadOnlyDictionary<Boost, ExactFigures> exact = ExactRtp.ByBoost(Machines.MoonGrove, Boost.Triple, 10);
         Assert.Equal(Enum.GetValues<Boost>(), exact.Keys);
         // The run's own boost worked out in full agrees with the plain machine's figures scaled.
         Assert.Equal(3 * exact[Boost.None].LineRtp, exact[Boost.Triple].LineRtp, 12);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 using Drovana.Game.Tests.App;
 
@@ -49,7 +50,7 @@ public sealed class ShardTests : IDisposable
         Assert.Equal(one, merged);
 
         // Every count and sum, not only those the report shows.
-        MachineModel model = MachineModel.MoonGrove();
+        MachineModel model = MachineModel.Of(Machines.MoonGrove);
         ShardFile[] shards = Directory.GetFiles(Dir("shards"), "*.json").Select(ShardFile.Read).ToArray();
         Assert.True(ShardFile.TryMerge(shards, model, out SimulationOptions options, out Tally total, out bool completed,
             out _, out string error), error);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 using Spectre.Console;
 
@@ -81,7 +82,7 @@ public class SimulateCommandTests
     [Fact]
     public void A_seed_and_thread_count_give_the_same_figures()
     {
-        MachineModel model = MachineModel.MoonGrove();
+        MachineModel model = MachineModel.Of(Machines.MoonGrove);
         var options = new SimulationOptions { Spins = 100_001, Threads = 3, Seed = 99 };
         string Figures(Tally t) => JsonSerializer.Serialize(new
         {

@@ -1,6 +1,7 @@
 using Drovana.Simulation;
 using Drovana.Engine;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 using Xunit.Abstractions;
 
 namespace Drovana.Game.Tests.Simulation;
@@ -19,26 +20,26 @@ public class WindowSamplerTests(ITestOutputHelper output)
     /// <summary>What the test counts of a stream of windows.</summary>
     private sealed class Counts(int symbols)
     {
-        public readonly long[,] Cell = new long[StripLayout.WindowCells, symbols];
+        public readonly long[,] Cell = new long[Machines.MoonGrove.Grid.Cells, symbols];
         /// <summary>Rows k and k + 1 of one reel, index reel × 3 + k.</summary>
-        public readonly long[,,] Adjacent = new long[StripLayout.Reels * 3, symbols, symbols];
+        public readonly long[,,] Adjacent = new long[Machines.MoonGrove.Grid.Reels * 3, symbols, symbols];
         /// <summary>The top row of reel r and the bottom row of reel r + 1.</summary>
-        public readonly long[,,] Across = new long[StripLayout.Reels - 1, symbols, symbols];
-        public readonly long[] Scatters = new long[StripLayout.WindowCells + 1];
+        public readonly long[,,] Across = new long[Machines.MoonGrove.Grid.Reels - 1, symbols, symbols];
+        public readonly long[] Scatters = new long[Machines.MoonGrove.Grid.Cells + 1];
 
         public void Add(ReadOnlySpan<int> face, IconInfo.IconType[] types)
         {
             int scatters = 0;
-            for (int i = 0; i < StripLayout.WindowCells; i++)
+            for (int i = 0; i < Machines.MoonGrove.Grid.Cells; i++)
             {
                 Cell[i, face[i]]++;
                 scatters += types[face[i]] == IconInfo.IconType.Scatter ? 1 : 0;
             }
             Scatters[scatters]++;
-            for (int r = 0; r < StripLayout.Reels; r++)
+            for (int r = 0; r < Machines.MoonGrove.Grid.Reels; r++)
                 for (int k = 0; k < 3; k++)
                     Adjacent[r * 3 + k, face[r * 4 + k], face[r * 4 + k + 1]]++;
-            for (int r = 0; r + 1 < StripLayout.Reels; r++)
+            for (int r = 0; r + 1 < Machines.MoonGrove.Grid.Reels; r++)
                 Across[r, face[r * 4], face[(r + 1) * 4 + 3]]++;
         }
     }
@@ -47,8 +48,8 @@ public class WindowSamplerTests(ITestOutputHelper output)
     {
         var counts = new Counts(model.Types.Length);
         var random = new Xoshiro256(seed);
-        var face = new int[StripLayout.WindowCells];
-        var prev = new int[StripLayout.WindowCells];
+        var face = new int[Machines.MoonGrove.Grid.Cells];
+        var prev = new int[Machines.MoonGrove.Grid.Cells];
         StripKernel.Build(ref random, model.Frequencies, model.Wild, model.Layout, false, prev, Span<int>.Empty, face);
         for (int w = 0; w < Windows; w++)
         {
@@ -64,7 +65,7 @@ public class WindowSamplerTests(ITestOutputHelper output)
         var counts = new Counts(model.Types.Length);
         var sampler = new WindowSampler(model);
         var random = new Xoshiro256(seed);
-        var face = new int[StripLayout.WindowCells];
+        var face = new int[Machines.MoonGrove.Grid.Cells];
         for (int w = 0; w < Windows; w++)
         {
             sampler.Sample(ref random, face);
@@ -79,7 +80,7 @@ public class WindowSamplerTests(ITestOutputHelper output)
     [Trait("Category", "Slow")]
     public async Task Sampled_windows_have_the_strip_builds_distribution(Boost boost)
     {
-        MachineModel model = MachineModel.MoonGrove(boost);
+        MachineModel model = MachineModel.Of(Machines.MoonGrove, boost);
         Task<Counts> faithful = Task.Run(() => Faithful(model, 2026));
         Task<Counts> sampled = Task.Run(() => Sampled(model, 1226));
         Counts game = await faithful, fast = await sampled;
@@ -90,11 +91,11 @@ public class WindowSamplerTests(ITestOutputHelper output)
         // Each cell against the chain and against the game; the state entering a reel is the chain's after the
         // reels below it.
         int before = 0;
-        for (int r = 0; r < StripLayout.Reels; r++)
+        for (int r = 0; r < Machines.MoonGrove.Grid.Reels; r++)
         {
             int length = model.Layout.Length(r);
             double[] entering = chain.Transition(before);
-            for (int k = 0; k < StripLayout.Rows; k++)
+            for (int k = 0; k < Machines.MoonGrove.Grid.Rows; k++)
             {
                 double[] tensor = chain.CellTensor(length, length - 1 - k);
                 var exact = new double[symbols];
@@ -109,9 +110,9 @@ public class WindowSamplerTests(ITestOutputHelper output)
             }
             before += length;
         }
-        for (int p = 0; p < StripLayout.Reels * 3; p++)
+        for (int p = 0; p < Machines.MoonGrove.Grid.Reels * 3; p++)
             worst.Add(TwoSample($"rows {p % 3}, {p % 3 + 1} of reel {p / 3}", Flat(game.Adjacent, p), Flat(fast.Adjacent, p)));
-        for (int r = 0; r + 1 < StripLayout.Reels; r++)
+        for (int r = 0; r + 1 < Machines.MoonGrove.Grid.Reels; r++)
             worst.Add(TwoSample($"top of reel {r}, bottom of reel {r + 1}", Flat(game.Across, r), Flat(fast.Across, r)));
         double[] scatterExact = chain.ScatterCountDistribution(model.Layout);
         worst.Add(AgainstExact("scatter count vs exact", game.Scatters, scatterExact));

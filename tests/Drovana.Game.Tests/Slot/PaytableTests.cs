@@ -117,7 +117,7 @@ public class PaytableTests
             .ToDictionary(o => int.Parse(o.Name["Line Diagram ".Length..], System.Globalization.CultureInfo.InvariantCulture),
                 o => o.GetComponent<SpriteRenderer>()!.Sprite!.Key);
         Assert.Equal(40, diagrams.Count);
-        var lines = Drovana.Game.Slot.Machines.MoonGroveMachine.Paylines;
+        var lines = Drovana.Game.Slot.Machines.Machines.MoonGrove.Lines;
         for (int i = 0; i < lines.Length; i++)
             Assert.Equal("payline/" + string.Concat(Enumerable.Range(0, 5).Select(r => lines[i][r])), diagrams[i + 1]);
     }

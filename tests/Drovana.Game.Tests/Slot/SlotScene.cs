@@ -1,26 +1,27 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Profile;
-using Drovana.Game.Rules;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Tests.Slot;
 
 /// <summary>The shipped slot scene running in the headless host, past its first frame.</summary>
 internal sealed partial class SlotScene : IDisposable
 {
-    /// <param name="rules">Other rule values for the machine; the shipped ones when null.</param>
+    /// <param name="machine">The machine with other values (its rules, say); the shipped one when null.</param>
     /// <param name="services">Changes to the headless services, such as recording ad SDKs.</param>
     public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
-        string? dataDir = null, MachineRules? rules = null, Func<PlatformServices, PlatformServices>? services = null)
+        string? dataDir = null, SlotMachine? machine = null, Func<PlatformServices, PlatformServices>? services = null)
     {
         Game = new GameWorld(seed, dataDir, services: s =>
         {
             s = services?.Invoke(s) ?? s;
             return online ? GameWorld.Online(s) : s;
         });
-        if (rules is not null) Game.World.Scenes.Register(MoonGroveScene.Name, MoonGroveScene.With(rules));
+        if (machine is not null) Game.World.Scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;
         Game.Host.LoadScene("MoonGrove");

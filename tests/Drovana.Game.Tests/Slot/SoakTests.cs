@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovana.Engine;
+using Drovana.Game.Base;
 using Drovana.Game.Handoff;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
@@ -173,7 +174,7 @@ public class SoakTests(ITestOutputHelper output)
         private bool _bannerShown;
         private bool _inCardGame;
         private bool _returned;
-        private string _scene = MoonGroveScene.Name;
+        private string _scene = SceneNames.MoonGrove;
         private float _away;
 
         public float LongestDead { get; private set; }
@@ -264,7 +265,7 @@ public class SoakTests(ITestOutputHelper output)
             _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
         }
 
-        private bool InBonusGame => _scene != MoonGroveScene.Name && !_inCardGame;
+        private bool InBonusGame => _scene != SceneNames.MoonGrove && !_inCardGame;
 
         /// <summary>
         /// Follows the player between the scenes at the end of a frame. Leaving for the card game takes the stake off
@@ -285,7 +286,7 @@ public class SoakTests(ITestOutputHelper output)
                 CheckLedger();
                 return;
             }
-            if (now != MoonGroveScene.Name)
+            if (now != SceneNames.MoonGrove)
             {
                 Seen[now] = Seen.GetValueOrDefault(now) + 1;
                 _away = 0;

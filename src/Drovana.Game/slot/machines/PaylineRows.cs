@@ -1,18 +1,29 @@
+using System.Collections.Immutable;
+
 namespace Drovana.Game.Slot.Machines;
 
-/// <summary>The window row (0 top to 3 bottom) a payline passes through on each of the five reels.</summary>
-public readonly record struct PaylineRows(int Reel0, int Reel1, int Reel2, int Reel3, int Reel4)
+/// <summary>The window row (0 at the top) a payline passes through on each reel, reel 0 first.</summary>
+public readonly struct PaylineRows : IEquatable<PaylineRows>
 {
-    public int this[int reel] => reel switch
-    {
-        0 => Reel0,
-        1 => Reel1,
-        2 => Reel2,
-        3 => Reel3,
-        4 => Reel4,
-        _ => throw new ArgumentOutOfRangeException(nameof(reel)),
-    };
+    private readonly ImmutableArray<int> _rows;
 
-    /// <summary>Window cell index on the reel: reel × 4 + row.</summary>
-    public int Cell(int reel) => reel * 4 + this[reel];
+    public PaylineRows(params ReadOnlySpan<int> rows) => _rows = [.. rows];
+
+    public int Reels => _rows.Length;
+
+    public int this[int reel] => _rows[reel];
+
+    /// <summary>The line's window cell on the reel.</summary>
+    public int Cell(GridLayout grid, int reel) => grid.Cell(reel, _rows[reel]);
+
+    public bool Equals(PaylineRows other) => _rows.AsSpan().SequenceEqual(other._rows.AsSpan());
+
+    public override bool Equals(object? obj) => obj is PaylineRows other && Equals(other);
+
+    public override int GetHashCode()
+    {
+        var hash = new HashCode();
+        foreach (int row in _rows) hash.Add(row);
+        return hash.ToHashCode();
+    }
 }

@@ -8,13 +8,12 @@ using Drovana.Game.Slot.Machines;
 namespace Drovana.Game.Scenes;
 
 /// <summary>
-/// Builds the "MoonGrove" slot scene: the scene designer's setup of objects, names, tags, sprites and sounds and every
-/// configuration value of the slot controller. Each aspect has its own partial file beside this one.
+/// Builds a machine's slot scene: the chrome every machine shares (the HUD, the panels, the settings, the history,
+/// autoplay, the paytable, the pick game, the consent question) around the machine's stage, with every configuration
+/// value of the slot controller from the machine's definition. Each aspect has its own partial file beside this one.
 /// </summary>
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
-    public const string Name = SceneNames.MoonGrove;
-
     // The slot camera: 8.5 units above and below its centre, aspect 0.625 (480 x 800), about 47 screen pixels per unit.
     internal const float ViewHalfHeight = 8.5f;
     internal const float ViewAspect = 0.625f;
@@ -23,8 +22,8 @@ public sealed partial class MoonGroveScene
 
     // Depths: the camera looks along +z and draws far things first.
     internal const float BackgroundZ = 5f;
-    private const float FrameZ = 1f;
-    private const float MaskZ = -1f;
+    internal const float FrameZ = 1f;
+    internal const float MaskZ = -1f;
     private const float FireZ = -1.5f;
     private const float HudZ = -3f;
     private const float BannerZ = -5f;
@@ -34,23 +33,31 @@ public sealed partial class MoonGroveScene
     internal const float HudPixelsPerUnit = 96f;
 
     // The window as the controller lays out its cells: 1.5-unit cells, reels 0.22 apart, x offset 0.2, stops 1 up.
-    private const float CellSize = 1.5f;
+    internal const float CellSize = 1.5f;
     private const float ReelGap = 0.22f;
     internal const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
     private const float WindowHalfWidth = 2 * (CellSize + ReelGap) + CellSize / 2;
-    private const float WindowTop = 1f + 1.5f * CellSize;
-    private const float WindowBottom = WindowTop - 4 * CellSize;
-    private const float WindowCenterY = (WindowTop + WindowBottom) / 2;
+    internal const float WindowTop = 1f + 1.5f * CellSize;
+    internal float WindowBottom => WindowTop - _machine.Grid.Rows * CellSize;
+    internal float WindowCenterY => (WindowTop + WindowBottom) / 2;
+
+    /// <summary>The top edge of the frame around the window.</summary>
+    private float FrameTop => WindowCenterY + _stage.FrameHalfHeight;
+
+    /// <summary>Pixels per unit of the full-screen backdrops: a little larger than the view, so no edge shows.</summary>
+    internal const float BackdropPixelsPerUnit = 45f;
 
     private readonly World _world;
-    private readonly MachineRules _rules;
+    private readonly SlotMachine _machine;
+    private readonly IMachineStage _stage;
     private readonly VantorSlots _slots;
     private readonly SceneObject _camera;
 
-    private MoonGroveScene(World world, MachineRules rules)
+    private SlotSceneBuilder(World world, SlotMachine machine, IMachineStage stage)
     {
         _world = world;
-        _rules = rules;
+        _machine = machine;
+        _stage = stage;
         _camera = world.CreateObject("SlotCamera");
         _camera.Transform.Position = new Vector3(CenterX, 0, CameraZ);
         var camera = _camera.AddComponent<Camera>();
@@ -63,17 +70,22 @@ public sealed partial class MoonGroveScene
         _camera.AddComponent<Paytable>();
     }
 
-    /// <summary>The scene's builder, registered under <see cref="Name"/>.</summary>
-    public static void Build(World world) => new MoonGroveScene(world, MoonGroveMachine.Rules).Build();
+    /// <summary>The builder of <paramref name="machine"/>'s scene, on the stage of the machine of its scene name
+    /// (the machine may carry other values than its registered one, its rules say).</summary>
+    public static Action<World> For(SlotMachine machine)
+    {
+        var stage = MachineStages.For(machine.SceneName);
+        return world => new SlotSceneBuilder(world, machine, stage).Build();
+    }
 
-    /// <summary>A builder of the same scene for the machine with other rule values.</summary>
-    public static Action<World> With(MachineRules rules) => world => new MoonGroveScene(world, rules).Build();
+    /// <summary>The machine the scene plays.</summary>
+    internal SlotMachine Machine => _machine;
 
     private void Build()
     {
         ConfigureMachine();
-        var background = BuildBackground();
-        var frame = BuildReelFrame(background);
+        var background = _stage.BuildBackdrop(this);
+        var frame = _stage.BuildReelFrame(this, background);
         BuildPaylines();
         BuildButtons();
         BuildCounters();
@@ -87,23 +99,35 @@ public sealed partial class MoonGroveScene
         ConfigureSounds();
         BuildConsent();
         BuildWideLayout(background);
-        _slots.templateUserData = UserDataTemplate(_world, _rules);
+        _slots.templateUserData = UserDataTemplate(_world, _machine.Rules);
+    }
+
+    /// <summary>The controller's values from the machine's definition, then the stage's reels.</summary>
+    private void ConfigureMachine()
+    {
+        _slots.machine = _machine;
+        _slots.payoutOrder = _machine.Order;
+        _slots.iconsPerReel = _machine.IconsPerReel;
+        _slots.iconsPerReelDifference = _machine.IconsPerReelDifference;
+        _slots.maxBet = _machine.MaxBet;
+        _slots.betAmounts = [.. _machine.BetAmounts];
+        _stage.ConfigureReels(this, _slots);
     }
 
     /// <summary>A point of the slot view: x from the view's centre line, y and z as they are.</summary>
-    private static Vector3 At(float x, float y, float z) => new(CenterX + x, y, z);
+    internal static Vector3 At(float x, float y, float z) => new(CenterX + x, y, z);
 
-    private Sprite Art(string key, int width, int height, float pixelsPerUnit = HudPixelsPerUnit) =>
+    internal Sprite Art(string key, int width, int height, float pixelsPerUnit = HudPixelsPerUnit) =>
         _world.Assets.DeclareSprite(key, width, height, pixelsPerUnit);
 
-    private SceneObject Place(string name, Vector3 position, Transform? parent = null)
+    internal SceneObject Place(string name, Vector3 position, Transform? parent = null)
     {
         var o = _world.CreateObject(name, parent);
         o.Transform.Position = position;
         return o;
     }
 
-    private SpriteRenderer Picture(string name, Sprite sprite, Vector3 position, Transform? parent = null)
+    internal SpriteRenderer Picture(string name, Sprite sprite, Vector3 position, Transform? parent = null)
     {
         var renderer = Place(name, position, parent).AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;

@@ -5,7 +5,7 @@ using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     // The marquee: bulbs along the reel frame's top and bottom bands, clear of the centre jewels and of the corners,
     // where the payline number boxes stand. Each bulb is lit by its own small light, which blinks.
@@ -30,7 +30,7 @@ public sealed partial class MoonGroveScene
     {
         _world.Lighting.Ambient = MarqueeAmbient;
         var bulb = Art("slotfx/bulb", 32, 32, BulbPixelsPerUnit);
-        float frameHalfHeight = FrameTop - WindowCenterY;
+        float frameHalfHeight = _stage.FrameHalfHeight;
         // In front of the reel masks, which copy the frame's borders over the strips, and behind the free-spin fire.
         var marquee = Place("Marquee", At(0, WindowCenterY, MaskZ - 0.1f));
         int n = 0;

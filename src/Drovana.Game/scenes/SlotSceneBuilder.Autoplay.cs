@@ -5,7 +5,7 @@ using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const int AutoplayPanelWidth = 400;
     private const int AutoplayPanelHeight = 440;

@@ -5,7 +5,7 @@ using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     // Rows of the HUD, world y.
     private const float TopRowY = 7.85f;

@@ -4,7 +4,7 @@ using Drovana.Game.Rules;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const int PanelButtonWidth = 160;
     private const int PanelButtonHeight = 56;

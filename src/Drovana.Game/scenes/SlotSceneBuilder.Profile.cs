@@ -8,7 +8,7 @@ using Drovana.Game.Rules;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const float ExpRowY = 7.05f;
     private const float ExpBarX = 0.35f;

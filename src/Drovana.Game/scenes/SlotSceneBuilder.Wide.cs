@@ -5,7 +5,7 @@ using Drovana.Game.Effects;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     // On a wide screen the view closes in on the reels (the info line above them, the double-up button below) and
     // the HUD stands in a column on each side of the window.

@@ -4,7 +4,7 @@ using Drovana.Game.Advertising;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const string TermsText =
         "Welcome to the grove! Before you play, please read our Terms of Service and Privacy Policy. To keep Drovana " +

@@ -4,7 +4,7 @@ using Drovana.Game.History;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const int HistoryWidth = 460;
     private const int HistoryHeight = 740;

@@ -4,14 +4,14 @@ using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     // The scene's sounds by key and length in seconds; the music is one seamless loop of two bars.
-    private AudioClip ReelStop => _world.Assets.DeclareSound("reel-stop", 0.25f);
+    private AudioClip ReelStop => _world.Assets.DeclareSound(_machine.Theme.ReelStopSound, 0.25f);
     private AudioClip Coin => CoinClip(_world.Assets);
     private AudioClip Chime => ChimeClip(_world.Assets);
     private AudioClip Fanfare => _world.Assets.DeclareSound("win-fanfare", 1.8f);
-    private AudioClip SpinMusic => _world.Assets.DeclareSound("spin-music", 4f);
+    private AudioClip SpinMusic => _world.Assets.DeclareSound(_machine.Theme.Music, 4f);
 
     /// <summary>The controller's sound table by position (0 is not used) and its music.</summary>
     private void ConfigureSounds()

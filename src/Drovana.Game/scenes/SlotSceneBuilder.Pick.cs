@@ -6,7 +6,7 @@ using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     /// <summary>The pick game lies in its own part of the world, seen by its own camera.</summary>
     private const float PickX = 100f;
@@ -36,7 +36,7 @@ public sealed partial class MoonGroveScene
 
         var parent = Place("Bonus Game", new Vector3(PickX, 0, 0));
         var closed = Art("slotpick/closed", 110, 100, PickPixelsPerUnit);
-        var items = new BonusItemInfo[MoonGroveMachine.PickObjects];
+        var items = new BonusItemInfo[_machine.PickObjects];
         int rows = (items.Length + PickColumns - 1) / PickColumns;
         for (int i = 0; i < items.Length; i++)
         {
@@ -80,7 +80,7 @@ public sealed partial class MoonGroveScene
             bonusAmountText = picksLeft,
             bonusCamera = camera,
             bonusItemInfo = items,
-            winningAmounts = [.. MoonGroveMachine.PickPrizes],
+            winningAmounts = [.. _machine.PickPrizes],
             fadeObjects = [reelFrame],
         };
         _slots.openChest = Art("slotpick/open", 110, 100, PickPixelsPerUnit);

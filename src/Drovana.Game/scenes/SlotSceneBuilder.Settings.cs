@@ -4,7 +4,7 @@ using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     private const int SettingsWidth = 440;
     private const int SettingsHeight = 660;

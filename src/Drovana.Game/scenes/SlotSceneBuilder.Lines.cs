@@ -5,7 +5,7 @@ using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     /// <summary>Number boxes stand in two columns on each side of the window.</summary>
     private const float BoxInset = 0.28f;
@@ -14,14 +14,14 @@ public sealed partial class MoonGroveScene
     /// <summary>Forty paylines: lines 1 to 20 start from boxes on the left, 21 to 40 from boxes on the right.</summary>
     private void BuildPaylines()
     {
-        var rows = MoonGroveMachine.Paylines;
+        var rows = _machine.Lines;
         var parent = _world.CreateObject("Paylines");
         var lines = new LineInfo[rows.Length];
         for (int i = 0; i < lines.Length; i++)
         {
             var line = _world.CreateObject("Line " + (i + 1), parent.Transform);
             line.AddComponent<LineRenderer>();
-            for (int n = 0; n < StripLayout.Reels; n++) _world.CreateObject("Segment " + n, line.Transform).AddComponent<LineRenderer>();
+            for (int n = 0; n < _machine.Grid.Reels; n++) _world.CreateObject("Segment " + n, line.Transform).AddComponent<LineRenderer>();
             lines[i] = new LineInfo
             {
                 LineNumbers = Rows(rows[i]),
@@ -45,15 +45,15 @@ public sealed partial class MoonGroveScene
 
     private static LineNumbersInfo Rows(PaylineRows rows) => new()
     {
-        firstReel = (LineNumbersInfo.slot)rows.Reel0,
-        secondReel = (LineNumbersInfo.slot)rows.Reel1,
-        thirdReel = (LineNumbersInfo.slot)rows.Reel2,
-        forthReel = (LineNumbersInfo.slot)rows.Reel3,
-        fifthReel = (LineNumbersInfo.slot)rows.Reel4,
+        firstReel = (LineNumbersInfo.slot)rows[0],
+        secondReel = (LineNumbersInfo.slot)rows[1],
+        thirdReel = (LineNumbersInfo.slot)rows[2],
+        forthReel = (LineNumbersInfo.slot)rows[3],
+        fifthReel = (LineNumbersInfo.slot)rows[4],
     };
 
     /// <summary>Boxes zigzag between an inner and an outer column, top to bottom, spread over the window's height.</summary>
-    private static Vector3 BoxPosition(int line, int count)
+    private Vector3 BoxPosition(int line, int count)
     {
         int half = count / 2;
         float side = line < half ? -1 : 1;

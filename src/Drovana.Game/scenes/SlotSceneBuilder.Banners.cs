@@ -4,7 +4,7 @@ using Drovana.Game.Effects;
 
 namespace Drovana.Game.Scenes;
 
-public sealed partial class MoonGroveScene
+public sealed partial class SlotSceneBuilder
 {
     /// <summary>Banners show large over the window: about 7.5 units wide.</summary>
     private const float BannerPixelsPerUnit = 56f;
@@ -47,7 +47,7 @@ public sealed partial class MoonGroveScene
     }
 
     /// <summary>A point on the banners' plane, <paramref name="dy"/> below or above the window's centre.</summary>
-    private static Vector3 BannerPoint(float dy) => At(0, WindowCenterY + dy, BannerZ - (dy == 0 ? 0 : 0.1f));
+    private Vector3 BannerPoint(float dy) => At(0, WindowCenterY + dy, BannerZ - (dy == 0 ? 0 : 0.1f));
 
     /// <summary>The coin shower, the spin-start sparkle, the free-spin fire band and indicator, the background music.</summary>
     private void BuildEffects()
@@ -82,7 +82,7 @@ public sealed partial class MoonGroveScene
         fire.Transform.LocalScale = new Vector3(1, FireStretchY, 1);
         fire.SceneObject.SetActive(false);
         _slots.freeSpinfire = fire.SceneObject;
-        _slots.freeSpinBackgroundImage = Art("slotbg/free", 480, 800, BackdropPixelsPerUnit);
+        _slots.freeSpinBackgroundImage = Art(_machine.Theme.FreeSpinBackdrop, 480, 800, BackdropPixelsPerUnit);
 
         // The free-spin plate takes the info line's place; its count sits in the plate's lower box.
         var scatter = Picture("Free Spins Left", Art("slothud/freespin", 200, 60), At(0, InfoRowY, HudZ + 0.05f));

@@ -1,0 +1,16 @@
+using System.Collections.Immutable;
+using Drovana.Game.Base;
+
+namespace Drovana.Game.Scenes;
+
+/// <summary>Every machine's stage builder, by the machine's scene name.</summary>
+internal static class MachineStages
+{
+    private static readonly ImmutableDictionary<string, IMachineStage> All = new Dictionary<string, IMachineStage>
+    {
+        [SceneNames.MoonGrove] = new MoonGroveStage(),
+    }.ToImmutableDictionary();
+
+    public static IMachineStage For(string sceneName) =>
+        All.TryGetValue(sceneName, out var stage) ? stage : throw new KeyNotFoundException($"no stage for the machine {sceneName}");
+}
