@@ -67,6 +67,9 @@ public partial class UserData : Component
     private string lastFreeBonus = "";
     private int freeBonusPeriod;
     private int notificationPeriod;
+    /// <summary>The scene name of the machine being played, whose progress the profile holds; the first one is handed
+    /// in by the template.</summary>
+    public string machine = SceneNames.MoonGrove;
     /// <summary>The rule values of the machine being played: a new machine's bonus rotation position and the spin
     /// requests before the bonus offer; the first machine's are handed in by the template.</summary>
     public MachineRules rules = null!;
@@ -90,7 +93,7 @@ public partial class UserData : Component
         wallet = new Wallet(Store);
         wallet.Open();
         Fields.Open(this, Store);
-        progress = new MachineProgress(SceneNames.MoonGrove, rules);
+        progress = new MachineProgress(machine, rules);
         Log.Info("User prefs loaded");
         OpenProgress();
         intervalTimer = 4.6f;
@@ -132,16 +135,16 @@ public partial class UserData : Component
     }
 
     /// <summary>
-    /// Leaves the machine being played for <paramref name="machine"/> (a scene name): the progress of the one left is
+    /// Leaves the machine being played for <paramref name="name"/> (a scene name): the progress of the one left is
     /// written, the other's read, a machine never played starting from its <paramref name="machineRules"/>. The
     /// wallet stays as it is.
     /// </summary>
-    public void Play(string machine, MachineRules machineRules)
+    public void Play(string name, MachineRules machineRules)
     {
-        if (machine == progress.Machine) return;
+        if (name == machine) return;
         progress.Close(Store);
-        rules = machineRules;
-        progress = new MachineProgress(machine, machineRules);
+        (machine, rules) = (name, machineRules);
+        progress = new MachineProgress(machine, rules);
         OpenProgress();
         Log.Info("playing " + machine);
     }
