@@ -4,7 +4,7 @@ namespace Drovana.Game.Profile;
 
 /// <summary>
 /// The profile-wide wallet: the balance, experience and level every machine shares. The balance changes only by
-/// <see cref="Debit"/> (a bet, a stake) and <see cref="Credit"/> (a payout, a prize handed back, a gift, a reward),
+/// <see cref="Debit"/> (a bet, a stake) and <see cref="Credit"/> (a payout, a prize handed back, a gift, a level's reward),
 /// each stored at once; the totals of both since the wallet was made let a ledger check every coin.
 /// </summary>
 public sealed class Wallet(ISettingsStore store)
@@ -18,10 +18,8 @@ public sealed class Wallet(ISettingsStore store)
     private float _experienceToLevel;
     private int _level;
 
-    private static readonly StoredField<Wallet> Balance = StoredField<Wallet>.Of(ProfileKeys.Coins, w => ref w._coins);
-
     private static readonly StoredTable<Wallet> Fields = new(
-        Balance,
+        StoredField<Wallet>.Of(ProfileKeys.Coins, w => ref w._coins),
         StoredField<Wallet>.Of(ProfileKeys.Experience, w => ref w._experience),
         StoredField<Wallet>.Of(ProfileKeys.LastLevelExperience, w => ref w._lastLevelExperience),
         StoredField<Wallet>.Of(ProfileKeys.ExperienceToLevel, w => ref w._experienceToLevel),
@@ -42,10 +40,12 @@ public sealed class Wallet(ISettingsStore store)
     /// <summary>Gives absent keys their defaults (a new profile's 1000 coins at level 1) and reads every value.</summary>
     public void Open() => Fields.Open(this, store);
 
-    /// <summary>Reads the balance again, as the profile's load does on resume; experience and level stay.</summary>
-    public void Reload() => Balance.Load(this, store);
+    /// <summary>Reads the saved value, the balance, again, as the profile's load does on resume; experience and level
+    /// (written at each award) stay.</summary>
+    public void Reload() => Fields.Load(this, store);
 
-    public void Save() => Balance.Save(this, store);
+    /// <summary>Writes the saved value, the balance.</summary>
+    public void Save() => Fields.Save(this, store);
 
     public void Debit(float amount)
     {
