@@ -17,13 +17,6 @@ public static class DiceSurvey
     /// <summary>Frames a throw may take before it counts as not come to rest: a minute.</summary>
     public const int FrameLimit = 60 * 60;
 
-    /// <summary>What throws 1 to 10,000 came to (<see cref="PlayMany"/>), by total from 0 to 12.</summary>
-    public static readonly ImmutableArray<int> MeasuredTotals = [0, 0, 262, 578, 836, 1116, 1420, 1657, 1354, 1132, 810, 532, 303];
-
-    /// <summary>The dice roll's mean prize over <see cref="MeasuredTotals"/>, in coins.</summary>
-    public static double MeasuredPrize =>
-        (double)MeasuredTotals.Select((count, total) => (long)count * total).Sum() * IDiceRoller.ValueMultiplier / MeasuredTotals.Sum();
-
     /// <summary>The faces of the two dice (1 to 6, 0 when they did not rest), how flat the less flat of them lies
     /// (the cosine of its upper face's tilt), the frames they took to rest and how often the roller nudged a die.</summary>
     public readonly record struct Throw(int First, int Second, float Flatness, int Frames, int Nudges)

@@ -1,3 +1,4 @@
+using Drovana.Game.Handoff;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
@@ -21,6 +22,10 @@ public sealed class MachineModel
     public required float[] PickPrizes { get; init; }
     public float Multiplier { get; init; } = 1f;
     public required MachineRules Rules { get; init; }
+    public required BonusLineup BonusGames { get; init; }
+    /// <summary>The expected prize of each rotation position's game in a scene of its own, in coins; NaN for the
+    /// pick game, which is played with <see cref="PickPrizes"/>.</summary>
+    public required double[] AwayPrizes { get; init; }
 
     /// <summary>Free spins by the number of scatters in the window.</summary>
     public required int[] FreeSpins { get; init; }
@@ -34,7 +39,7 @@ public sealed class MachineModel
     {
         IconInfo[] icons = machine.CreateIconInfo();
         if (boost == Boost.MoreBonus)
-            icons[machine.SymbolOf(SymbolRole.Bonus)].frequency = IconInfo.BoostedFrequency;
+            icons[machine.MoreBonusSymbol].frequency = IconInfo.BoostedFrequency;
         if (boost == Boost.MoreScatter)
             icons[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;
         var frequencies = new IconInfo.Frequency[icons.Length];
@@ -57,6 +62,8 @@ public sealed class MachineModel
             FreeSpins = machine.FreeSpins.ToArray(),
             Multiplier = Boosts.PayoutMultiplier(boost is Boost.Double or Boost.Both, boost is Boost.Triple or Boost.Both),
             Rules = machine.Rules,
+            BonusGames = Drovana.Game.Scenes.BonusGames.Lineup,
+            AwayPrizes = Drovana.Game.Scenes.BonusGames.Lineup.Games.Select(g => g.Prize?.Value.ExpectedCoins ?? double.NaN).ToArray(),
         };
     }
 }

@@ -153,7 +153,7 @@ public sealed record ParSheet
     }
 
     private static IEnumerable<string> BonusGameNames() =>
-        new[] { "pick game played" }.Concat(ExternalGame.Rotation.Select(g => g.Name + " played"));
+        Drovana.Game.Scenes.BonusGames.Lineup.Games.Select(g => g.Name + " played");
 
     /// <summary>The mean of a per-spin figure in units of <paramref name="unit"/> and the half-width of its
     /// interval at <paramref name="z"/>.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Drovana.Game.Scenes;
 using Spectre.Console;
 
 namespace Drovana.Simulation;
@@ -163,7 +164,8 @@ public static class ReportWriter
         yield return ("free spins per series", r.SpinsPerSeries.ToString("0.00", CultureInfo.InvariantCulture));
         yield return ("bonus by symbols on a line", $"1 in {OneIn(r.LineBonusOneIn)}");
         yield return ("bonus by the offer", $"1 in {OneIn(r.OfferBonusOneIn)}");
-        yield return ("bonus games played (pick, wheel, memory, dice, race)", string.Join(", ", r.BonusGamesPlayed.Select(N)));
+        yield return ("bonus games played (" + string.Join(", ", BonusGames.Lineup.Games.Select(g => g.Name)) + ")",
+            string.Join(", ", r.BonusGamesPlayed.Select(N)));
         yield return ("five of a kind (per spin)", $"1 in {OneIn(r.FiveOfKindOneInSpins)}");
         yield return ("big win over 200 × bet per line (per spin)", $"1 in {OneIn(r.BigWinOneInSpins)}");
         yield return ("standard deviation per paid spin", $"{r.StandardDeviation:0.00} × total bet");

@@ -101,7 +101,7 @@ public sealed record ShardFile
             (int firstStream, int count) = new Shard(s.ShardIndex, s.ShardCount).Streams(s.Threads);
             if (s.FirstStream != firstStream || s.Streams.Length != count ||
                 s.Streams.Any(t => t is null || t.SymbolRunHits.Length != model.Types.Length * 4 ||
-                    t.BonusGames.Length != BonusRotation.Games || t.BandSpins.Length != WinBands.Count ||
+                    t.BonusGames.Length != Drovana.Game.Scenes.BonusGames.Lineup.Count || t.BandSpins.Length != WinBands.Count ||
                     t.BandReturn.Length != WinBands.Count))
                 return Fail(out error, $"shard {s.ShardIndex}/{s.ShardCount} does not hold its streams");
         }

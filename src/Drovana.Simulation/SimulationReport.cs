@@ -1,4 +1,5 @@
 using Drovana.Game.Rules;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 
 namespace Drovana.Simulation;
@@ -155,6 +156,12 @@ public sealed record SimulationReport
             "been counted (free spins are not counted, but a losing free spin can show the offer, as in the game) " +
             $"starts the next bonus game with {rules.GrantedPicks} picks; the offer cannot be declined, so it is " +
             "always taken.",
+            "The level-up banner: the player starts as a new profile at level 1 and every spin, free or paid, earns " +
+            $"its total bet in experience ({LevelCurve.FirstLevelUp:0} for level 2, then a level every " +
+            $"{LevelCurve.LevelStep:0}, at most one per spin); a level's banner shows at the first stop outside a " +
+            "free-spin series and a bonus game, and an offer due on that stop waits for a later losing spin, as in the game. " +
+            "The RTP at the bet table's other bets is worked out from this run's spins, so it keeps this bet's level " +
+            "pace: a higher bet reaches levels sooner, and its banners defer more offers.",
             $"The bonus rotation starts at a new profile's position {rules.FirstBonusGame} ({RotationOrder(rules)}) " +
             "and is shared by both triggers.",
             "The pick game: the prizes are rearranged as the game does, the player opens objects blind, so each pick is " +
@@ -164,7 +171,8 @@ public sealed record SimulationReport
             "The external games are counted at their expected prize, so the confidence intervals leave out their own " +
             "spread:",
         };
-        list.AddRange(ExternalGame.Rotation.Select(g => $"  {g.Name}: {g.ExpectedPrize:0.##} coins; {g.Assumption}."));
+        list.AddRange(BonusGames.Lineup.Away.Select(g => (g.Name, Prize: g.Prize!.Value))
+            .Select(g => $"  {g.Name}: {g.Prize.ExpectedCoins:0.##} coins; {g.Prize.Assumption}."));
         if (options.Boost != Simulation.Boost.None)
             list.Add($"The {options.Boost} boost stays active for the whole run.");
         return list.ToArray();
@@ -173,12 +181,13 @@ public sealed record SimulationReport
     /// <summary>The bonus games in the order a new profile meets them: "first the horse race, then the pick game, ...".</summary>
     private static string RotationOrder(MachineRules rules)
     {
-        var names = new string[BonusRotation.Games];
+        var lineup = BonusGames.Lineup;
+        var names = new string[lineup.Count];
         int position = rules.FirstBonusGame;
         for (int i = 0; i < names.Length; i++)
         {
-            position = BonusRotation.Next(position);
-            names[i] = "the " + (position == BonusRotation.PickGame ? "pick game" : ExternalGame.Rotation[position - 2].Name);
+            position = lineup.Next(position);
+            names[i] = "the " + lineup[position].Name;
         }
         return $"first {names[0]}, then {string.Join(", ", names[1..])}";
     }

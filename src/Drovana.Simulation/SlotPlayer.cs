@@ -8,9 +8,10 @@ namespace Drovana.Simulation;
 /// <summary>
 /// One simulated player at one machine: every spin draws a new window, either straight from the strip generator's
 /// chain (<see cref="WindowSampler"/>) or, faithful, by rebuilding the strips from the previous window as the game
-/// does, and evaluates it over the active lines; free-spin series, the bonus offer and the bonus rotation follow the
-/// game's rules, read from the machine's rule values. Allocation-free once built; one per thread, with its own random
-/// stream.
+/// does, and evaluates it over the active lines; each stop does what the game's <see cref="SpinSettlement"/> decides
+/// (free-spin series, the bonus games, the bonus offer and its deferrals), with the machine's rule values, for a new
+/// profile that earns experience and levels as the game's does. Allocation-free once built; one per thread, with its
+/// own random stream.
 /// </summary>
 public sealed class SlotPlayer
 {
@@ -31,6 +32,12 @@ public sealed class SlotPlayer
     private bool _iconsSet;
     private int _counterBonus;
     private int _bonusGame;
+    private int _level = 1;
+    private float _experience;
+    private float _lastLevelExperience;
+    private float _experienceToLevel = LevelCurve.FirstLevelUp;
+    /// <summary>A level was reached whose banner has not shown yet.</summary>
+    private bool _levelReached;
     private double _spinBonus;
     private double _spinPick;
     private double _spinExternal;
@@ -57,6 +64,12 @@ public sealed class SlotPlayer
 
     public Tally Tally => _tally;
 
+    /// <summary>The player's level, from 1.</summary>
+    public int Level => _level;
+
+    /// <summary>A level was reached whose banner waits for a stop outside a series and a bonus game.</summary>
+    public bool LevelBannerDue => _levelReached;
+
     /// <summary>Plays <paramref name="paidSpins"/> paid spins, each with the free spins and bonus games it brings.</summary>
     public void Play(long paidSpins)
     {
@@ -77,7 +90,7 @@ public sealed class SlotPlayer
         _spinExternal = 0;
 
         int scattersLeft = 0;
-        float lineWin = Spin(ref random, ref scattersLeft);
+        float lineWin = Spin(ref random, ref scattersLeft, free: false, seriesTotal: 0);
         if (scattersLeft > 0)
             t.SeriesStarted++;
         double free = 0;
@@ -85,7 +98,7 @@ public sealed class SlotPlayer
         {
             scattersLeft--;
             t.FreeSpins++;
-            free += Spin(ref random, ref scattersLeft);
+            free += Spin(ref random, ref scattersLeft, free: true, (float)free);
         }
 
         t.BaseLineWin += lineWin;
@@ -121,9 +134,13 @@ public sealed class SlotPlayer
         }
     }
 
-    /// <summary>One spin from the rebuild to the last reel's stop; returns its line win.</summary>
-    private float Spin(ref Xoshiro256 random, ref int scattersLeft)
+    /// <summary>One spin from the press to the last reel's stop; returns its line win.</summary>
+    /// <param name="scattersLeft">The series' spins still to come, this one's award added at the stop.</param>
+    private float Spin(ref Xoshiro256 random, ref int scattersLeft, bool free, float seriesTotal)
     {
+        // Every spin, free ones too, earns its total bet in experience at the press.
+        if (LevelCurve.Award(_totalBet, ref _experience, ref _lastLevelExperience, ref _experienceToLevel, ref _level))
+            _levelReached = true;
         MachineModel m = _model;
         Tally t = _tally;
         var symbols = new PaySymbols(m.Types, m.Pays);
@@ -148,35 +165,37 @@ public sealed class SlotPlayer
         }
         if (result.FiveOfKind)
             t.FiveOfKind++;
-        float amount = result.LineWin;
-        if (BigWin.Is(amount, _betPerLine, _rules.BigWinFactor))
-            t.BigWins++;
 
-        bool offer = BonusOffer.Due(amount, _counterBonus, _rules.BonusOfferSpins, result.BonusPicks > 0);
-        if (result.BonusPicks > 0)
+        // A bonus game is played to its end within the stop, so none is ever under way at the next one.
+        var stop = SpinSettlement.Of(new SpinOutcome(result, m.FreeSpins[result.ScatterCount]), new StopState(free, scattersLeft, seriesTotal, _counterBonus,
+            _rules.BonusOfferSpins, BonusUnderWay: false, _levelReached), _betPerLine, _rules);
+        if (stop.BigWin)
+            t.BigWins++;
+        if (stop.BonusPicks > 0)
         {
             t.LineBonusTriggers++;
-            CallBonus(ref random, result.BonusPicks);
+            CallBonus(ref random, stop.BonusPicks);
         }
-        if (offer)
+        if (stop.LevelUp)
+            _levelReached = false;
+        if (stop.BonusOffer)
         {
-            // The offer panel has no way to decline: accepting it grants the machine's picks and restarts the count.
+            // The offer panel has no way to decline.
             t.OfferBonusTriggers++;
-            CallBonus(ref random, _rules.GrantedPicks);
-            _counterBonus = 0;
+            (int picks, _counterBonus) = SpinSettlement.AcceptOffer(_rules);
+            CallBonus(ref random, picks);
         }
-        scattersLeft += m.FreeSpins[result.ScatterCount];
-        return amount;
+        scattersLeft = stop.SpinsLeft;
+        return stop.Win;
     }
 
     private void CallBonus(ref Xoshiro256 random, int picks)
     {
-        _bonusGame = BonusRotation.Next(_bonusGame);
+        _bonusGame = _model.BonusGames.Next(_bonusGame);
         _tally.BonusGames[_bonusGame - 1]++;
-        bool pickGame = _bonusGame == BonusRotation.PickGame;
-        double prize = pickGame
-            ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine
-            : ExternalGame.Rotation[_bonusGame - 2].ExpectedPrize;
+        var away = _model.AwayPrizes[_bonusGame - 1];
+        bool pickGame = double.IsNaN(away);
+        double prize = pickGame ? PickBonus.Play(ref random, _prizes, _objects, picks) * _betPerLine : away;
         if (pickGame)
         {
             _tally.PickWin += prize;

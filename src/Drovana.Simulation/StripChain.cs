@@ -20,7 +20,7 @@ public sealed class StripChain
         States = Math.Max(1, model.Wild.Pieces);
         _fresh = new double[Symbols];
         double total = 0;
-        for (int j = 0; j < Symbols - 1; j++)
+        for (int j = 0; j < StripKernel.DrawnSymbols(Symbols, _wild); j++)
         {
             double weight = 1.0 / ((int)model.Frequencies[j] + 1);
             int symbol = j;

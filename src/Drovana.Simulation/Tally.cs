@@ -27,7 +27,7 @@ public sealed class Tally
     public long SeriesStarted;
     public long LineBonusTriggers;
     public long OfferBonusTriggers;
-    public long[] BonusGames = new long[5];
+    public long[] BonusGames = new long[Drovana.Game.Scenes.BonusGames.Lineup.Count];
     public long FiveOfKind;
     public long BigWins;
     public long LongestLosingStreak;

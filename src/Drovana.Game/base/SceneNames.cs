@@ -14,4 +14,6 @@ public static class SceneNames
     public const string Lobby = "Lobby";
 
     public const string MoonGrove = "MoonGrove";
+
+    public const string CoralCove = "CoralCove";
 }

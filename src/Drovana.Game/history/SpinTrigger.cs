@@ -1,5 +1,3 @@
-using Drovana.Game.Rules;
-
 namespace Drovana.Game.History;
 
 /// <summary>What a spin set off, as the history lists it.</summary>

@@ -1,3 +1,4 @@
+using Drovana.Game.Rules;
 using static Drovana.Game.Profile.StoredLife;
 
 namespace Drovana.Game.Profile;
@@ -13,7 +14,7 @@ public static class ProfileKeys
     public static readonly StoredKey<float> Coins = new("Coins", 1000f, Saved);
     public static readonly StoredKey<float> Experience = new("Experience", 0f, Written);
     public static readonly StoredKey<float> LastLevelExperience = new("LastLevelExperience", 0f, Written);
-    public static readonly StoredKey<float> ExperienceToLevel = new("ExperienceToLevel", 1000f, Written);
+    public static readonly StoredKey<float> ExperienceToLevel = new("ExperienceToLevel", LevelCurve.FirstLevelUp, Written);
     public static readonly StoredKey<int> Level = new("Level", 1, Written);
     /// <summary>The level whose reward the level-up banner has not paid yet.</summary>
     public static readonly StoredKey<int> LevelRewardDue = new("LevelRewardDue", 0, Pending);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Profile;
 

@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Rules;
 
 namespace Drovana.Game.Profile;
 
@@ -9,9 +10,6 @@ namespace Drovana.Game.Profile;
 /// </summary>
 public sealed class Wallet(ISettingsStore store)
 {
-    /// <summary>Each level after the first needs this much more experience than the one before.</summary>
-    public const float LevelStep = 3000f;
-
     private float _coins;
     private float _experience;
     private float _lastLevelExperience;
@@ -61,15 +59,12 @@ public sealed class Wallet(ISettingsStore store)
         Save();
     }
 
-    /// <summary>Adds experience and reaches at most one new level per award; true when it did.</summary>
+    /// <summary>Adds experience on the level curve, which reaches at most one new level per award; true when it did.</summary>
     public bool AddExperience(float amount)
     {
-        _experience += amount;
+        bool levelUp = LevelCurve.Award(amount, ref _experience, ref _lastLevelExperience, ref _experienceToLevel, ref _level);
         ProfileKeys.Experience.Write(store, _experience);
-        if (_experience < _experienceToLevel) return false;
-        _lastLevelExperience = _experienceToLevel;
-        _experienceToLevel += LevelStep;
-        _level++;
+        if (!levelUp) return false;
         Fields.SaveAll(this, store);
         // Written with the level, so that a run killed before the banner pays the reward still owes it.
         ProfileKeys.LevelRewardDue.Write(store, _level);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Effects;
+using Drovana.Game.Handoff;
 using Drovana.Game.Minigames.Wheel;
 
 namespace Drovana.Game.Scenes;
@@ -70,7 +71,7 @@ public sealed partial class FortuneWheelScene
         var amount = _world.Text("CollectText", plate.Transform, new Rect(0, 38, 340, 44), "", 34, Gold);
         _ui.collectText = amount;
 
-        var exit = _world.Text("ExitText", screen, new Rect(20, 760, 440, 26), "COLLECT takes the last turn's prize to MoonGrove", 16, Cream);
+        var exit = _world.Text("ExitText", screen, new Rect(20, 760, 440, 26), "COLLECT takes the last turn's prize to " + DefData.mainScene, 16, Cream);
         exit.SceneObject.SetActive(false);
         _wheel.ExitText = exit.SceneObject;
     }

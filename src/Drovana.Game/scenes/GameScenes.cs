@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Drovana.Engine;
 using Drovana.Game.Slot.Machines;
 
@@ -9,18 +10,19 @@ public static class GameScenes
     /// <summary>The scene the app opens.</summary>
     public const string FirstScene = LaunchScene.Name;
 
+    /// <summary>The registry's machines that have a stage to be played on, in lobby order: a machine whose stage is
+    /// still being built has no scene and no place in the lobby.</summary>
+    public static readonly ImmutableArray<SlotMachine> Playable = [.. Machines.All.Where(m => MachineStages.Has(m.SceneName))];
+
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
         scenes.Register(GdprScene.Name, GdprScene.Build);
         scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register(LobbyScene.Name, LobbyScene.Build);
-        foreach (var machine in Machines.All) scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
+        foreach (var machine in Playable) scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
         scenes.Register(BlackjackScene.Name, BlackjackScene.Build);
-        scenes.Register(MemoryGameScene.Name, MemoryGameScene.Build);
         scenes.Register(LeaderBoardScene.Name, LeaderBoardScene.Build);
-        scenes.Register(FortuneWheelScene.Name, FortuneWheelScene.Build);
-        scenes.Register(DiceScene.Name, DiceScene.Build);
-        scenes.Register(HorseRaceScene.Name, HorseRaceScene.Build);
+        foreach (var game in BonusGames.Lineup.Away) scenes.Register(game.Trip!.Scene, game.Build!);
     }
 }

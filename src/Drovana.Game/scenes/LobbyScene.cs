@@ -39,7 +39,7 @@ public static class LobbyScene
         var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
         lobby.slotData = new LevelInfo[Entries];
         for (int i = 0; i < Entries; i++)
-            lobby.slotData[i] = i < Machines.All.Length ? Entry(world.Assets, Machines.All[i]) : new LevelInfo { Icon = comingSoon };
+            lobby.slotData[i] = i < GameScenes.Playable.Length ? Entry(world.Assets, GameScenes.Playable[i]) : new LevelInfo { Icon = comingSoon };
     }
 
     private static LevelInfo Entry(Assets assets, SlotMachine machine) => new()

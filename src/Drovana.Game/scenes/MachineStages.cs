@@ -11,6 +11,8 @@ internal static class MachineStages
         [SceneNames.MoonGrove] = new MoonGroveStage(),
     }.ToImmutableDictionary();
 
+    public static bool Has(string sceneName) => All.ContainsKey(sceneName);
+
     public static IMachineStage For(string sceneName) =>
         All.TryGetValue(sceneName, out var stage) ? stage : throw new KeyNotFoundException($"no stage for the machine {sceneName}");
 }

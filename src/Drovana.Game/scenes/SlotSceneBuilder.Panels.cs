@@ -12,16 +12,6 @@ public sealed partial class SlotSceneBuilder
     private const float ButtonRow = 64;
     private static readonly Color Dim = new(0.02f, 0.01f, 0.06f, 0.6f);
 
-    /// <summary>The offer for each game of the rotation, in its order: the message and the picture.</summary>
-    private static readonly (string Message, string Picture)[] BonusOffers =
-    [
-        ("Three free picks are waiting: open the chests for coins.", "pick"),
-        ("The fortune wheel is waiting: spin it for coins.", "wheel"),
-        ("The memory match is waiting: find three alike for coins.", "memory"),
-        ("The dice roll is waiting: 1000 coins for every pip.", "dice"),
-        ("The horse race is waiting: pick a horse, win up to 10,000.", "horse"),
-    ];
-
     /// <summary>
     /// The screen-space panels, all hidden at first; each dims the screen behind it and keeps presses from the
     /// buttons beneath. Every button runs the controller's handler of its panel.
@@ -46,14 +36,15 @@ public sealed partial class SlotSceneBuilder
         _slots.isOutofMoney = broke;
 
         var offer = Panel(root, "BonusSpinPanel", "bonusoffer", 400, 340);
-        _slots.bonusOfferText = PanelText(offer, BonusOffers[0].Message, 34);
+        var games = BonusGames.Lineup.Games;
+        _slots.bonusOfferText = PanelText(offer, games[0].OfferMessage, 34);
         var picture = _world.CreateObject("Offer Picture", offer.Transform.GetChild(0)).AddComponent<UiImage>();
         picture.Anchor = new Vector2(0.5f, 0.5f);
         picture.Rect = new Rect(-56, -96, 112, 112);
         picture.RaycastTarget = false;
         _slots.bonusOfferPicture = picture;
-        _slots.bonusOfferMessages = BonusOffers.Select(o => o.Message).ToArray();
-        _slots.bonusOfferPictures = BonusOffers.Select(o => (Sprite?)Art("bonusgame/" + o.Picture, 192, 192)).ToArray();
+        _slots.bonusOfferMessages = games.Select(g => g.OfferMessage).ToArray();
+        _slots.bonusOfferPictures = games.Select(g => (Sprite?)Art("bonusgame/" + g.OfferPicture, 192, 192)).ToArray();
         PanelButton(offer, "Play", 0, () => _slots.BonusSpinWin());
         _slots.BonusSpinPanel = offer;
 

@@ -106,6 +106,7 @@ public sealed partial class SlotSceneBuilder
     private void ConfigureMachine()
     {
         _slots.machine = _machine;
+        _slots.bonusGames = BonusGames.Lineup;
         _slots.payoutOrder = _machine.Order;
         _slots.iconsPerReel = _machine.IconsPerReel;
         _slots.iconsPerReelDifference = _machine.IconsPerReelDifference;

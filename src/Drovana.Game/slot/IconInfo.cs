@@ -11,6 +11,9 @@ public sealed class IconInfo
         Bonus = 1,
         Scatter = 2,
         Wild = 3,
+
+        /// <summary>The hold-and-spin coin: pays no line, ends a wild's run as a scatter does, and is no scatter.</summary>
+        Coin = 4,
     }
 
     /// <summary>How often the strip generator keeps a drawn symbol: with probability 1 / (value + 1).</summary>

@@ -10,7 +10,8 @@ public static partial class PayoutKernel
 {
     // A cell's lane byte holds its icon ID in the low five bits, whether its symbol pays for a run of two in bit 5 and
     // its type value in the top two (a normal symbol's is 0): one shuffle gathers all, and equal bytes are equal
-    // symbols.
+    // symbols. A coin, on a line the same as a scatter, takes the scatter's type with bit 5 set, which a scatter's
+    // byte never has (it pays no run), so the scatter count tells them apart.
     private const byte IdBits = 0x1F;
     private const int PaysTwoShift = 5;
     private const byte PaysTwoBit = 1 << PaysTwoShift;
@@ -19,6 +20,8 @@ public static partial class PayoutKernel
     private const byte WildCode = (byte)IconInfo.IconType.Wild << KindShift;
     private const byte BonusCode = (byte)IconInfo.IconType.Bonus << KindShift;
     private const byte ScatterCode = (byte)IconInfo.IconType.Scatter << KindShift;
+    private const byte CoinCode = ScatterCode | PaysTwoBit;
+    private const byte ScatterBits = KindBits | PaysTwoBit;
 
     /// <summary>Reels the byte-lane evaluation reads a line over, held in registers.</summary>
     public const int LaneReels = 5;
@@ -73,7 +76,7 @@ public static partial class PayoutKernel
         where TSink : ILineSink, allows ref struct
     {
         Vector256<byte> cells = Vector256.Create(window.Cells0, window.Cells1, window.Cells2, 0UL).AsByte();
-        int scatters = BitOperations.PopCount(Vector256.Equals(cells & Vector256.Create(KindBits),
+        int scatters = BitOperations.PopCount(Vector256.Equals(cells & Vector256.Create(ScatterBits),
             Vector256.Create(ScatterCode)).ExtractMostSignificantBits());
         (int bonusPicks, bool fiveOfKind, float lineWin) = WideLanesSupported
             ? EvaluateBlocks<Lanes64, Window64, TSink>(new Window64(window), lines, lineCount, pays, order, betPerLine,
@@ -190,8 +193,12 @@ public static partial class PayoutKernel
 
     /// <summary>A cell's lane byte: its icon ID, whether the symbol pays for a run of two, its type. IDs up to 31.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static byte LaneByte(int id, PaySymbols symbols) =>
-        (byte)(id | Positive(symbols.Pays[id * 4]) << PaysTwoShift | (int)symbols.Types[id] << KindShift);
+    public static byte LaneByte(int id, PaySymbols symbols) => symbols.Types[id] switch
+    {
+        IconInfo.IconType.Coin => (byte)(id | CoinCode),
+        IconInfo.IconType.Scatter => (byte)(id | ScatterCode),
+        IconInfo.IconType type => (byte)(id | Positive(symbols.Pays[id * 4]) << PaysTwoShift | (int)type << KindShift),
+    };
 
     /// <summary>The icon ID of a lane byte.</summary>
     public static int LaneIcon(byte lane) => lane & IdBits;

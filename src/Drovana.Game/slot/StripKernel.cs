@@ -22,7 +22,7 @@ public static class StripKernel
     /// wild carried upwards are the same either way. The wild state is reset once per build, not per reel: a wild
     /// begun in a reel's top cell continues in the next reel's cell 0.
     /// </summary>
-    /// <param name="frequencies">Frequency class of every symbol; at least two entries (the last is never drawn).</param>
+    /// <param name="frequencies">Frequency class of every symbol; at least two entries (see <see cref="DrawnSymbols"/>).</param>
     /// <param name="cells">Flat strips as laid out by <paramref name="layout"/>, or empty when only the window is wanted.</param>
     /// <param name="faceIcons">The window, index reel × rows + row; row k is cell L(r) − 1 − k.</param>
     /// <returns>Wild pieces still to place after the last cell (the controller's <c>nextIconWild</c>).</returns>
@@ -54,7 +54,7 @@ public static class StripKernel
         ArgumentOutOfRangeException.ThrowIfGreaterThan(frequencies.Length, MaxSymbols, nameof(frequencies));
 
         // Acceptance threshold of every drawable symbol, computed once per build instead of once per draw.
-        int drawRange = frequencies.Length - 1;
+        int drawRange = DrawnSymbols(frequencies.Length, wild);
         Span<int> keep = stackalloc int[drawRange];
         for (int j = 0; j < drawRange; j++)
             keep[j] = KeptFractions(1f / (((int)frequencies[j] + 1) * (wild.Contains(j) ? wild.Pieces : 1)));
@@ -77,6 +77,10 @@ public static class StripKernel
         }
         return nextIconWild;
     }
+
+    /// <summary>How many of the table's first symbols a fresh cell draws from: all but the multi-cell wild's
+    /// continuation pieces, which close the table and are only ever placed above its first piece.</summary>
+    public static int DrawnSymbols(int symbols, WildGroup wild) => symbols - Math.Max(wild.Pieces - 1, 0);
 
     /// <summary>Copies the frequency classes out of the symbol table (boosts change them at run time).</summary>
     public static void ReadFrequencies(IconInfo[] icons, Span<IconInfo.Frequency> frequencies)
@@ -102,7 +106,7 @@ public static class StripKernel
 
     /// <summary>
     /// Chooses every cell in build order: a continuation piece of the multi-cell wild without a draw, or draws j from
-    /// all but the last symbol until one is kept (u &lt; 1 / d, d = class + 1, times the piece count for a wild piece,
+    /// the drawn symbols until one is kept (u &lt; 1 / d, d = class + 1, times the piece count for a wild piece,
     /// as the fraction below <paramref name="keep"/>[j]). One flat loop over the draws with the keep decision as
     /// arithmetic, so the processor does not have to guess it; the generator is held in a local so that its state
     /// stays in registers between draws. Returns the wild pieces still to place.

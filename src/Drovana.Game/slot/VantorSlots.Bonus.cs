@@ -10,7 +10,7 @@ public partial class VantorSlots
     private const float BonusIntro = 3.1f;
 
     /// <summary>
-    /// Starts the next bonus game of the rotation: 1 pick game, 2 wheel, 3 memory, 4 dice, 5 horse race. One bonus
+    /// Starts the next bonus game of the rotation: the pick game here, or the trip to another game's scene. One bonus
     /// game runs at a time: a call while one is under way is dropped, as a departure refuses it, and its picks are
     /// cleared, since a bonus left pending would hold the free spins back for good.
     /// </summary>
@@ -25,23 +25,19 @@ public partial class VantorSlots
             return;
         }
         history?.BonusGameStarted();
-        switch (userData.progress.bonusGame)
+        if (bonusGames[userData.progress.bonusGame].Trip is { } trip)
         {
-            case BonusRotation.PickGame:
-                picks = tempBonusState;
-                StartRoutine(BonusFade());
-                break;
-            case 2: StartRoutine(Wheel()); break;
-            case 3: StartRoutine(Memory()); break;
-            case 4: StartRoutine(Dice()); break;
-            default: StartRoutine(HorceRace()); break;
+            StartRoutine(Depart(trip));
+            return;
         }
+        picks = tempBonusState;
+        StartRoutine(BonusFade());
     }
 
     public void SetNextBonus()
     {
         if (userData is null) return;
-        userData.progress.bonusGame = BonusRotation.Next(userData.progress.bonusGame);
+        userData.progress.bonusGame = bonusGames.Next(userData.progress.bonusGame);
     }
 
     /// <summary>Opens the pick game: announce, fade the reels away, show the objects with their prizes.</summary>

@@ -180,12 +180,12 @@ public partial class VantorSlots
     public void SetMoreBonus()
     {
         if (userData is not null)
-            StartSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.progress.isMoreBonus, ref userData.progress.tempBonusFrequency, ref userData.progress.moreBonusTimer, bonusTimerObject);
+            StartSymbolBoost(machine.MoreBonusSymbol, ref userData.progress.isMoreBonus, ref userData.progress.tempBonusFrequency, ref userData.progress.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Bonus), ref userData.progress.isMoreBonus, userData.progress.tempBonusFrequency, bonusTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.MoreBonusSymbol, ref userData.progress.isMoreBonus, userData.progress.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()

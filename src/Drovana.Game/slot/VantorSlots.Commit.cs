@@ -18,15 +18,16 @@ public partial class VantorSlots
     public const string LastSpinPaidText = "your last spin paid";
 
     /// <summary>The press's write, after the outcome was drawn and evaluated.</summary>
-    private void CommitSpin(float amount)
+    private void CommitSpin()
     {
         if (userData is null) return;
-        var spin = new CommittedSpin(userData.progress.scatterSpinning, BetPerLine, lineCount, amount, tempScatter, tempBonusState,
-            SpinTriggers(amount));
+        float amount = spin.Payout.LineWin;
+        var committed = new CommittedSpin(userData.progress.scatterSpinning, BetPerLine, lineCount, amount, spin.FreeSpins,
+            spin.Payout.BonusPicks, SpinTriggers());
         userData.StoreFreeSpins();
-        ProfileKeys.CommittedSpin.Write(World.Store, spin.Encode());
+        ProfileKeys.CommittedSpin.Write(World.Store, committed.Encode());
         World.Store.Save();
-        Log.Info("spin committed: bet " + Amount(spin.Free ? 0 : spin.BetPerLine * spin.Lines) + ", win " + Amount(amount));
+        Log.Info("spin committed: bet " + Amount(committed.Free ? 0 : committed.BetPerLine * committed.Lines) + ", win " + Amount(amount));
     }
 
     /// <summary>The stop's write: the spin is no longer pending, and its win and series go to the disk with its record.</summary>
@@ -41,12 +42,12 @@ public partial class VantorSlots
     }
 
     /// <summary>What the spin set off, as the history lists it; read before the stop starts any of it.</summary>
-    private SpinTrigger SpinTriggers(float amount)
+    private SpinTrigger SpinTriggers()
     {
         var triggered = SpinTrigger.None;
-        if (tempScatter > 0) triggered |= SpinTrigger.FreeSpins;
-        if (tempBonusState > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
-        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
+        if (spin.FreeSpins > 0) triggered |= SpinTrigger.FreeSpins;
+        if (spin.Payout.BonusPicks > 0 && userData is { inBonusGame: false }) triggered |= SpinTrigger.BonusGame;
+        if (BigWin.Is(spin.Payout.LineWin, BetPerLine, rules.BigWinFactor)) triggered |= SpinTrigger.BigWin;
         return triggered;
     }
 

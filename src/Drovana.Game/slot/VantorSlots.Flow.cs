@@ -6,7 +6,8 @@ using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;
 
-/// <summary>The trips to the mini-games and back: each departure and the return read the trip table.</summary>
+/// <summary>The trips to the mini-games and back: each departure and the return read the trip table and the bonus
+/// lineup; every mini-game returns to the scene the player left, <see cref="DefData.mainScene"/>.</summary>
 public partial class VantorSlots
 {
     private const float DepartureWait = 4f;
@@ -38,14 +39,6 @@ public partial class VantorSlots
         BetScore.coins = totalPayout;
         World.LoadScene(Trips.LeaderBoardScene);
     }
-
-    public IEnumerator Wheel() => Depart(Trips.Wheel);
-
-    public IEnumerator Memory() => Depart(Trips.Memory);
-
-    public IEnumerator Dice() => Depart(Trips.Dice);
-
-    public IEnumerator HorceRace() => Depart(Trips.HorceRace);
 
     /// <summary>The bonus intro, then the trip to a mini-game's scene.</summary>
     private IEnumerator Depart(Trip trip)
@@ -131,8 +124,9 @@ public partial class VantorSlots
         }
         userData.winDoubleBet = false;
         doubleUp.Flag.Set(userData, false);
-        foreach (var trip in Trips.BonusGames)
+        foreach (var game in bonusGames.Away)
         {
+            var trip = game.Trip!;
             // The memory match and the dice roll share a flag: the first of them to find it set pays and clears it.
             if (!trip.Flag.IsSet(userData)) continue;
             trip.Flag.Set(userData, false);

@@ -37,42 +37,35 @@ public partial class VantorSlots
         infoWord?.SetActive(true);
     }
 
-    /// <summary>Free spins earned by the last evaluation start or extend a series.</summary>
-    private void AwardFreeSpins()
+    /// <summary>Free spins a stop awards start or extend a series.</summary>
+    private void AwardFreeSpins(int spins)
     {
         if (userData is null) return;
         scatterTimer = FirstFreeSpinDelay;
-        userData.progress.scattersLeft += tempScatter;
+        userData.progress.scattersLeft += spins;
         if (!userData.progress.scatterSpinning) SetFreeSpinBack();
         userData.progress.scatterSpinning = true;
-        StartRoutine(ShowBigFreeSpin(tempScatter));
-        tempScatter = 0;
+        StartRoutine(ShowBigFreeSpin(spins));
         if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= FreeSpinsSound) return;
         if (specialAudio.IsPlaying) specialAudio.Stop();
         specialAudio.Volume = audioInfo[FreeSpinsSound].audioVolume;
         if (audioInfo[FreeSpinsSound].audioClip is { } clip) specialAudio.PlayOneShot(clip, 1f);
     }
 
-    /// <summary>
-    /// After a spin with no free spins left: restore the buttons, close a finished series and pay its total.
-    /// True when this spin ended a series.
-    /// </summary>
-    private bool SettleFreeSpins(float amount)
+    /// <summary>After a spin with no free spins left: restore the buttons, close a finished series and pay its total.</summary>
+    private void SettleFreeSpins()
     {
-        if (userData is null) return false;
+        if (userData is null) return;
         if (IsShown(BonusSpinPanel)) DarkenButtons();
         else LightenButtons();
-        bool ended = userData.progress.scatterSpinning;
-        if (ended)
+        if (userData.progress.scatterSpinning)
         {
             ReSetFreeSpinBack();
             totalPayout = 0;
         }
         userData.progress.scatterSpinning = false;
-        if (amount == 0 && userData.progress.totalFreeCoins > 0) OfferDoubleUp();
         AddCoins(userData.progress.totalFreeCoins, true);
         userData.progress.totalFreeCoins = 0;
-        return ended;
     }
 
     public IEnumerator ShowBigFreeSpin(int scattersLeft)
@@ -129,10 +122,10 @@ public partial class VantorSlots
     /// <summary>Accepts the bonus offer: the next bonus game of the rotation, with three picks.</summary>
     public void BonusSpinWin()
     {
-        tempBonusState = rules.GrantedPicks;
+        (tempBonusState, int counter) = SpinSettlement.AcceptOffer(rules);
         CallBonus();
         BonusSpinPanel?.SetActive(false);
-        if (userData is not null) userData.progress.counterBonus = 0;
+        if (userData is not null) userData.progress.counterBonus = counter;
         LightenButtons();
     }
 }

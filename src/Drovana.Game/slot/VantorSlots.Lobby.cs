@@ -1,5 +1,4 @@
 using Drovana.Game.Base;
-using Drovana.Game.Flow;
 
 namespace Drovana.Game.Slot;
 

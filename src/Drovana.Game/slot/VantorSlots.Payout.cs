@@ -23,10 +23,8 @@ public partial class VantorSlots
         var result = PayoutKernel.Evaluate(faceIcons, _payLines!, active, new PaySymbols(_types, _pays), payoutOrder,
             BetPerLine, multiplier, new LineResults(_lineValues, _lineWinners, _lineRuns));
 
+        spin = new SpinOutcome(result, machine.FreeSpinsFor(result.ScatterCount));
         tempBonusState = result.BonusPicks;
-        ifFiveOfKind = result.FiveOfKind;
-        int freeSpins = machine.FreeSpinsFor(result.ScatterCount);
-        if (freeSpins > 0) tempScatter = freeSpins;
         for (int l = 0; l < lines.Length; l++)
         {
             var line = lines[l];

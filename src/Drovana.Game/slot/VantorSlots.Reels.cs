@@ -142,7 +142,7 @@ public partial class VantorSlots
     }
 
     /// <summary>The bonus symbol becomes common (the more-bonus boost).</summary>
-    public void SetBonusFrequency() => iconInfo[machine.SymbolOf(SymbolRole.Bonus)].frequency = IconInfo.BoostedFrequency;
+    public void SetBonusFrequency() => iconInfo[machine.MoreBonusSymbol].frequency = IconInfo.BoostedFrequency;
 
     /// <summary>The scatter symbol becomes common (the more-scatter boost).</summary>
     public void SetScatterFrequency() => iconInfo[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Drovana.Engine;
 using Drovana.Game.Base;
-using Drovana.Game.Rules;
+using Drovana.Game.Handoff;
 
 namespace Drovana.Game.Slot;
 
@@ -34,6 +34,8 @@ public partial class VantorSlots
             userData.objLevelInfo ??= World.Find("LevelInfo");
         }
         Input.SimulateMouseWithTouches = true;
+        // The machine the mini-games, the lobby and the leaderboard come back to.
+        DefData.mainScene = World.ActiveScene;
         ReturnFromMiniGames();
         ShowTripleControls();
         slotCamera = World.Find("SlotCamera");
@@ -148,7 +150,7 @@ public partial class VantorSlots
 
         GenerateNewReels();
         CalculatePayout();
-        CommitSpin(LinesWin());
+        CommitSpin();
 
         foreach (var reel in reelInfo)
         {
@@ -224,18 +226,19 @@ public partial class VantorSlots
         spinning = false;
         GetComponent<AudioSource>()?.Stop();
 
-        float amount = LinesWin();
         MarkWinningCells();
 
         if (userData is null) return;
         bool free = userData.progress.scatterSpinning;
-        var triggered = SpinTriggers(amount);
-        bool bonus = tempBonusState > 0;
-        bool feature = bonus || tempScatter > 0;
-        if (BigWin.Is(amount, BetPerLine, rules.BigWinFactor)) displayWinningEffects = true;
+        var stop = SpinSettlement.Of(spin, new StopState(free, userData.progress.scattersLeft,
+            userData.progress.totalFreeCoins, userData.progress.counterBonus, userData.progress.nextBonus, userData.inBonusGame, userData.isNextLevel),
+            BetPerLine, rules);
+        float amount = stop.Win;
+        var triggered = SpinTriggers();
+        if (stop.BigWin) displayWinningEffects = true;
         if (amount > 0)
         {
-            if (userData.progress.scatterSpinning)
+            if (stop.ToSeries)
             {
                 userData.progress.totalFreeCoins += amount;
                 totalPayout = userData.progress.totalFreeCoins;
@@ -244,7 +247,6 @@ public partial class VantorSlots
             {
                 AddCoins(amount, displayWinningEffects);
             }
-            OfferDoubleUp();
             displayWinningLine = true;
             StartRoutine(ChangeWiningLine());
         }
@@ -252,38 +254,26 @@ public partial class VantorSlots
         {
             userData.winDoubleBet = false;
         }
+        if (stop.DoubleUp) OfferDoubleUp();
 
-        if (tempScatter > 0) AwardFreeSpins();
-        bool seriesEnded = false;
+        if (stop.FreeSpinsWon > 0) AwardFreeSpins(stop.FreeSpinsWon);
         float seriesTotal = userData.progress.totalFreeCoins;
-        if (userData.progress.scattersLeft == 0) seriesEnded = SettleFreeSpins(amount);
+        if (stop.SpinsLeft == 0) SettleFreeSpins();
         freeSpinfire?.SetActive(userData.progress.scatterSpinning);
         SettleSpin(amount, triggered, free);
-        if (bonus) CallBonus();
+        if (stop.BonusPicks > 0) CallBonus();
 
-        if (ifFiveOfKind) StartRoutine(ShowFiveOfKind(amount));
-        else if (displayWinningEffects && !seriesEnded) bigWinRoutine = StartRoutine(ShowBigWin(amount));
-        if (seriesEnded) StartRoutine(ShowFreeSpinSummary(seriesTotal));
+        if (spin.Payout.FiveOfKind) StartRoutine(ShowFiveOfKind(amount));
+        else if (displayWinningEffects && !stop.SeriesEnds) bigWinRoutine = StartRoutine(ShowBigWin(amount));
+        if (stop.SeriesEnds) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
-        if (userData.isNextLevel && !userData.progress.scatterSpinning && !userData.inBonusGame) StartRoutine(LevelChange());
-        else if (BonusOffer.Due(amount, userData.progress.counterBonus, userData.progress.nextBonus, userData.inBonusGame)) OfferBonus();
-        AutoplaySpinStopped(amount, feature);
+        if (stop.LevelUp) StartRoutine(LevelChange());
+        else if (stop.BonusOffer) OfferBonus();
+        AutoplaySpinStopped(amount, stop.BonusPicks > 0 || stop.FreeSpinsWon > 0);
     }
 
-    /// <summary>The sum of the evaluated lines' wins.</summary>
-    private float LinesWin()
-    {
-        float amount = 0;
-        foreach (var line in linesInfo.lineInfo)
-            if (line.winningValue > 0) amount += line.winningValue;
-        return amount;
-    }
-
-    /// <summary>
-    /// The bonus offer after a losing spin. It is offered last, once the stop has started whatever else it brings: on
-    /// a stop that starts a bonus game or the level-up sequence it waits, still due, for a later losing spin, so that
-    /// only one of them runs at a time. The buttons stay grey while it shows.
-    /// </summary>
+    /// <summary>The bonus offer after a losing spin (see <see cref="SpinSettlement"/> for when it waits), shown last,
+    /// once the stop has started whatever else it brings. The buttons stay grey while it shows.</summary>
     private void OfferBonus()
     {
         ShowBonusOffer();
@@ -295,7 +285,7 @@ public partial class VantorSlots
     private void ShowBonusOffer()
     {
         if (userData is null) return;
-        int index = BonusRotation.Next(userData.progress.bonusGame) - 1;
+        int index = bonusGames.Next(userData.progress.bonusGame) - 1;
         if (bonusOfferText is not null && index < bonusOfferMessages.Length) bonusOfferText.Text = bonusOfferMessages[index];
         if (bonusOfferPicture is not null && index < bonusOfferPictures.Length) bonusOfferPicture.Sprite = bonusOfferPictures[index];
     }

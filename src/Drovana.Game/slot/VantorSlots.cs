@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Base;
+using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot.Machines;
@@ -51,6 +52,8 @@ public partial class VantorSlots : Component
     public SlotMachine machine = null!;
     /// <summary>The machine's rule values (the offer, granted picks, big wins).</summary>
     public MachineRules rules => machine.Rules;
+    /// <summary>The bonus rotation's games, handed in by the scene.</summary>
+    public BonusLineup bonusGames = null!;
     public Prefab? templateUserData;
     public ParticleEmitter? coinShower;
     public ParticleEmitter? sendDiamonds;
@@ -141,9 +144,10 @@ public partial class VantorSlots : Component
     public float curSpinSpeed;
     public float spriteSize;
     public float spriteSizeY;
+    /// <summary>Picks of the bonus game about to start: the spin's bonus symbols, the accepted offer or the free bonus.</summary>
     public int tempBonusState;
-    public int tempScatter;
-    public bool ifFiveOfKind;
+    /// <summary>The spin under way as drawn and evaluated, kept from the press to its stop, which settles it.</summary>
+    public SpinOutcome spin;
     public float totalPayout;
     public bool displayWinningEffects;
     public bool displayWinningLine;

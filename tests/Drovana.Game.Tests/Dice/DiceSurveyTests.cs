@@ -1,3 +1,5 @@
+using Drovana.Game.Minigames.Dice;
+using Drovana.Game.Scenes;
 using Drovana.Simulation;
 
 namespace Drovana.Game.Tests.Dice;
@@ -34,12 +36,12 @@ public class DiceSurveyTests
     {
         var throws = DiceSurvey.PlayMany(10_000);
 
-        Assert.Equal(DiceSurvey.MeasuredTotals, DiceSurvey.CountTotals(throws));
+        Assert.Equal(DiceOdds.MeasuredTotals, DiceSurvey.CountTotals(throws));
         Assert.InRange(ChiSquare(throws.Select(t => t.First)), 0, ChiSquareLimit);
         Assert.InRange(ChiSquare(throws.Select(t => t.Second)), 0, ChiSquareLimit);
         double mean = throws.Average(t => t.Total) * 1000;
-        Assert.Equal(mean, DiceSurvey.MeasuredPrize, 6);
-        Assert.Equal(mean, ExternalGame.Rotation.Single(g => g.Name == "dice roll").ExpectedPrize, 6);
+        Assert.Equal(mean, DiceOdds.MeasuredPrize, 6);
+        Assert.Equal(mean, BonusGames.Dice.Prize!.Value.ExpectedCoins, 6);
     }
 
     [Fact]

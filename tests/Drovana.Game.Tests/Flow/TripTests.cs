@@ -1,5 +1,6 @@
 using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Drovana.Game.Tests.Advertising;
 using Drovana.Game.Tests.Slot;
@@ -16,21 +17,27 @@ public class TripTests
 {
     private readonly RecordingAds _ads = new() { BannerLoaded = true };
 
-    public static TheoryData<int, string> BonusTrips => new()
+    /// <summary>Each bonus game in a scene of its own, with the rotation position just before it.</summary>
+    public static TheoryData<int, string> BonusTrips()
     {
-        { 1, "demo" },
-        { 2, "memorygame_main" },
-        { 3, "demoDice" },
-        { 4, "HorseRaceGame" },
-    };
+        var trips = new TheoryData<int, string>();
+        foreach (var game in BonusGames.Lineup.Away) trips.Add(BonusGames.Lineup.PositionOf(game) - 1, game.Trip!.Scene);
+        return trips;
+    }
 
-    /// <summary>The holder a bonus game's scene hands its prize back in, and the profile flag of the trip.</summary>
-    private static (Func<float> Read, Action<float> Write, Func<UserData, bool> Flag) HandOff(string scene) => scene switch
+    /// <summary>The holder a bonus game's scene hands its prize back in, as the game writes it, and the trip's
+    /// reading of it and its profile flag.</summary>
+    private static (Func<float> Read, Action<float> Write, Func<UserData, bool> Flag) HandOff(string scene)
     {
-        "demo" => (() => WheelScore.coins, v => WheelScore.coins = v, u => u.isWheelScene),
-        "memorygame_main" or "demoDice" => (() => MemoryScore.coins, v => MemoryScore.coins = v, u => u.isMemoryScene),
-        _ => (() => BetScore.coins, v => BetScore.coins = v, u => u.isHorceRace),
-    };
+        var trip = BonusGames.Lineup.Away.Single(g => g.Trip!.Scene == scene).Trip!;
+        Action<float> write = scene switch
+        {
+            FortuneWheelScene.Name => v => WheelScore.coins = v,
+            MemoryGameScene.Name or DiceScene.Name => v => MemoryScore.coins = v,
+            _ => v => BetScore.coins = v,
+        };
+        return (trip.Holder, write, trip.Flag.IsSet);
+    }
 
     /// <summary>A returning player whose rotation stands just before <paramref name="position"/> + 1.</summary>
     private SlotScene AtRotation(int position) => new(frameTime: 0.1f, services: _ads.Into, beforeLoad: store =>

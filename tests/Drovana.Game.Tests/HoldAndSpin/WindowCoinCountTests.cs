@@ -26,11 +26,16 @@ public class WindowCoinCountTests
     }
 
     [Fact]
-    public void The_table_s_last_entry_never_lands()
+    public void With_a_one_cell_wild_every_entry_lands_the_last_too_each_cell_on_its_own()
     {
+        // Classes 0, 1, 2, 1 weigh 1, 1/2, 1/3, 1/2: the coin, last, lands in a cell with chance 3/14, independently.
         double[] law = WindowCoinCount.Distribution([0, 1, 2, 1], 1, 1, 3, [6, 7, 8, 9, 10], 3);
-        Assert.Equal(1.0, law[0]);
-        Assert.All(law[1..], p => Assert.Equal(0.0, p));
+        double p = 3.0 / 14;
+        for (int n = 0; n <= 15; n++)
+        {
+            double binomial = Enumerable.Range(0, n).Aggregate(1.0, (w, j) => w * (15 - j) / (j + 1)) * Math.Pow(p, n) * Math.Pow(1 - p, 15 - n);
+            Assert.True(Math.Abs(law[n] - binomial) < 1e-12, $"{n} coins: {law[n]} vs {binomial}");
+        }
     }
 
     /// <summary>The strip kernel's window rows 0 to 2 are each strip's top three cells: a 3-row window of the same

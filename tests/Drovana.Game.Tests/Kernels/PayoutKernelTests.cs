@@ -8,9 +8,9 @@ namespace Drovana.Game.Tests.Kernels;
 public class PayoutKernelTests
 {
     // A, B: normal; Z: normal without a pay for two; W: wild; K: bonus; C: scatter; F, G: fillers that never pay,
-    // alternated across the reels so that the rows they fill never form a run.
-    private const string Names = "ABZWKCFG";
-    private static readonly IconInfo.IconType[] Types = [Normal, Normal, Normal, Wild, Bonus, Scatter, Normal, Normal];
+    // alternated across the reels so that the rows they fill never form a run; O: the hold-and-spin coin.
+    private const string Names = "ABZWKCFGO";
+    private static readonly IconInfo.IconType[] Types = [Normal, Normal, Normal, Wild, Bonus, Scatter, Normal, Normal, Coin];
     private static readonly float[] Pays =
     [
         3, 5, 20, 100, // A
@@ -21,6 +21,7 @@ public class PayoutKernelTests
         5, 50, 250, 1000, // C: nor does the scatter
         0, 0, 0, 0, // F
         0, 0, 0, 0, // G
+        5, 50, 250, 1000, // O: nor does the coin
     ];
     private const float Bet = 2f;
 
@@ -100,7 +101,7 @@ public class PayoutKernelTests
         var wins = new LineWins();
         for (int trial = 0; trial < 1_000_000; trial++)
         {
-            // Half the windows from the small table (one symbol in eight a wild, a bonus, a scatter), half from the
+            // Half the windows from the small table (one symbol in nine a wild, a bonus, a scatter, a coin), half from the
             // shipped one.
             bool small = (trial & 1) == 0;
             var symbols = small ? new PaySymbols(Types, Pays) : new PaySymbols(shippedTypes, shippedPays);
@@ -142,6 +143,11 @@ public class PayoutKernelTests
     [InlineData("A A B B B", PayoutOrder.fromLeft, 6f, true, 2, 0, false)]
     [InlineData("W K A A A", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
     [InlineData("W C A A A", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("W O A A A", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
+    [InlineData("W W O A A", PayoutOrder.fromLeft, 8f, true, 2, 0, false)]
+    [InlineData("A A O A A", PayoutOrder.fromLeft, 6f, true, 2, 0, false)]
+    [InlineData("O O O O O", PayoutOrder.fromLeft, 0f, false, 0, 0, true)]
+    [InlineData("O A A A B", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
     [InlineData("W W W W W", PayoutOrder.fromLeft, 1000f, true, 5, 0, true)]
     [InlineData("W W W W A", PayoutOrder.fromLeft, 200f, true, 5, 0, true)]
     [InlineData("A B B B B", PayoutOrder.fromLeft, 0f, false, 0, 0, false)]
@@ -276,6 +282,11 @@ public class PayoutKernelTests
         var outcome = Evaluate(window, lineCount: 1);
         Assert.Equal(scatters, outcome.Result.ScatterCount);
         Assert.Equal(freeSpins, Machines.MoonGrove.FreeSpinsFor(outcome.Result.ScatterCount));
+
+        // Coins in the other cells are no scatters.
+        foreach (int cell in new[] { 0, 4, 9, 13, 17 })
+            window[cell] = Names.IndexOf('O');
+        Assert.Equal(scatters, Evaluate(window, lineCount: 1).Result.ScatterCount);
     }
 
     [Fact]

@@ -164,37 +164,45 @@ public class StripKernelTests
         Assert.Equal(Wild, face[16]);
     }
 
-    public static TheoryData<IconInfo.Frequency[]> FrequencyTables() => new()
+    public static TheoryData<IconInfo.Frequency[], int> FrequencyTables() => new()
     {
-        ShippedFrequencies(),
-        Enumerable.Repeat(IconInfo.Frequency.MostCommon, 16).ToArray(),
-        Enumerable.Range(0, 16).Select(i => (IconInfo.Frequency)(i % 4)).ToArray(),
+        { ShippedFrequencies(), 2 },
+        { Enumerable.Repeat(IconInfo.Frequency.MostCommon, 16).ToArray(), 2 },
+        { Enumerable.Range(0, 16).Select(i => (IconInfo.Frequency)(i % 4)).ToArray(), 2 },
+        { Enumerable.Range(0, 16).Select(i => (IconInfo.Frequency)(i % 4)).ToArray(), 1 },
     };
 
     /// <summary>
-    /// Fresh draws (every cell except the upper wild piece) follow weights 1 / (class + 1), halved for the lower
-    /// wild piece, and the last symbol is never drawn. Each count is checked against its binomial expectation
-    /// within five standard deviations.
+    /// Fresh draws (every cell except the upper wild piece) follow weights 1 / (class + 1), a wild piece's divided by
+    /// the piece count; with a two-cell wild the last symbol, its upper piece, is never drawn, with a one-cell wild
+    /// it is drawn as any other. Each count is checked against its binomial expectation within five standard
+    /// deviations.
     /// </summary>
     [Theory]
     [MemberData(nameof(FrequencyTables))]
-    public void Fresh_draws_follow_the_frequency_classes(IconInfo.Frequency[] frequencies)
+    public void Fresh_draws_follow_the_frequency_classes(IconInfo.Frequency[] frequencies, int pieces)
     {
+        var wild = new WildGroup(Wild, pieces);
         var random = new Xoshiro256(2026);
         var counts = new long[frequencies.Length];
         var face = new int[20];
         var cells = new int[Shipped.TotalCells];
         for (int build = 0; build < 4000; build++)
         {
-            StripKernel.Build(ref random, frequencies, WildPair, Shipped, false, [], cells, face);
+            StripKernel.Build(ref random, frequencies, wild, Shipped, false, [], cells, face);
             foreach (int id in cells)
                 counts[id]++;
         }
-        Assert.InRange(counts[WildTop], counts[Wild] - 4000, counts[Wild]); // only a build's last cell can drop one
-        long fresh = counts.Sum() - counts[WildTop];
-        var weights = new double[frequencies.Length - 1];
+        long fresh = counts.Sum();
+        if (pieces == 2)
+        {
+            Assert.InRange(counts[WildTop], counts[Wild] - 4000, counts[Wild]); // only a build's last cell can drop one
+            fresh -= counts[WildTop];
+        }
+        var weights = new double[StripKernel.DrawnSymbols(frequencies.Length, wild)];
+        Assert.Equal(frequencies.Length - pieces + 1, weights.Length);
         for (int j = 0; j < weights.Length; j++)
-            weights[j] = 1.0 / ((int)frequencies[j] + 1) / (WildPair.Contains(j) ? 2 : 1);
+            weights[j] = 1.0 / ((int)frequencies[j] + 1) / (wild.Contains(j) ? pieces : 1);
         double total = weights.Sum();
         for (int j = 0; j < weights.Length; j++)
         {

@@ -33,8 +33,7 @@ public class MemoryTripTests
             line.winningValue = 0;
             line.winner = false;
         }
-        slots.ifFiveOfKind = false;
-        slots.tempScatter = 0;
+        slots.spin = new SpinOutcome(new PayoutResult(ScatterCount: 0, BonusPicks: 3, FiveOfKind: false, LineWin: 0), FreeSpins: 0);
         slots.tempBonusState = 3;
         scene.StepUntilStopped();
         float balance = profile.coins;

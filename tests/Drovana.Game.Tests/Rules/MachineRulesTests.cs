@@ -1,4 +1,5 @@
 using Drovana.Game.Rules;
+using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
 using Drovana.Game.Tests.Slot;
@@ -19,7 +20,7 @@ public class MachineRulesTests
         BonusOfferSpins = 10,
         GrantedPicks = 4,
         BigWinFactor = 50,
-        FirstBonusGame = BonusRotation.Games,
+        FirstBonusGame = BonusGames.Lineup.Count,
     };
 
     [Fact]
@@ -82,21 +83,25 @@ public class MachineRulesTests
         var player = new SlotPlayer(model, model.LineCount, betIndex: 0, seed: 11, tally, faithful: false);
         float betPerLine = model.BetAmounts[0];
         int requests = 0;
-        long offers = 0, bigBelowShipped = 0;
+        long offers = 0, bigBelowShipped = 0, waitedForBanner = 0;
         var offeredPickGames = new List<double>();
 
         for (int spin = 0; spin < 50_000; spin++)
         {
             var before = Snapshot.Of(tally);
+            (int level, bool bannerDue) = (player.Level, player.LevelBannerDue);
             player.Play(1);
             var d = Snapshot.Of(tally) - before;
             requests++;
             if (d.FreeSpins == 0)
             {
-                // A paid spin without a series: its line win and its own line bonus decide the offer, the line win
-                // alone the big win.
+                // A paid spin without a series: its line win and its own line bonus decide the offer, unless the
+                // level-up banner (of a level reached now or waiting) shows instead; the line win alone the big win.
                 double times = d.LineWin / betPerLine;
-                Assert.Equal(times == 0 && d.LineBonuses == 0 && requests >= 10, d.Offers == 1);
+                bool banner = (bannerDue || player.Level > level) && !player.LevelBannerDue;
+                bool due = times == 0 && d.LineBonuses == 0 && requests >= 10;
+                Assert.Equal(due && !banner, d.Offers == 1);
+                if (due && banner) waitedForBanner++;
                 Assert.Equal(times > 50, d.BigWins == 1);
                 if (times > 50 && times <= 200) bigBelowShipped++;
             }
@@ -105,7 +110,8 @@ public class MachineRulesTests
             offers += d.Offers;
         }
 
-        Assert.True(offers > 1000 && bigBelowShipped > 1000, $"{offers} offers, {bigBelowShipped} big wins under 200");
+        Assert.True(offers > 1000 && bigBelowShipped > 1000 && waitedForBanner > 10,
+            $"{offers} offers, {bigBelowShipped} big wins under 200, {waitedForBanner} offers waited for the level-up banner");
         // The player opens chests blind, so an offered pick game pays four times the mean prize on average.
         double fourPicks = 4 * Machines.MoonGrove.PickPrizes.Average();
         Assert.InRange(offeredPickGames.Average(), fourPicks * 0.95, fourPicks * 1.05);
@@ -116,7 +122,7 @@ public class MachineRulesTests
         long PickGames, double PickWin)
     {
         public static Snapshot Of(Tally t) => new(t.FreeSpins, t.BaseLineWin, t.OfferBonusTriggers, t.LineBonusTriggers,
-            t.BigWins, t.BonusGames[BonusRotation.PickGame - 1], t.PickWin);
+            t.BigWins, t.BonusGames[BonusGames.Lineup.PositionOf(BonusGames.Pick) - 1], t.PickWin);
 
         public static Snapshot operator -(Snapshot a, Snapshot b) => new(a.FreeSpins - b.FreeSpins, a.LineWin - b.LineWin,
             a.Offers - b.Offers, a.LineBonuses - b.LineBonuses, a.BigWins - b.BigWins, a.PickGames - b.PickGames,

@@ -5,9 +5,9 @@ namespace Drovana.Game.Tests.Simulation;
 
 public class ParSheetTests
 {
-    private static SimulationReport Report(SimulationOptions options)
+    private static SimulationReport Report(SimulationOptions options, MachineModel? machine = null)
     {
-        MachineModel model = MachineModel.Of(Machines.MoonGrove, options.Boost);
+        MachineModel model = machine ?? MachineModel.Of(Machines.MoonGrove, options.Boost);
         Tally t = SimulationRun.RunToEnd(model, options);
         return SimulationReport.From("MoonGrove", model, options, t, ExactRtp.ByBoost(Machines.MoonGrove, options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(1), true);
@@ -19,10 +19,12 @@ public class ParSheetTests
     [InlineData(4, 9)]
     public void The_rtp_curve_of_one_run_gives_what_a_run_at_that_bet_gives(int betIndex, int otherBet)
     {
-        // A spin's outcomes do not depend on the bet, so the same seed at another bet plays the same spins.
+        // Without the offer, which the level-up banner defers at a pace that follows the bet, a spin's outcomes do not
+        // depend on the bet, so the same seed at another bet plays the same spins.
+        var machine = MachineModel.Of(Machines.MoonGrove with { Rules = Machines.MoonGrove.Rules with { BonusOfferSpins = int.MaxValue } });
         var options = new SimulationOptions { Spins = 60_000, Threads = 2, Seed = 41, Lines = 25, BetIndex = betIndex };
-        ParSheet.BetRtp point = Report(options).Par.ByBet[otherBet];
-        SimulationReport other = Report(options with { BetIndex = otherBet });
+        ParSheet.BetRtp point = Report(options, machine).Par.ByBet[otherBet];
+        SimulationReport other = Report(options with { BetIndex = otherBet }, machine);
         Assert.Equal(other.TotalRtp.Value, point.Rtp, 9);
         Assert.Equal(other.TotalRtp.Low, point.Low, 6);
         Assert.Equal(other.TotalRtp.High, point.High, 6);

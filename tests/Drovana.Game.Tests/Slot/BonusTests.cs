@@ -16,9 +16,8 @@ public class BonusTests
             line.winningValue = 0;
             line.winner = false;
         }
-        slots.ifFiveOfKind = false;
+        slots.spin = new SpinOutcome(new PayoutResult(ScatterCount: 0, BonusPicks: picks, FiveOfKind: false, LineWin: 0), freeSpins);
         slots.tempBonusState = picks;
-        slots.tempScatter = freeSpins;
     }
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time.</summary>
@@ -153,6 +152,7 @@ public class BonusTests
             Outcome(scene);
             var line = slots.linesInfo.lineInfo[spin];
             line.winningValue = 30 + spin;
+            slots.spin = slots.spin with { Payout = slots.spin.Payout with { LineWin = line.winningValue } };
             total += line.winningValue;
             scene.StepUntilStopped();
         }

@@ -10,7 +10,7 @@ public class MachinesTests
 
     [Theory]
     [MemberData(nameof(MachineScenes))]
-    public void Every_machine_of_the_registry_is_whole_and_has_a_scene(string sceneName)
+    public void Every_machine_of_the_registry_is_whole(string sceneName)
     {
         var machine = Machines.All.Single(m => m.SceneName == sceneName);
         var grid = machine.Grid;
@@ -24,13 +24,29 @@ public class MachinesTests
         Assert.InRange(machine.IconsPerReel, grid.Rows, int.MaxValue);
         for (int piece = 0; piece < machine.StackedWild.Pieces; piece++)
             Assert.Equal(SymbolRole.Wild, machine.Symbols[machine.StackedWild.FirstId + piece].Role);
-        // The boosts make the scatter and the bonus symbol common: each machine has one of each.
+        // The boosts make the scatter and the bonus symbol (else the coin) common: each machine has one scatter and
+        // at most one bonus symbol; a machine with a coin has the hold-and-spin feature over its window.
         Assert.Single(machine.Symbols, s => s.Role == SymbolRole.Scatter);
-        Assert.Single(machine.Symbols, s => s.Role == SymbolRole.Bonus);
+        Assert.InRange(machine.Symbols.Count(s => s.Role == SymbolRole.Bonus), 0, 1);
+        Assert.InRange(machine.Symbols.Count(s => s.Role == SymbolRole.Coin), 0, 1);
+        Assert.Contains(machine.Symbols[machine.MoreBonusSymbol].Role, new[] { SymbolRole.Bonus, SymbolRole.Coin });
+        Assert.Equal(machine.HasSymbol(SymbolRole.Coin), machine.HoldAndSpin is not null);
+        if (machine.HoldAndSpin is { } feature)
+        {
+            Assert.Empty(feature.Validate());
+            Assert.Equal(grid.Cells, feature.CellCount);
+        }
         Assert.Equal(machine.PickObjects, machine.PickPrizes.Length);
         Assert.Equal(machine.BetAmounts.Order(), machine.BetAmounts);
         Assert.True(machine.BetAmounts[0] > 0);
+    }
 
+    public static TheoryData<string> PlayableScenes() => new(GameScenes.Playable.Select(m => m.SceneName));
+
+    [Theory]
+    [MemberData(nameof(PlayableScenes))]
+    public void Every_playable_machine_has_a_scene(string sceneName)
+    {
         using var game = new GameWorld();
         game.Host.LoadScene(sceneName);
         game.Host.Step();
@@ -56,17 +72,17 @@ public class MachinesTests
         // Three scatters award what the machine's table says.
         slots.faceIcons = [7, 0, 1, 2, 7, 0, 1, 2, 7, 0, 1, 2, 3, 4, 5, 6, 3, 4, 5, 6];
         slots.CalculatePayout();
-        Assert.Equal(5, slots.tempScatter);
+        Assert.Equal(5, slots.spin.FreeSpins);
     }
 
     [Fact]
-    public void The_lobby_lists_the_registered_machines_first_each_at_its_level()
+    public void The_lobby_lists_the_playable_machines_first_each_at_its_level()
     {
         using var game = new GameWorld();
         game.Host.LoadScene(LobbyScene.Name);
         game.Host.Step();
         var lobby = game.World.FindComponent<Drovana.Game.Flow.Lobby>()!;
-        var machines = Machines.All;
+        var machines = GameScenes.Playable;
         Assert.Equal(machines.Select(m => (m.SceneName, m.LevelToUnlock)),
             lobby.slotData.Take(machines.Length).Select(e => (e.sceneName, e.levelToUnlock)));
         Assert.All(lobby.slotData.Skip(machines.Length), e => Assert.Equal("", e.sceneName));

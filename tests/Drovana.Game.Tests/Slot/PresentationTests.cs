@@ -158,7 +158,7 @@ public class PresentationTests
         line.winner = true;
         line.winningValue = 1000 * slots.BetPerLine;
         line.winningIconIDs = Enumerable.Range(0, 5).Select(r => (int)line.LineNumbers[r]).ToArray();
-        slots.ifFiveOfKind = true;
+        slots.spin = new SpinOutcome(new PayoutResult(ScatterCount: 0, BonusPicks: 0, FiveOfKind: true, LineWin: line.winningValue), FreeSpins: 0);
         slots.spinning = true;
         slots.StopReel(4);
         Assert.True(slots.displayWinningEffects);

@@ -81,7 +81,7 @@ internal sealed partial class SlotScene : IDisposable
     /// slot scene, for tests of the slot alone.</summary>
     public SlotScene WithoutBonusScenes()
     {
-        foreach (var trip in Drovana.Game.Handoff.Trips.BonusGames) World.Scenes.Unregister(trip.Scene);
+        foreach (var game in BonusGames.Lineup.Away) World.Scenes.Unregister(game.Trip!.Scene);
         return this;
     }
 

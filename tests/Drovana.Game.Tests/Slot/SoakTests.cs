@@ -49,7 +49,7 @@ public class SoakTests(ITestOutputHelper output)
         Assert.Equal(5, SlotScene.CountReels(scene.World));
         // Every feature came up and was played, and every bonus game of the rotation was played to a prize.
         Assert.All(player.Seen.Values, n => Assert.True(n > 0, string.Join(", ", player.Seen)));
-        Assert.All(Trips.BonusGames, trip => Assert.True(player.Seen.ContainsKey(trip.Scene + " won"), string.Join(", ", player.Seen)));
+        Assert.All(BonusGames.Lineup.Away, game => Assert.True(player.Seen.ContainsKey(game.Trip!.Scene + " won"), string.Join(", ", player.Seen)));
     }
 
     /// <summary>
@@ -299,7 +299,7 @@ public class SoakTests(ITestOutputHelper output)
             }
             else
             {
-                float prize = Trips.BonusGames.First(t => t.Scene == left).Holder();
+                float prize = BonusGames.Lineup.Away.First(g => g.Trip!.Scene == left).Trip!.Holder();
                 if (prize > 0) Seen[left + " won"] = Seen.GetValueOrDefault(left + " won") + 1;
                 _owed += prize;
             }

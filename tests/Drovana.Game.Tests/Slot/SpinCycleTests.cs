@@ -150,11 +150,10 @@ public class SpinCycleTests
             line.winningValue = 0;
             line.winner = false;
         }
-        slots.ifFiveOfKind = false;
         slots.tempBonusState = 0;
-        slots.tempScatter = 0;
         var paying = slots.linesInfo.lineInfo[0];
         paying.winningValue = factor * slots.BetPerLine;
+        slots.spin = new SpinOutcome(new PayoutResult(ScatterCount: 0, BonusPicks: 0, FiveOfKind: false, LineWin: paying.winningValue), FreeSpins: 0);
         paying.winner = true;
         int[] reels = order == PayoutOrder.fromLeft ? [0, 1, 2] : [4, 3, 2];
         paying.winningIconIDs = reels.Select(r => (int)paying.LineNumbers[r]).ToArray();

@@ -126,7 +126,7 @@ public class WheelSpinTests
         double sd = Math.Sqrt(prizes.Sum(p => (p - mean) * (p - mean)) / prizes.Length);
         Assert.InRange(paid / spins, mean - 4 * sd / Math.Sqrt(spins), mean + 4 * sd / Math.Sqrt(spins));
         // The simulator counts the wheel at this same expectation of the shipped setup.
-        Assert.Equal(mean, global::Drovana.Simulation.ExternalGame.Rotation[0].ExpectedPrize);
+        Assert.Equal(mean, Drovana.Game.Scenes.BonusGames.Wheel.Prize!.Value.ExpectedCoins);
     }
 
     [Fact]

@@ -141,5 +141,5 @@ public sealed partial class SpinWheel : Component
     private bool CameOnATrip() => World.FindWithTag("Player")?.GetComponent<Profile.UserData>() is { isWheelScene: true };
 
     /// <summary>Back to the slot scene, which pays what the wheel left in <see cref="Handoff.WheelScore"/>.</summary>
-    public void Collectbutton() => World.LoadScene(Base.SceneNames.MoonGrove);
+    public void Collectbutton() => World.LoadScene(Handoff.DefData.mainScene);
 }

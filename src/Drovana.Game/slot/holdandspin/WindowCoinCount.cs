@@ -3,14 +3,14 @@ namespace Drovana.Game.Slot.HoldAndSpin;
 /// <summary>
 /// The law of the number of coin symbols in a paid window, averaged over strip builds exactly as the strip kernel
 /// makes them: the reels' strips are filled bottom to top, one reel after the other; a fresh cell draws a symbol from
-/// every entry of the table but the last and keeps it with weight 1 / (frequency class + 1), a wild piece's weight
+/// the drawn symbols (<see cref="StripKernel.DrawnSymbols"/>) and keeps it with weight 1 / (frequency class + 1), a wild piece's weight
 /// divided by the piece count; a kept wild places its pieces in the next cells without a draw, across reels too. The
 /// window is each strip's top <c>rows</c> cells. The chain's state is the count so far and the wild pieces still to
 /// place.
 /// </summary>
 public static class WindowCoinCount
 {
-    /// <param name="frequencyClasses">Each symbol's frequency class (0 most common); the last entry is never drawn.</param>
+    /// <param name="frequencyClasses">Each symbol's frequency class (0 most common); the wild's continuation pieces close it.</param>
     /// <param name="wildFirst">The wild's first piece id; <paramref name="wildPieces"/> ids from it are its pieces.</param>
     /// <param name="coin">The coin symbol's id.</param>
     /// <param name="reelLengths">Each strip's length; at least twice <paramref name="rows"/>, so that the cells a
@@ -30,7 +30,8 @@ public static class WindowCoinCount
 
         // A fresh cell: P(coin), P(wild start), P(anything else).
         double coinWeight = 0, wildWeight = 0, total = 0;
-        for (int j = 0; j < frequencyClasses.Length - 1; j++)
+        int drawn = StripKernel.DrawnSymbols(frequencyClasses.Length, new WildGroup(wildFirst, wildPieces));
+        for (int j = 0; j < drawn; j++)
         {
             double weight = 1.0 / (frequencyClasses[j] + 1) / (IsWild(j) ? wildPieces : 1);
             total += weight;

@@ -7,5 +7,7 @@ public static class Machines
 {
     public static readonly SlotMachine MoonGrove = MoonGroveMachine.Definition;
 
-    public static readonly ImmutableArray<SlotMachine> All = [MoonGrove];
+    public static readonly SlotMachine CoralCove = CoralCoveMachine.Definition;
+
+    public static readonly ImmutableArray<SlotMachine> All = [MoonGrove, CoralCove];
 }

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.HoldAndSpin;
 
 namespace Drovana.Game.Slot.Machines;
 
@@ -48,6 +49,9 @@ public sealed record SlotMachine
 
     public required MachineTheme Theme { get; init; }
 
+    /// <summary>The hold-and-spin feature its coin symbol starts, or null for a machine without one.</summary>
+    public HoldAndSpinFeature? HoldAndSpin { get; init; }
+
     /// <summary>The highest bet index.</summary>
     public int MaxBet => BetAmounts.Length - 1;
 
@@ -60,6 +64,12 @@ public sealed record SlotMachine
             if (Symbols[i].Role == role) return i;
         throw new InvalidOperationException($"{SceneName} has no {role} symbol");
     }
+
+    /// <summary>The symbol a more-bonus boost makes more common: the bonus symbol, or the coin on a machine
+    /// without one.</summary>
+    public int MoreBonusSymbol => HasSymbol(SymbolRole.Bonus) ? SymbolOf(SymbolRole.Bonus) : SymbolOf(SymbolRole.Coin);
+
+    public bool HasSymbol(SymbolRole role) => Symbols.Any(s => s.Role == role);
 
     /// <summary>What <paramref name="scatters"/> scatters award.</summary>
     public int FreeSpinsFor(int scatters) => FreeSpins[scatters];

@@ -18,6 +18,7 @@ public sealed record SymbolDefinition(
         SymbolRole.Wild => IconInfo.IconType.Wild,
         SymbolRole.Scatter => IconInfo.IconType.Scatter,
         SymbolRole.Bonus => IconInfo.IconType.Bonus,
+        SymbolRole.Coin => IconInfo.IconType.Coin,
         _ => IconInfo.IconType.Normal,
     };
 

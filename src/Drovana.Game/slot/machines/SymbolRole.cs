@@ -14,4 +14,7 @@ public enum SymbolRole
 
     /// <summary>Three or more on a line start the pick game.</summary>
     Bonus,
+
+    /// <summary>The hold-and-spin coin, carrying a value; enough of them anywhere in a paid window start the feature.</summary>
+    Coin,
 }
