@@ -11,6 +11,7 @@ public sealed record AppOptions
         "               [--fullscreen | --windowed] [--size WxH]\n" +
         "       drovana --version\n" +
         "       drovana icon --size N --out FILE.png\n" +
+        "       drovana machine export NAME [--out FILE.json] | check FILE.json\n" +
         "       drovana simulate --help";
 
     public string? DataDirectory { get; init; }

@@ -4,6 +4,7 @@ using Drovana.Engine.Jitter;
 using Drovana.Engine.Raylib;
 using Drovana.Game.Profile;
 using Drovana.Game.Scenes;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.App;
 
@@ -63,6 +64,7 @@ public static class GameApp
                     server = server with { Host = serverHost };
                     log.Info($"server: {serverHost} from the command line");
                 }
+                LoadMachineFiles(data.Path, log);
                 var adScreen = new HouseAdScreen(log, server.InterstitialCap);
                 var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
                 bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
@@ -85,5 +87,13 @@ public static class GameApp
             painted?.Dispose();
             return code;
         }
+    }
+
+    /// <summary>Reads the machines of the data directory's machine files; a broken one is logged with its faults and
+    /// left out. Machines from files have no stage of their own yet, so they are listed in the log and not played.</summary>
+    private static void LoadMachineFiles(string dataDirectory, Log log)
+    {
+        foreach (SlotMachine machine in MachineFiles.LoadFolder(dataDirectory, log))
+            log.Info($"machine {machine.SceneName} is not in the lobby: machines from files have no stage yet");
     }
 }

@@ -3,6 +3,8 @@ using Drovana.Simulation;
 
 if (args.Length > 0 && args[0] == "simulate")
     return SimulateCommand.Run(args[1..], Spectre.Console.AnsiConsole.Console);
+if (args.Length > 0 && args[0] == "machine")
+    return MachineCommand.Run(args[1..], Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == "icon")
     return IconCommand.Run(args[1..], Console.Out, Console.Error);
 
