@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Drovana.Engine;
+using Drovana.Game.Slot;
 using Drovana.Game.Slot.HoldAndSpin;
 
 namespace Drovana.Bench;
@@ -20,7 +21,7 @@ public class HoldAndSpinBenchmarks
 
     private readonly Coin?[] _window = new Coin?[15];
     private readonly Landing[] _landed = new Landing[15];
-    private readonly int[] _classes = [0, 0, 0, 0, 1, 1, 1, 2, 2, 3, 3, 2, 0, 3];
+    private readonly int[] _classes = [0, 0, 0, 0, 1, 1, 1, 2, 2, 3, 3, 2, 0];
     private readonly int[] _reelLengths = [20, 25, 30, 35, 40];
     private Xoshiro256 _random = new(42);
 
@@ -42,5 +43,5 @@ public class HoldAndSpinBenchmarks
 
     [Benchmark]
     public double Chain() => HoldAndSpinMath.Figures(Feature,
-        WindowCoinCount.Distribution(_classes, 10, 1, 12, _reelLengths, 3)).PayPerSpin;
+        WindowSymbolCount.Distribution(_classes, 10, 1, 12, _reelLengths, 3)).PayPerSpin;
 }

@@ -81,7 +81,9 @@ public static class MachineCommand
             return 1;
         }
         Row(output, "free spins RTP", Percent(exact.FreeSpinRtp));
-        Row(output, "base game + free spins RTP", Percent(exact.GameRtp));
+        Row(output, "base game + free spins RTP", Percent(exact.LineRtp + exact.FreeSpinRtp));
+        if (exact.LineHitFrequency is { } hits)
+            Row(output, "hit frequency (paid spins with a line win)", Percent(hits));
         Row(output, "free spins start", exact.TriggerProbability > 0
             ? OneIn(1 / exact.TriggerProbability) + Invariant($", {exact.SpinsPerSeries:0.0} spins a series")
             : "never");
@@ -94,11 +96,12 @@ public static class MachineCommand
             Row(output, "base game + free spins + hold and spin RTP", Percent(figures.ExactTotalRtp));
         }
         output.WriteLine(Invariant($"  simulated, {figures.Run.Spins:N0} paid spins of the game's strip build (seed {figures.Run.Seed}, {figures.Run.Threads} streams):"));
-        Row(output, "base game + free spins RTP", Percent(figures.SimulatedGameRtp));
+        string game = figures.HoldAndSpin is null ? "base game + free spins" : "base game + free spins + hold and spin";
+        Row(output, game + " RTP", Percent(figures.SimulatedGameRtp));
         Row(output, "hit frequency (paid spins with a line win)", Percent(figures.HitFrequency));
         Row(output, "pick bonus by bonus symbols on a line", OneIn(figures.LineBonusEvery));
         Row(output, "pick bonus by the offer", OneIn(figures.OfferBonusEvery));
-        Row(output, "standard deviation per paid spin", Invariant($"{figures.StandardDeviation:0.00} x total bet (base game + free spins)"));
+        Row(output, "standard deviation per paid spin", Invariant($"{figures.StandardDeviation:0.00} x total bet ({game})"));
         output.WriteLine(Invariant($"checked in {clock.Elapsed.TotalSeconds:0.00} s"));
         return 0;
     }

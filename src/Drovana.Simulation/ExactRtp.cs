@@ -1,4 +1,6 @@
+using System.Numerics;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
@@ -48,14 +50,105 @@ public static class ExactRtp
             for (int i = 0; i < hits.Length; i++)
                 hits[i] += line[i];
 
-        double[] scatters = chain.ScatterCountDistribution(model.Layout);
+        double[] scatters = model.WindowCount(model.Scatter);
         double trigger = 0, award = 0;
         for (int n = 3; n < scatters.Length; n++)
         {
             trigger += scatters[n];
             award += scatters[n] * model.FreeSpins[n];
         }
-        return new ExactFigures(lineRtp, trigger, award, hits);
+        return new ExactFigures(lineRtp, trigger, award, hits)
+        {
+            HoldAndSpin = model.HoldAndSpin is { } feature ? HoldAndSpinMath.Figures(feature, model.WindowCount(model.Coin)) : null,
+            LineHitFrequency = LineHitFrequency(model, chain, lines),
+        };
+    }
+
+    /// <summary>Columns of one reel the hit frequency enumerates at most.</summary>
+    private const int MaxColumns = 1 << 13;
+
+    /// <summary>
+    /// The chance that a paid spin's active lines pay, where the window's cells are independent (no wild stands over
+    /// several cells, so the chain has one state) and every paying symbol pays for runs of 3 to 5: then the first three
+    /// reels read decide whether a line pays, by the symbols on them. The kernel says, for every two first symbols,
+    /// which third ones make a line pay; for every pair of columns on the first two reels, each line then bars those
+    /// symbols from its cell on the third, and the cells being independent, the pair misses with the product over the
+    /// third reel's rows of one minus the barred symbols' chance. Null where that does not hold.
+    /// </summary>
+    private static double? LineHitFrequency(MachineModel model, StripChain chain, int lines)
+    {
+        GridLayout grid = model.Grid;
+        int symbols = chain.Symbols, rows = grid.Rows, reels = grid.Reels;
+        if (chain.States != 1 || reels < 3 || grid.Cells > WindowLanes.MaxCells || symbols > 16
+            || Math.Pow(symbols, rows) > MaxColumns)
+            return null;
+        for (int id = 0; id < symbols; id++)
+            if (model.Types[id] is IconInfo.IconType.Normal or IconInfo.IconType.Wild
+                && !(model.Pays[id * 4 + 1] > 0 && model.Pays[id * 4 + 2] > 0 && model.Pays[id * 4 + 3] > 0))
+                return null;
+
+        // One state: every cell draws from the same law.
+        double[] tensor = chain.CellTensor(model.Layout.Length(0), model.Layout.Length(0) - 1);
+        int[] drawn = Enumerable.Range(0, symbols).Where(s => tensor[s] > 0).ToArray();
+        int step = model.Order == PayoutOrder.fromLeft ? 1 : -1;
+        int first = step == 1 ? 0 : reels - 1, second = first + step, third = first + 2 * step;
+
+        // paysWith[a × symbols + b]: the third symbols that make a line read a, b, ... pay, as a bit mask; read off
+        // one line along the top row, the other reels holding the table's first symbol (they cannot make a run pay
+        // that the first three do not).
+        var symbolsTable = new PaySymbols(model.Types, model.Pays);
+        var top = new PayLines(grid, Enumerable.Range(0, reels).Select(r => grid.Cell(r, 0)).ToArray());
+        var window = new int[grid.Cells];
+        var wins = new LineWins();
+        var paysWith = new int[symbols * symbols];
+        foreach (int a in drawn)
+            foreach (int b in drawn)
+                foreach (int c in drawn)
+                {
+                    window[grid.Cell(first, 0)] = a;
+                    window[grid.Cell(second, 0)] = b;
+                    window[grid.Cell(third, 0)] = c;
+                    PayoutKernel.Evaluate(WindowLanes.Of(window, symbolsTable), top, 1, symbolsTable, model.Order, 1f, 1f,
+                        ref wins);
+                    if (wins.PayMask != 0)
+                        paysWith[a * symbols + b] |= 1 << c;
+                }
+        // The chance of a cell showing one of a mask's symbols.
+        var chanceOf = new double[1 << symbols];
+        for (int mask = 1; mask < chanceOf.Length; mask++)
+        {
+            int lowest = BitOperations.TrailingZeroCount(mask);
+            chanceOf[mask] = chanceOf[mask & (mask - 1)] + tensor[lowest];
+        }
+
+        var columns = new List<(int[] Cells, double P)> { ([], 1.0) };
+        for (int row = 0; row < rows; row++)
+            columns = columns.SelectMany(c => drawn.Select(s => (Cells: (int[])[.. c.Cells, s], P: c.P * tensor[s]))).ToList();
+        var lineRows = new (int First, int Second, int Third)[lines];
+        for (int l = 0; l < lines; l++)
+            lineRows[l] = (model.LineCells[l * reels + first] - first * rows, model.LineCells[l * reels + second] - second * rows,
+                model.LineCells[l * reels + third] - third * rows);
+
+        // Each first column's share apart, added up in order: the same figure to the last bit on every run.
+        var misses = new double[columns.Count];
+        Parallel.For(0, columns.Count, i =>
+        {
+            Span<int> barred = stackalloc int[rows];
+            (int[] a, double pa) = columns[i];
+            double local = 0;
+            foreach ((int[] b, double pb) in columns)
+            {
+                barred.Clear();
+                foreach (var (r0, r1, r2) in lineRows)
+                    barred[r2] |= paysWith[a[r0] * symbols + b[r1]];
+                double pass = pa * pb;
+                for (int row = 0; row < rows; row++)
+                    pass *= Math.Max(0, 1 - chanceOf[barred[row]]);
+                local += pass;
+            }
+            misses[i] = local;
+        });
+        return 1 - misses.Sum();
     }
 
     /// <summary>Expected pay of one line at a bet per line of 1, boost included, and the probability that it pays

@@ -32,26 +32,15 @@ public sealed record MachineFigures(ExactFigures Exact, HoldAndSpinFigures? Hold
             Faithful = true,
         };
         // The run plays beside the exact walk, unless a free-spin series would never end (nor would the run).
-        double[] scatters = new StripChain(model).ScatterCountDistribution(model.Layout);
+        double[] scatters = model.WindowCount(model.Scatter);
         double award = scatters.Select((p, n) => p * model.FreeSpins[n]).Sum();
         Task<Tally?> run = Task.Run(() => award < 1 ? SimulationRun.RunToEnd(model, options) : null);
         ExactFigures exact = ExactRtp.Compute(model, model.LineCount);
-        return new MachineFigures(exact, HoldAndSpinOf(machine, model), run.Result, options);
-    }
-
-    private static HoldAndSpinFigures? HoldAndSpinOf(SlotMachine machine, MachineModel model)
-    {
-        if (machine.HoldAndSpin is not { } feature)
-            return null;
-        int[] classes = model.Frequencies.Select(f => (int)f).ToArray();
-        int[] lengths = Enumerable.Range(0, model.Grid.Reels).Select(model.Layout.Length).ToArray();
-        double[] window = WindowCoinCount.Distribution(classes, model.Wild.FirstId, model.Wild.Pieces,
-            machine.SymbolOf(SymbolRole.Coin), lengths, model.Grid.Rows);
-        return HoldAndSpinMath.Figures(feature, window);
+        return new MachineFigures(exact, exact.HoldAndSpin, run.Result, options);
     }
 
     /// <summary>The exact RTP of the base game, the free spins and the hold-and-spin feature.</summary>
-    public double ExactTotalRtp => Exact.GameRtp + (HoldAndSpin?.PayPerSpin ?? 0);
+    public double ExactTotalRtp => Exact.GameRtp;
 
     public double HitFrequency => (double)Simulated!.LineHits / Simulated.PaidSpins;
 
@@ -59,12 +48,12 @@ public sealed record MachineFigures(ExactFigures Exact, HoldAndSpinFigures? Hold
 
     public double OfferBonusEvery => Every(Simulated!.OfferBonusTriggers);
 
-    /// <summary>The standard deviation of a paid spin's base game and free spins, in total bets.</summary>
+    /// <summary>The standard deviation of a paid spin's base game, free spins and hold and spin, in total bets.</summary>
     public double StandardDeviation =>
         Math.Sqrt(ParSheet.Variance(Simulated!.SumGameReturn, Simulated.SumGameReturnSquared, Simulated.PaidSpins)) /
         (Simulated.TotalBet / Simulated.PaidSpins);
 
-    /// <summary>The simulated base game + free spins RTP, beside the exact one.</summary>
+    /// <summary>The simulated base game + free spins (+ hold and spin) RTP, beside the exact one.</summary>
     public double SimulatedGameRtp => Simulated!.SumGameReturn / Simulated.TotalBet;
 
     private double Every(long count) => count == 0 ? double.PositiveInfinity : (double)Simulated!.PaidSpins / count;

@@ -1,6 +1,7 @@
 using Drovana.Game.Handoff;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
@@ -30,18 +31,30 @@ public sealed class MachineModel
     /// <summary>Free spins by the number of scatters in the window.</summary>
     public required int[] FreeSpins { get; init; }
 
+    public required int Scatter { get; init; }
+
+    /// <summary>The coin symbol, or -1 on a machine without the hold-and-spin feature.</summary>
+    public int Coin { get; init; } = -1;
+
+    public HoldAndSpinFeature? HoldAndSpin { get; init; }
+
     public GridLayout Grid => Layout.Grid;
 
     public int LineCount => LineCells.Length / Grid.Reels;
+
+    /// <summary>P(n cells of <paramref name="symbol"/> in a window), n = 0 to every cell, over the strip builds.</summary>
+    public double[] WindowCount(int symbol) => WindowSymbolCount.Distribution(
+        Frequencies.Select(f => (int)f).ToArray(), Wild.FirstId, Wild.Pieces, symbol,
+        Enumerable.Range(0, Grid.Reels).Select(Layout.Length).ToArray(), Grid.Rows);
 
     /// <summary>The machine's flat form, with <paramref name="boost"/> applied.</summary>
     public static MachineModel Of(SlotMachine machine, Boost boost = Boost.None)
     {
         IconInfo[] icons = machine.CreateIconInfo();
         if (boost == Boost.MoreBonus)
-            icons[machine.MoreBonusSymbol].frequency = IconInfo.BoostedFrequency;
+            icons[machine.MoreBonusSymbol].frequency = IconInfo.Boosted(icons[machine.MoreBonusSymbol].frequency);
         if (boost == Boost.MoreScatter)
-            icons[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;
+            icons[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.Boosted(icons[machine.SymbolOf(SymbolRole.Scatter)].frequency);
         var frequencies = new IconInfo.Frequency[icons.Length];
         StripKernel.ReadFrequencies(icons, frequencies);
         var types = new IconInfo.IconType[icons.Length];
@@ -60,6 +73,9 @@ public sealed class MachineModel
             BetAmounts = machine.BetAmounts.ToArray(),
             PickPrizes = machine.PickPrizes.ToArray(),
             FreeSpins = machine.FreeSpins.ToArray(),
+            Scatter = machine.SymbolOf(SymbolRole.Scatter),
+            Coin = machine.HoldAndSpin is null ? -1 : machine.SymbolOf(SymbolRole.Coin),
+            HoldAndSpin = machine.HoldAndSpin,
             Multiplier = Boosts.PayoutMultiplier(boost is Boost.Double or Boost.Both, boost is Boost.Triple or Boost.Both),
             Rules = machine.Rules,
             BonusGames = Drovana.Game.Scenes.BonusGames.Lineup,

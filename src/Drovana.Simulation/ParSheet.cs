@@ -1,3 +1,6 @@
+using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
+
 namespace Drovana.Simulation;
 
 /// <summary>
@@ -20,6 +23,8 @@ public sealed record ParSheet
     public required BoostRtp[] ByBoost { get; init; }
     /// <summary>Paid spins with a line win, and with any return at all.</summary>
     public required double LineHitFrequency { get; init; }
+    /// <summary>The chance that a paid spin's lines pay, where it is worked out exactly.</summary>
+    public double? ExactLineHitFrequency { get; init; }
     public required double AnyWinFrequency { get; init; }
     public required Feature[] Features { get; init; }
     public required Pay[] Pays { get; init; }
@@ -96,13 +101,18 @@ public sealed record ParSheet
             }
 
         int largestBand = WinBands.Of(t.LargestReturn / totalBet);
+        string game = GameName(model);
+        HoldAndSpinFigures? feature = exact.HoldAndSpin;
+        Component[] holdAndSpin = feature is null ? [] :
+            [Of("hold and spin", t.HoldAndSpinWin, t.SumHoldAndSpinSquared, exact.HoldAndSpinRtp)];
         return new ParSheet
         {
             Components =
             [
                 Of("base-game line wins", t.BaseLineWin, t.SumLineSquared, exact.LineRtp),
                 Of("free spins", t.FreeSpinWin, t.SumFreeSquared, exact.FreeSpinRtp),
-                Of("base game + free spins", t.SumGameReturn, t.SumGameReturnSquared, exact.GameRtp),
+                .. holdAndSpin,
+                Of(game, t.SumGameReturn, t.SumGameReturnSquared, exact.GameRtp),
                 Of("pick bonus", t.PickWin, t.SumPickSquared, null),
                 Of("external bonus games (at their expected prizes)", t.ExternalWin, t.SumExternalSquared, null),
                 new Component("total", totalRtp, totalRtp - totalError, totalRtp + totalError, null),
@@ -111,15 +121,19 @@ public sealed record ParSheet
             ByBoost = byBoost.Select(p => new BoostRtp(p.Key.ToString(), p.Value.LineRtp, p.Value.GameRtp,
                 p.Key == options.Boost ? totalRtp : null)).ToArray(),
             LineHitFrequency = t.LineHits / n,
+            ExactLineHitFrequency = exact.LineHitFrequency,
             AnyWinFrequency = 1 - t.BandSpins[0] / n,
             Features =
             [
                 new Feature("free spins triggered", t.SeriesStarted, OneIn(n, t.SeriesStarted),
                     1 / exact.TriggerProbability),
-                new Feature("bonus by three or more bonus symbols on a line", t.LineBonusTriggers,
-                    OneIn(n, t.LineBonusTriggers), null),
+                .. model.Types.Contains(IconInfo.IconType.Bonus)
+                    ? [new Feature("bonus by three or more bonus symbols on a line", t.LineBonusTriggers,
+                        OneIn(n, t.LineBonusTriggers), null)]
+                    : Array.Empty<Feature>(),
                 new Feature("bonus by the offer", t.OfferBonusTriggers, OneIn(n, t.OfferBonusTriggers), null),
                 .. BonusGameNames().Select((name, g) => new Feature(name, t.BonusGames[g], OneIn(n, t.BonusGames[g]), null)),
+                .. HoldAndSpinFeatures(model, t, n, feature),
                 new Feature("big win (per spin)", t.BigWins, OneIn(t.AllSpins, t.BigWins), null),
                 new Feature("five of a kind (per spin)", t.FiveOfKind, OneIn(t.AllSpins, t.FiveOfKind), null),
             ],
@@ -150,6 +164,25 @@ public sealed record ParSheet
             c * c * Variance(t.ExternalWin, t.SumExternalSquared, n) + 2 * a * c * covariance;
         double error = Z95 * Math.Sqrt(Math.Max(0, variance) / n);
         return new BetRtp(index, bet, lines * (double)bet, mean, mean - error, mean + error);
+    }
+
+    /// <summary>What the machine's reels return, as its figures name it.</summary>
+    public static string GameName(MachineModel model) =>
+        model.HoldAndSpin is null ? "base game + free spins" : "base game + free spins + hold and spin";
+
+    /// <summary>The feature's rounds, full grids and jackpot coins, each with its exact rate.</summary>
+    private static IEnumerable<Feature> HoldAndSpinFeatures(MachineModel model, Tally t, double n, HoldAndSpinFigures? exact)
+    {
+        if (model.HoldAndSpin is not { } feature || exact is null)
+            yield break;
+        yield return new Feature($"hold and spin ({feature.TriggerCount}+ coins in a paid window)", t.HoldAndSpinRounds,
+            OneIn(n, t.HoldAndSpinRounds), 1 / exact.TriggerChance);
+        yield return new Feature("hold and spin with a full grid (the Grand)", t.HoldAndSpinFull,
+            OneIn(n, t.HoldAndSpinFull), 1 / (exact.FullChancePerRound * exact.TriggerChance));
+        Jackpot[] jackpots = [Jackpot.Mini, Jackpot.Minor, Jackpot.Major];
+        for (int j = 0; j < jackpots.Length; j++)
+            yield return new Feature($"{jackpots[j]} coins locked", t.Jackpots[j], OneIn(n, t.Jackpots[j]),
+                1 / (exact.CoinsPerSpin * feature.ChanceOf(jackpots[j])));
     }
 
     private static IEnumerable<string> BonusGameNames() =>

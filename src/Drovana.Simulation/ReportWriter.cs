@@ -84,7 +84,7 @@ public static class ReportWriter
                 $"{Percent(b.Low, 3)} to {Percent(b.High, 3)}",
             }));
         yield return new Section("RTP under each boost", true,
-            ["boost", "exact base-game line RTP", "exact base game + free spins RTP", "this run's total RTP"],
+            ["boost", "exact base-game line RTP", $"exact {r.GameName} RTP", "this run's total RTP"],
             par.ByBoost.Select(b => new[]
             {
                 b.Boost, Percent(b.ExactLineRtp, 3), Percent(b.ExactGameRtp, 3),
@@ -98,7 +98,7 @@ public static class ReportWriter
         yield return new Section("Pays (symbol × run)", true,
         [
             "symbol", "run", "pay × bet per line", "exact (lines per spin)", "simulated (lines per spin)", "exact RTP",
-            "simulated RTP", "share of base game + free spins RTP",
+            "simulated RTP", $"share of {r.GameName} RTP",
         ],
             par.Pays.Select(p => new[]
             {
@@ -113,7 +113,8 @@ public static class ReportWriter
 
     private static IEnumerable<(string, string)> Spread(ParSheet par)
     {
-        yield return ("hit frequency (paid spins with a line win)", Percent(par.LineHitFrequency));
+        yield return ("hit frequency (paid spins with a line win)", Percent(par.LineHitFrequency) +
+            (par.ExactLineHitFrequency is { } exact ? $" (exact {Percent(exact, 3)})" : ""));
         yield return ("paid spins with any return", Percent(par.AnyWinFrequency));
         yield return ("standard deviation per paid spin", $"{Number(par.StandardDeviation)} × total bet");
         yield return ("volatility index (90%)", Number(par.VolatilityIndex));
@@ -151,8 +152,8 @@ public static class ReportWriter
         yield return ("paid spins per second", N((long)r.PaidSpinsPerSecond));
         yield return ("all spins (paid and free) per second", N((long)r.AllSpinsPerSecond));
         yield return ("total RTP (95% interval)", Interval(r.TotalRtp));
-        yield return ("base game + free spins RTP", Interval(r.GameRtp));
-        yield return ("exact base game + free spins RTP", Percent(r.ExactGameRtp, 3));
+        yield return ($"{r.GameName} RTP", Interval(r.GameRtp));
+        yield return ($"exact {r.GameName} RTP", Percent(r.ExactGameRtp, 3));
         yield return ("base-game line RTP", Interval(r.LineRtp));
         yield return ("exact base-game line RTP", Percent(r.ExactLineRtp, 3));
         yield return ("free spins RTP", Percent(r.FreeSpinRtp));

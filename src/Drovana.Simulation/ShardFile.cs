@@ -57,8 +57,8 @@ public sealed record ShardFile
     /// <summary>The options of the whole run the shard belongs to.</summary>
     public SimulationOptions Options => new()
     {
-        Spins = Spins, Threads = Threads, Seed = Seed, SeedGiven = true, Lines = Lines, BetIndex = BetIndex,
-        Boost = Boost, Faithful = Faithful,
+        Machine = Machine, Spins = Spins, Threads = Threads, Seed = Seed, SeedGiven = true, Lines = Lines,
+        BetIndex = BetIndex, Boost = Boost, Faithful = Faithful,
     };
 
     public void Write(string directory)
@@ -102,7 +102,7 @@ public sealed record ShardFile
             if (s.FirstStream != firstStream || s.Streams.Length != count ||
                 s.Streams.Any(t => t is null || t.SymbolRunHits.Length != model.Types.Length * 4 ||
                     t.BonusGames.Length != Drovana.Game.Scenes.BonusGames.Lineup.Count || t.BandSpins.Length != WinBands.Count ||
-                    t.BandReturn.Length != WinBands.Count))
+                    t.BandReturn.Length != WinBands.Count || t.Jackpots.Length != 3))
                 return Fail(out error, $"shard {s.ShardIndex}/{s.ShardCount} does not hold its streams");
         }
         var parts = shards.GroupBy(s => s.ShardIndex).ToList();

@@ -5,23 +5,21 @@ using Spectre.Console;
 namespace Drovana.Simulation;
 
 /// <summary>
-/// <c>simulate</c>: plays the "MoonGrove" machine headless with the game's own kernels and reports its math; with
+/// <c>simulate</c>: plays a machine of the registry ("MoonGrove" unless <c>--machine</c> names another) headless
+/// with the game's own kernels and reports its math; with
 /// <c>--shard K/N</c> plays part K of N of a run and writes its tallies for <c>simulate merge</c>, which puts the
 /// parts back together into the one run's report. Exit code 0 after a report (also after Ctrl+C, which reports what
 /// ran), 2 for bad options or shards that do not make up a run.
 /// </summary>
 public static class SimulateCommand
 {
-    /// <summary>The machine it plays, from the registry.</summary>
-    public static readonly SlotMachine Machine = Machines.MoonGrove;
-
     public static int Run(IReadOnlyList<string> args, IAnsiConsole console)
     {
         if (args.Count > 0 && args[0] == "merge")
             return Merge(args.Skip(1).ToList(), console);
-        if (!SimulationOptions.TryParse(args, Machine.Lines.Length, Machine.MaxBet,
-                out SimulationOptions options, out string error))
+        if (!SimulationOptions.TryParse(args, Machines.All, out SimulationOptions options, out string error))
             return Usage(console, error);
+        SlotMachine machine = options.MachineIn(Machines.All);
         if (options.Help)
         {
             console.WriteLine(SimulationOptions.Usage);
@@ -30,10 +28,10 @@ public static class SimulateCommand
         if (!options.SeedGiven)
             options = options with { Seed = SharedRandom.SeedFromClock() };
 
-        MachineModel model = MachineModel.Of(Machine, options.Boost);
+        MachineModel model = MachineModel.Of(machine, options.Boost);
         // The exact figures are needed only for the report: worked out beside the spinning, not before it.
         Task<IReadOnlyDictionary<Boost, ExactFigures>> exact =
-            Task.Run(() => ExactRtp.ByBoost(Machine, options.Boost, options.Lines ?? model.LineCount));
+            Task.Run(() => ExactRtp.ByBoost(machine, options.Boost, options.Lines ?? model.LineCount));
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -53,12 +51,12 @@ public static class SimulateCommand
             Console.CancelKeyPress -= onCancel;
         }
 
-        SimulationReport report = SimulationReport.From(Machine.SceneName, model, options, run.Result(), exact.Result, run.Elapsed,
+        SimulationReport report = SimulationReport.From(machine.SceneName, model, options, run.Result(), exact.Result, run.Elapsed,
             !run.Cancelled);
         ReportWriter.Print(console, report);
         if (!options.Shard.IsWhole)
         {
-            ShardFile.Of(Machine.SceneName, options, run, !run.Cancelled).Write(options.OutDir!);
+            ShardFile.Of(machine.SceneName, options, run, !run.Cancelled).Write(options.OutDir!);
             console.WriteLine($"shard {options.Shard} written to " +
                 Path.GetFullPath(Path.Combine(options.OutDir!, ShardFile.Name(options.Shard))));
         }
@@ -112,15 +110,19 @@ public static class SimulateCommand
                 return Usage(console, $"merge: not a shard file: {path} ({e.Message})");
             }
         }
-        MachineModel model = MachineModel.Of(Machine, shards.FirstOrDefault()?.Boost ?? Boost.None);
-        if (shards.Any(s => s.Machine != Machine.SceneName))
-            return Usage(console, $"merge: shards of a machine other than {Machine.SceneName}");
+        string name = shards.FirstOrDefault()?.Machine ?? Machines.MoonGrove.SceneName;
+        if (shards.Any(s => s.Machine != name))
+            return Usage(console, "merge: shards of more than one machine");
+        SlotMachine? machine = Machines.All.FirstOrDefault(m => m.SceneName == name);
+        if (machine is null)
+            return Usage(console, $"merge: shards of an unknown machine '{name}'");
+        MachineModel model = MachineModel.Of(machine, shards.FirstOrDefault()?.Boost ?? Boost.None);
         if (!ShardFile.TryMerge(shards, model, out SimulationOptions options, out Tally total, out bool completed,
                 out double seconds, out string error))
             return Usage(console, "merge: " + error);
 
-        SimulationReport report = SimulationReport.From(Machine.SceneName, model, options, total,
-            ExactRtp.ByBoost(Machine, options.Boost, options.Lines ?? model.LineCount),
+        SimulationReport report = SimulationReport.From(machine.SceneName, model, options, total,
+            ExactRtp.ByBoost(machine, options.Boost, options.Lines ?? model.LineCount),
             TimeSpan.FromSeconds(seconds), completed);
         ReportWriter.Print(console, report);
         if (outDir is not null)

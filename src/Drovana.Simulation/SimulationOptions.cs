@@ -1,12 +1,16 @@
 using System.Globalization;
+using Drovana.Game.Base;
 using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Simulation;
 
-/// <summary>The simulator's command line: <c>simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
+/// <summary>The simulator's command line: <c>simulate [--machine NAME] [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N]
 /// [--boost KIND] [--faithful] [--shard K/N] [--out DIR]</c>.</summary>
 public sealed record SimulationOptions
 {
+    /// <summary>The machine played, by its scene name.</summary>
+    public string Machine { get; init; } = SceneNames.MoonGrove;
     public long Spins { get; init; } = 10_000_000;
     /// <summary>Active paylines; null for all.</summary>
     public int? Lines { get; init; }
@@ -24,7 +28,7 @@ public sealed record SimulationOptions
     public bool Help { get; init; }
 
     public const string Usage =
-        "usage: drovana simulate [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
+        "usage: drovana simulate [--machine NAME] [--spins N] [--lines N] [--bet INDEX] [--threads N] [--seed N] " +
         "[--boost double|triple|both|more-bonus|more-scatter] [--faithful] [--shard K/N --threads N --seed N] " +
         "[--out DIR]\n       drovana simulate merge DIR... [--out DIR]";
 
@@ -37,9 +41,10 @@ public sealed record SimulationOptions
         ["more-scatter"] = Boost.MoreScatter,
     };
 
-    /// <summary>Reads the options after the command word; on failure <paramref name="error"/> says what is wrong.</summary>
-    public static bool TryParse(IReadOnlyList<string> args, int lineLimit, int maxBet, out SimulationOptions options,
-        out string error)
+    /// <summary>Reads the options after the command word, the machine one of <paramref name="machines"/> (lines and
+    /// bet checked against it); on failure <paramref name="error"/> says what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, IReadOnlyList<SlotMachine> machines,
+        out SimulationOptions options, out string error)
     {
         options = new SimulationOptions();
         error = "";
@@ -61,19 +66,24 @@ public sealed record SimulationOptions
             string value = args[++i];
             switch (name)
             {
+                case "--machine":
+                    if (!machines.Any(m => m.SceneName == value))
+                        return Fail(out error, $"unknown machine '{value}' (the machines: {string.Join(", ", machines.Select(m => m.SceneName))})");
+                    options = options with { Machine = value };
+                    break;
                 case "--spins":
                     if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long spins) || spins < 1)
                         return Fail(out error, $"--spins must be a whole number of at least 1, not '{value}'");
                     options = options with { Spins = spins };
                     break;
                 case "--lines":
-                    if (!TryInt(value, 1, lineLimit, out int lines))
-                        return Fail(out error, $"--lines must be 1 to {lineLimit}, not '{value}'");
+                    if (!TryInt(value, 1, int.MaxValue, out int lines))
+                        return Fail(out error, $"--lines must be a whole number of at least 1, not '{value}'");
                     options = options with { Lines = lines };
                     break;
                 case "--bet":
-                    if (!TryInt(value, 0, maxBet, out int bet))
-                        return Fail(out error, $"--bet must be a bet index from 0 to {maxBet}, not '{value}'");
+                    if (!TryInt(value, 0, int.MaxValue, out int bet))
+                        return Fail(out error, $"--bet must be a bet index from 0, not '{value}'");
                     options = options with { BetIndex = bet };
                     break;
                 case "--threads":
@@ -105,6 +115,11 @@ public sealed record SimulationOptions
                     return Fail(out error, $"unknown option '{name}'");
             }
         }
+        SlotMachine machine = options.MachineIn(machines);
+        if (options.Lines > machine.Lines.Length)
+            return Fail(out error, $"--lines must be 1 to {machine.Lines.Length}, not '{options.Lines}'");
+        if (options.BetIndex > machine.MaxBet)
+            return Fail(out error, $"--bet must be a bet index from 0 to {machine.MaxBet}, not '{options.BetIndex}'");
         if (!options.Shard.IsWhole)
         {
             // Every shard must play the same run: nothing may come from the machine it runs on or its clock.
@@ -115,6 +130,9 @@ public sealed record SimulationOptions
         }
         return true;
     }
+
+    /// <summary>The machine the options name, among <paramref name="machines"/>.</summary>
+    public SlotMachine MachineIn(IReadOnlyList<SlotMachine> machines) => machines.Single(m => m.SceneName == Machine);
 
     private static bool TryInt(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;

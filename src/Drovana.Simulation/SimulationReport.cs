@@ -18,7 +18,8 @@ public sealed record SimulationReport
     public required int BetIndex { get; init; }
     public required double BetPerLine { get; init; }
     public required string Boost { get; init; }
-    /// <summary>Whether the strips were rebuilt as the game does rather than the window sampled.</summary>
+    /// <summary>Whether the strips were rebuilt as the game does rather than the window sampled (asked for, or
+    /// the sampler does not draw the machine's window).</summary>
     public required bool Faithful { get; init; }
     public required double Seconds { get; init; }
     /// <summary>Paid spins (the player's spin requests) per second of wall time.</summary>
@@ -35,6 +36,9 @@ public sealed record SimulationReport
     public required double ExactLineRtp { get; init; }
     public required double ExactGameRtp { get; init; }
     public required double ExactFreeSpinTriggerOneIn { get; init; }
+    /// <summary>What <see cref="GameRtp"/> covers: "base game + free spins", and "+ hold and spin" where the machine
+    /// has the feature.</summary>
+    public required string GameName { get; init; }
 
     public required double HitFrequency { get; init; }
     public required double FreeSpinTriggerOneIn { get; init; }
@@ -106,7 +110,7 @@ public sealed record SimulationReport
             BetIndex = options.BetIndex,
             BetPerLine = betPerLine,
             Boost = options.Boost.ToString(),
-            Faithful = options.Faithful,
+            Faithful = options.Faithful || !WindowSampler.Draws(model.Grid),
             Seconds = elapsed.TotalSeconds,
             PaidSpinsPerSecond = t.PaidSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
             AllSpinsPerSecond = t.AllSpins / Math.Max(elapsed.TotalSeconds, 1e-9),
@@ -119,6 +123,7 @@ public sealed record SimulationReport
             ExactLineRtp = exact.LineRtp,
             ExactGameRtp = exact.GameRtp,
             ExactFreeSpinTriggerOneIn = 1 / exact.TriggerProbability,
+            GameName = ParSheet.GameName(model),
             HitFrequency = t.LineHits / n,
             FreeSpinTriggerOneIn = OneIn(n, t.SeriesStarted),
             SpinsPerSeries = t.SeriesStarted == 0 ? 0 : (double)t.FreeSpins / t.SeriesStarted,
@@ -133,7 +138,7 @@ public sealed record SimulationReport
             LargestWinTimesBet = t.LargestReturn / totalBet,
             SymbolRuns = symbolRuns.ToArray(),
             Distribution = bands,
-            Assumptions = ListAssumptions(options, model.Rules),
+            Assumptions = ListAssumptions(options, model),
             Evaluation = PayoutKernel.LinesPerBlock(new PaySymbols(model.Types, model.Pays), model.Grid) is var block && block > 1
                 ? $"{block} lines at once" : "line by line",
             Scope = options.Shard.IsWhole ? "whole run" : $"shard {options.Shard} (its streams only)",
@@ -141,17 +146,20 @@ public sealed record SimulationReport
         };
     }
 
-    private static string[] ListAssumptions(SimulationOptions options, MachineRules rules)
+    private static string[] ListAssumptions(SimulationOptions options, MachineModel model)
     {
+        MachineRules rules = model.Rules;
+        string freeSpins = string.Join(", ", Enumerable.Range(3, 3).Where(n => n < model.FreeSpins.Length)
+            .Select(n => $"{model.FreeSpins[n]} for {n}"));
         var list = new List<string>
         {
-            (options.Faithful
+            (options.Faithful || !WindowSampler.Draws(model.Grid)
                 ? "Every spin rebuilds the five strips exactly as the game does, from the previous window"
                 : "Every spin draws its window from the exact distribution of the game's strip build (the carried wild " +
                   "piece and the visible cells; --faithful rebuilds the strips instead)") +
             ", and is evaluated over the active lines at the chosen bet; the player never runs short of coins.",
-            "Free spins (n × (n − 2) for n ≥ 3 scatters anywhere) run at the same lines and bet with no deduction and " +
-            "can be extended; their wins count under free spins.",
+            $"Free spins (by the machine's table: {freeSpins} scatters anywhere, and so on) run at the same lines and " +
+            "bet with no deduction and can be extended; their wins count under free spins.",
             $"The bonus offer: a spin with no line win once {rules.BonusOfferSpins} paid spin requests have " +
             "been counted (free spins are not counted, but a losing free spin can show the offer, as in the game) " +
             $"starts the next bonus game with {rules.GrantedPicks} picks; the offer cannot be declined, so it is " +
@@ -173,6 +181,11 @@ public sealed record SimulationReport
         };
         list.AddRange(BonusGames.Lineup.Away.Select(g => (g.Name, Prize: g.Prize!.Value))
             .Select(g => $"  {g.Name}: {g.Prize.ExpectedCoins:0.##} coins; {g.Prize.Assumption}."));
+        if (model.HoldAndSpin is { } feature)
+            list.Add($"Hold and spin: {feature.TriggerCount} or more coins in a paid window (free spins' coins are " +
+                $"blanks) play the feature's own round, each coin's value drawn from its law as it lands, every empty " +
+                $"cell landing a coin with chance {feature.LandChance:0.####} per respin; it pays in total bets at the " +
+                "run's bet (payout boosts multiply line wins only), fixed jackpots, the Grand on a full grid.");
         if (options.Boost != Simulation.Boost.None)
             list.Add($"The {options.Boost} boost stays active for the whole run.");
         return list.ToArray();

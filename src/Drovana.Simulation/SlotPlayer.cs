@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Rules;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
 
 namespace Drovana.Simulation;
 
@@ -9,8 +10,9 @@ namespace Drovana.Simulation;
 /// One simulated player at one machine: every spin draws a new window, either straight from the strip generator's
 /// chain (<see cref="WindowSampler"/>) or, faithful, by rebuilding the strips from the previous window as the game
 /// does, and evaluates it over the active lines; each stop does what the game's <see cref="SpinSettlement"/> decides
-/// (free-spin series, the bonus games, the bonus offer and its deferrals), with the machine's rule values, for a new
-/// profile that earns experience and levels as the game's does. Allocation-free once built; one per thread, with its
+/// (free-spin series, the bonus games, the hold-and-spin round, the bonus offer and its deferrals), with the machine's
+/// rule values, for a new profile that earns experience and levels as the game's does. A hold-and-spin round is the
+/// feature's own kernel, each coin's value drawn as it lands. Allocation-free once built; one per thread, with its
 /// own random stream.
 /// </summary>
 public sealed class SlotPlayer
@@ -41,8 +43,13 @@ public sealed class SlotPlayer
     private double _spinBonus;
     private double _spinPick;
     private double _spinExternal;
+    private double _spinFeature;
+    private readonly HoldAndSpinFeature? _feature;
+    private readonly Coin?[] _coins;
+    private readonly Landing[] _landed;
 
-    /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window.</param>
+    /// <param name="faithful">Rebuild the strips as the game does instead of sampling the window (always so where
+    /// the sampler does not draw the machine's window).</param>
     public SlotPlayer(MachineModel model, int lines, int betIndex, ulong seed, Tally tally, bool faithful)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(model.PickPrizes.Length, model.Grid.Reels, "pick prizes");
@@ -56,7 +63,10 @@ public sealed class SlotPlayer
         _betPerLine = model.BetAmounts[betIndex];
         _totalBet = lines * _betPerLine;
         _random = new Xoshiro256(seed);
-        _sampler = faithful ? null : new WindowSampler(model);
+        _sampler = faithful || !WindowSampler.Draws(model.Grid) ? null : new WindowSampler(model);
+        _feature = model.HoldAndSpin;
+        _coins = new Coin?[model.Grid.Cells];
+        _landed = new Landing[model.Grid.Cells];
         _payLines = new PayLines(model.Grid, model.LineCells);
         _prizes = (float[])model.PickPrizes.Clone();
         _objects = Enumerable.Range(0, _prizes.Length).ToArray();
@@ -88,6 +98,7 @@ public sealed class SlotPlayer
         _spinBonus = 0;
         _spinPick = 0;
         _spinExternal = 0;
+        _spinFeature = 0;
 
         int scattersLeft = 0;
         float lineWin = Spin(ref random, ref scattersLeft, free: false, seriesTotal: 0);
@@ -106,7 +117,9 @@ public sealed class SlotPlayer
         t.SumLineSquared += (double)lineWin * lineWin;
         if (lineWin > 0)
             t.LineHits++;
-        double game = lineWin + free;
+        t.HoldAndSpinWin += _spinFeature;
+        t.SumHoldAndSpinSquared += _spinFeature * _spinFeature;
+        double game = lineWin + free + _spinFeature;
         double all = game + _spinBonus;
         t.SumGameReturn += game;
         t.SumGameReturnSquared += game * game;
@@ -166,9 +179,16 @@ public sealed class SlotPlayer
         if (result.FiveOfKind)
             t.FiveOfKind++;
 
-        // A bonus game is played to its end within the stop, so none is ever under way at the next one.
-        var stop = SpinSettlement.Of(new SpinOutcome(result, m.FreeSpins[result.ScatterCount]), new StopState(free, scattersLeft, seriesTotal, _counterBonus,
+        // A bonus game or a hold-and-spin round is played to its end within the stop, so none is ever under way at
+        // the next one.
+        var outcome = new SpinOutcome(result, m.FreeSpins[result.ScatterCount])
+        {
+            HoldAndSpinCoins = _feature is not null && CountCoins(window) >= _feature.TriggerCount,
+        };
+        var stop = SpinSettlement.Of(outcome, new StopState(free, scattersLeft, seriesTotal, _counterBonus,
             _rules.BonusOfferSpins, BonusUnderWay: false, _levelReached), _betPerLine, _rules);
+        if (stop.HoldAndSpin)
+            _spinFeature += PlayHoldAndSpin(ref random, _feature!, window);
         if (stop.BigWin)
             t.BigWins++;
         if (stop.BonusPicks > 0)
@@ -187,6 +207,33 @@ public sealed class SlotPlayer
         }
         scattersLeft = stop.SpinsLeft;
         return stop.Win;
+    }
+
+    private int CountCoins(in WindowLanes window)
+    {
+        int coins = 0;
+        for (int cell = 0; cell < _coins.Length; cell++)
+            coins += window.Icon(cell) == _model.Coin ? 1 : 0;
+        return coins;
+    }
+
+    /// <summary>The round a paid window's coins start, each coin's value drawn, played to its end; its pay in coins.</summary>
+    private double PlayHoldAndSpin(ref Xoshiro256 random, HoldAndSpinFeature feature, in WindowLanes window)
+    {
+        for (int cell = 0; cell < _coins.Length; cell++)
+            _coins[cell] = window.Icon(cell) == _model.Coin ? feature.DrawCoin(ref random) : null;
+        var round = HoldAndSpinRound.Start(feature, _coins);
+        while (!round.IsOver)
+            round.Respin(ref random, _landed);
+        Tally t = _tally;
+        t.HoldAndSpinRounds++;
+        t.HoldAndSpinCoins += round.Coins;
+        if (round.IsFull)
+            t.HoldAndSpinFull++;
+        foreach (Coin? coin in round.Cells)
+            if (coin is { IsJackpot: true } jackpot)
+                t.Jackpots[(int)jackpot.Jackpot - 1]++;
+        return round.Pays * _totalBet;
     }
 
     private void CallBonus(ref Xoshiro256 random, int picks)

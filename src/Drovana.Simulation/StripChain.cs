@@ -11,7 +11,6 @@ public sealed class StripChain
 {
     private readonly double[] _fresh; // symbol probabilities of a fresh draw
     private readonly WildGroup _wild;
-    private readonly bool[] _scatter;
 
     public StripChain(MachineModel model)
     {
@@ -34,7 +33,6 @@ public sealed class StripChain
         }
         for (int j = 0; j < Symbols; j++)
             _fresh[j] /= total;
-        _scatter = model.Types.Select(t => t == IconInfo.IconType.Scatter).ToArray();
     }
 
     public int Symbols { get; }
@@ -135,40 +133,5 @@ public sealed class StripChain
             }
         }
         return tensor;
-    }
-
-    /// <summary>Distribution of the number of scatter cells in the 20-cell window.</summary>
-    public double[] ScatterCountDistribution(StripLayout layout)
-    {
-        // joint[count, state] through the whole build
-        var joint = new double[layout.Grid.Cells + 1, States];
-        joint[0, 0] = 1;
-        for (int r = 0; r < layout.Grid.Reels; r++)
-        {
-            int length = layout.Length(r);
-            for (int i = 0; i < length; i++)
-            {
-                bool inWindow = i >= length - layout.Grid.Rows;
-                var next = new double[layout.Grid.Cells + 1, States];
-                for (int c = 0; c <= layout.Grid.Cells; c++)
-                    for (int s = 0; s < States; s++)
-                    {
-                        double mass = joint[c, s];
-                        if (mass == 0)
-                            continue;
-                        Emissions(s, (symbol, n, p) =>
-                        {
-                            int count = inWindow && _scatter[symbol] ? c + 1 : c;
-                            next[count, n] += mass * p;
-                        });
-                    }
-                joint = next;
-            }
-        }
-        var distribution = new double[layout.Grid.Cells + 1];
-        for (int c = 0; c <= layout.Grid.Cells; c++)
-            for (int s = 0; s < States; s++)
-                distribution[c] += joint[c, s];
-        return distribution;
     }
 }

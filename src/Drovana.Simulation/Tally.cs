@@ -23,6 +23,11 @@ public sealed class Tally
     public double SumScaled, SumScaledSquared, SumExternalSquared, SumScaledExternal;
     /// <summary>Per paid spin, the squares of its free spins' win and of its pick games' prizes.</summary>
     public double SumFreeSquared, SumPickSquared;
+    /// <summary>The hold-and-spin rounds' pays, the sum of the square per paid spin, the rounds, their final coins,
+    /// the full grids, and the Mini, Minor and Major coins locked.</summary>
+    public double HoldAndSpinWin, SumHoldAndSpinSquared;
+    public long HoldAndSpinRounds, HoldAndSpinCoins, HoldAndSpinFull;
+    public long[] Jackpots = new long[3];
     public long LineHits;
     public long SeriesStarted;
     public long LineBonusTriggers;
@@ -65,6 +70,13 @@ public sealed class Tally
         SumScaledExternal += other.SumScaledExternal;
         SumFreeSquared += other.SumFreeSquared;
         SumPickSquared += other.SumPickSquared;
+        HoldAndSpinWin += other.HoldAndSpinWin;
+        SumHoldAndSpinSquared += other.SumHoldAndSpinSquared;
+        HoldAndSpinRounds += other.HoldAndSpinRounds;
+        HoldAndSpinCoins += other.HoldAndSpinCoins;
+        HoldAndSpinFull += other.HoldAndSpinFull;
+        for (int i = 0; i < Jackpots.Length; i++)
+            Jackpots[i] += other.Jackpots[i];
         LineHits += other.LineHits;
         SeriesStarted += other.SeriesStarted;
         LineBonusTriggers += other.LineBonusTriggers;

@@ -7,12 +7,12 @@ using Drovana.Game.Slot;
 namespace Drovana.Simulation;
 
 /// <summary>
-/// Draws a build's window straight from the strip generator's chain instead of building the strips: only the 20 window
-/// cells and the wild pieces carried into them decide a spin. A reel's four window cells are two blocks of two cells,
-/// each drawn in one step from an alias table over every way the block can be filled (both symbols and the state
-/// left behind) given the state before it. The first block's table also takes the chain across the strip's hidden
-/// cells below the window, whose only effect is the state they leave. So a window is ten draws, bottom row first as
-/// the strip is built, and has the game's distribution; the previous window never matters, since the game discards
+/// Draws a build's window straight from the strip generator's chain instead of building the strips: only the window's
+/// cells and the wild pieces carried into them decide a spin. A reel's three or four window cells are two blocks, the
+/// lower of one or two cells and the upper of two, each drawn in one step from an alias table over every way the block
+/// can be filled (both symbols and the state left behind) given the state before it. The first block's table also
+/// takes the chain across the strip's hidden cells below the window, whose only effect is the state they leave. So a
+/// window of five reels is ten draws, bottom row first as the strip is built, and has the game's distribution; the previous window never matters, since the game discards
 /// the symbols drawn under it. Every table has the same power-of-two count of columns (those past its outcomes have
 /// none of the probability), so a draw's top bits pick the column without a multiplication or a table of sizes.
 /// The tables hold the payout evaluation's lane bytes, placed where they go in their reel's word, so a drawn window
@@ -20,15 +20,16 @@ namespace Drovana.Simulation;
 /// </summary>
 public sealed class WindowSampler
 {
-    /// <summary>The window the sampler draws: five reels of four rows, each reel's cells one word of lane bytes.</summary>
-    private const int Reels = 5, Rows = 4;
-    private const int BlockCells = 2;
-    private const int BlocksPerReel = Rows / BlockCells;
+    /// <summary>The windows the sampler draws: five reels of three or four rows, each reel's cells one word of lane
+    /// bytes.</summary>
+    private const int Reels = 5, MinRows = 3, MaxRows = 4;
+    /// <summary>Cells of a reel's upper block; the lower one has the rest.</summary>
+    private const int UpperCells = 2;
     private const double Unit32 = 4294967296.0; // 2^32
 
     /// <summary>A column of an alias table: kept when the draw's low 32 bits are at most <see cref="Keep"/>. A block
-    /// packs its two cells' lane bytes in the half of its reel's word they fill (rows 2 and 3 in bits 16 to 31 for
-    /// the first block, rows 0 and 1 in bits 0 to 15 for the second) and the state after it in the other half.</summary>
+    /// packs its cells' lane bytes in the half of its reel's word they fill (row 2, and 3 on four rows, in bits 16 to
+    /// 31 for the first block, rows 0 and 1 in bits 0 to 15 for the second) and the state after it in the other half.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Column(uint Keep, uint Own, uint Alias);
 
@@ -38,22 +39,31 @@ public sealed class WindowSampler
     private readonly Column[] _columns;
     /// <summary>log2 of the columns in a table.</summary>
     private readonly int _bits;
+    private readonly int _rows;
+
+    /// <summary>Whether the sampler draws windows of <paramref name="grid"/>'s shape.</summary>
+    public static bool Draws(GridLayout grid) => grid.Reels == Reels && grid.Rows is >= MinRows and <= MaxRows;
 
     public WindowSampler(MachineModel model)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(model.Types.Length, WindowLanes.MaxSymbols, "symbols");
-        if (model.Grid != new GridLayout(Reels, Rows))
-            throw new ArgumentException($"the window sampler draws {Reels} reels of {Rows} rows, not {model.Grid}", nameof(model));
+        if (!Draws(model.Grid))
+            throw new ArgumentException($"the window sampler draws {Reels} reels of {MinRows} to {MaxRows} rows, not {model.Grid}", nameof(model));
         var chain = new StripChain(model);
         _states = chain.States;
-        var blocks = new List<(int[] Symbols, int After, double Probability)>[_states];
+        _rows = model.Grid.Rows;
+        var lower = new List<(int[] Symbols, int After, double Probability)>[_states];
+        var upper = new List<(int[] Symbols, int After, double Probability)>[_states];
         for (int s = 0; s < _states; s++)
-            blocks[s] = chain.Blocks(s, BlockCells);
+        {
+            lower[s] = chain.Blocks(s, _rows - UpperCells);
+            upper[s] = chain.Blocks(s, UpperCells);
+        }
 
         var tables = new List<List<(uint Block, double Probability)>>();
         for (int r = 0; r < Reels; r++)
         {
-            double[] hidden = chain.Transition(model.Layout.Length(r) - Rows);
+            double[] hidden = chain.Transition(model.Layout.Length(r) - _rows);
             for (int before = 0; before < _states; before++)
             {
                 var table = new List<(uint, double)>();
@@ -61,20 +71,20 @@ public sealed class WindowSampler
                 {
                     double reach = hidden[before * _states + entering];
                     if (reach > 0)
-                        table.AddRange(blocks[entering].Select(b =>
+                        table.AddRange(lower[entering].Select(b =>
                             (PackLower(b.Symbols, b.After, model), reach * b.Probability)));
                 }
                 tables.Add(table);
             }
         }
         for (int s = 0; s < _states; s++)
-            tables.Add(blocks[s].Select(b => (PackUpper(b.Symbols, b.After, model), b.Probability)).ToList());
+            tables.Add(upper[s].Select(b => (PackUpper(b.Symbols, b.After, model), b.Probability)).ToList());
 
         _bits = Math.Max(1, BitOperations.Log2((uint)tables.Max(t => t.Count) - 1) + 1);
         _columns = tables.SelectMany(t => AliasTable(t, 1 << _bits)).ToArray();
     }
 
-    /// <summary>Fills <paramref name="faceIcons"/> (index reel × 4 + row, row 0 at the top) with a new window.</summary>
+    /// <summary>Fills <paramref name="faceIcons"/> (index reel × rows + row, row 0 at the top) with a new window.</summary>
     public void Sample(ref Xoshiro256 random, Span<int> faceIcons) => Sample(ref random).CopyTo(faceIcons);
 
     /// <summary>A new window as the payout evaluation's lane bytes.</summary>
@@ -88,7 +98,9 @@ public sealed class WindowSampler
         uint reel3 = Reel(ref local, 3 * _states + state, second, out state);
         uint reel4 = Reel(ref local, 4 * _states + state, second, out _);
         random = local;
-        return WindowLanes.OfReels(reel0, reel1, reel2, reel3, reel4);
+        return _rows == MaxRows
+            ? WindowLanes.OfReels(reel0, reel1, reel2, reel3, reel4)
+            : WindowLanes.OfThreeRowReels(reel0, reel1, reel2, reel3, reel4);
     }
 
     /// <summary>A reel's word from the first block's table <paramref name="table"/>, bottom rows first.</summary>
@@ -114,9 +126,15 @@ public sealed class WindowSampler
         return c.Alias ^ ((c.Own ^ c.Alias) & (0u - kept));
     }
 
-    /// <summary>The first block of a reel, rows 3 and 2 from the bottom: cells in bits 24 to 31 and 16 to 23.</summary>
-    private static uint PackLower(int[] cells, int after, MachineModel model) =>
-        (uint)(Lane(cells[0], model) << 24 | Lane(cells[1], model) << 16 | after);
+    /// <summary>The first block of a reel from the bottom, rows 3 and 2 (cells in bits 24 to 31 and 16 to 23) or, on
+    /// three rows, row 2 alone.</summary>
+    private static uint PackLower(int[] cells, int after, MachineModel model)
+    {
+        uint packed = (uint)after;
+        for (int i = 0; i < cells.Length; i++)
+            packed |= (uint)Lane(cells[i], model) << (8 * (cells.Length + 1 - i));
+        return packed;
+    }
 
     /// <summary>The second block, rows 1 and 0: cells in bits 8 to 15 and 0 to 7.</summary>
     private static uint PackUpper(int[] cells, int after, MachineModel model) =>

@@ -28,6 +28,10 @@ public sealed class IconInfo
     /// <summary>The frequency a symbol boost gives its symbol while it runs.</summary>
     public const Frequency BoostedFrequency = Frequency.Common;
 
+    /// <summary>A symbol's frequency while a boost of it runs: <see cref="BoostedFrequency"/>, or its own where that
+    /// is more common already (a boost never makes its symbol rarer).</summary>
+    public static Frequency Boosted(Frequency frequency) => frequency < BoostedFrequency ? frequency : BoostedFrequency;
+
     /// <summary>Stacked cells of the multi-cell wild; read only from the entry at the wild's position.</summary>
     public int numOfWilds = 2;
     public Sprite? sprite;

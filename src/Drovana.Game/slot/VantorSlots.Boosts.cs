@@ -203,7 +203,7 @@ public partial class VantorSlots
     private void StartSymbolBoost(int icon, ref bool running, ref int savedClass, ref float timer, SceneObject? indicator)
     {
         if (!running) savedClass = (int)iconInfo[icon].frequency;
-        iconInfo[icon].frequency = IconInfo.BoostedFrequency;
+        iconInfo[icon].frequency = IconInfo.Boosted((IconInfo.Frequency)savedClass);
         running = true;
         indicator?.SetActive(true);
         timer = Boosts.SymbolBoostSeconds;

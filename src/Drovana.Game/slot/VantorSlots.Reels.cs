@@ -142,10 +142,12 @@ public partial class VantorSlots
     }
 
     /// <summary>The bonus symbol becomes common (the more-bonus boost).</summary>
-    public void SetBonusFrequency() => iconInfo[machine.MoreBonusSymbol].frequency = IconInfo.BoostedFrequency;
+    public void SetBonusFrequency() => Boost(machine.MoreBonusSymbol);
 
     /// <summary>The scatter symbol becomes common (the more-scatter boost).</summary>
-    public void SetScatterFrequency() => iconInfo[machine.SymbolOf(SymbolRole.Scatter)].frequency = IconInfo.BoostedFrequency;
+    public void SetScatterFrequency() => Boost(machine.SymbolOf(SymbolRole.Scatter));
+
+    private void Boost(int icon) => iconInfo[icon].frequency = IconInfo.Boosted(iconInfo[icon].frequency);
 
     /// <summary>Boost indicators and symbol classes for the boosts that were running when the scene loaded.</summary>
     private void ApplyActiveSymbolBoosts()

@@ -34,6 +34,14 @@ public readonly record struct WindowLanes(ulong Cells0, ulong Cells1, ulong Cell
     public static WindowLanes OfReels(uint reel0, uint reel1, uint reel2, uint reel3, uint reel4) =>
         new(reel0 | (ulong)reel1 << 32, reel2 | (ulong)reel3 << 32, reel4);
 
+    /// <summary>Five three-row reels' words (reel r's cells row 0 to 2 in its bytes 0 to 2, byte 3 empty) put
+    /// together: reel r's cells are bytes 3r to 3r + 2.</summary>
+    public static WindowLanes OfThreeRowReels(uint reel0, uint reel1, uint reel2, uint reel3, uint reel4)
+    {
+        UInt128 cells = reel0 | (UInt128)reel1 << 24 | (UInt128)reel2 << 48 | (UInt128)reel3 << 72 | (UInt128)reel4 << 96;
+        return new WindowLanes((ulong)cells, (ulong)(cells >> 64), 0);
+    }
+
     /// <summary>The icon ID in <paramref name="cell"/>.</summary>
     public int Icon(int cell)
     {

@@ -37,8 +37,10 @@ public class MachineCommandTests : IDisposable
         ExactFigures exact = ExactRtp.Compute(MachineModel.Of(machine), machine.Lines.Length);
         Assert.Contains($"{path}: {name}, 5 x {machine.Grid.Rows}, {machine.Lines.Length} lines, {machine.Symbols.Length} symbols: no faults\n", output);
         Assert.Matches($@"base-game line RTP +{Percent(exact.LineRtp)}\n", output);
-        Assert.Matches($@"base game \+ free spins RTP +{Percent(exact.GameRtp)}\n", output);
+        Assert.Matches($@"base game \+ free spins RTP +{Percent(exact.LineRtp + exact.FreeSpinRtp)}\n", output);
         Assert.Equal(machine.HoldAndSpin is not null, output.Contains("hold and spin RTP"));
+        if (machine.HoldAndSpin is not null)
+            Assert.Matches($@"base game \+ free spins \+ hold and spin RTP +{Percent(exact.GameRtp)}\n", output);
         Assert.Contains("hit frequency (paid spins with a line win)", output);
         Assert.Contains("standard deviation per paid spin", output);
     }

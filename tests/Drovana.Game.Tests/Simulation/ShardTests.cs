@@ -79,6 +79,22 @@ public sealed class ShardTests : IDisposable
             Evaluation(Dir("other")));
     }
 
+    [Fact]
+    public void Shards_of_another_machine_merge_into_its_one_run()
+    {
+        string[] run = ["--machine", "CoralCove", "--spins", "4000", "--threads", "2", "--seed", "9"];
+        Assert.Equal(0, SimulateCommandTests.Run([.. run, "--out", Dir("whole")]).Code);
+        for (int k = 0; k < 2; k++)
+            Assert.Equal(0, SimulateCommandTests.Run([.. run, "--shard", $"{k}/2", "--out", Dir("parts")]).Code);
+        (int code, string output) = SimulateCommandTests.Run("merge", Dir("parts"), "--out", Dir("merged"));
+        Assert.Equal(0, code);
+        Assert.Contains("CoralCove", output);
+        string Par(string dir) =>
+            JsonDocument.Parse(File.ReadAllText(Path.Combine(Dir(dir), "report.json"))).RootElement.GetProperty("Par").GetRawText();
+        Assert.Equal(Par("whole"), Par("merged"));
+        Assert.Contains("hold and spin", Par("merged"));
+    }
+
     [Theory]
     [InlineData("missing", "shards missing: 1/3")]
     [InlineData("twice", "shard 0/3 is there 2 times")]

@@ -26,6 +26,8 @@ public class SimulateCommandTests
     [InlineData("--spins must be", "--spins", "lots")]
     [InlineData("unknown boost 'quadruple'", "--boost", "quadruple")]
     [InlineData("--lines must be 1 to 40", "--lines", "41")]
+    [InlineData("--lines must be 1 to 25", "--machine", "CoralCove", "--lines", "26")]
+    [InlineData("unknown machine 'Atlantis' (the machines: MoonGrove, CoralCove)", "--machine", "Atlantis")]
     [InlineData("--bet must be a bet index from 0 to 9", "--bet", "10")]
     [InlineData("--threads must be", "--threads", "0")]
     [InlineData("--seed must be", "--seed", "-1")]

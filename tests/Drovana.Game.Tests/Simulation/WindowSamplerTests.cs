@@ -114,7 +114,7 @@ public class WindowSamplerTests(ITestOutputHelper output)
             worst.Add(TwoSample($"rows {p % 3}, {p % 3 + 1} of reel {p / 3}", Flat(game.Adjacent, p), Flat(fast.Adjacent, p)));
         for (int r = 0; r + 1 < Machines.MoonGrove.Grid.Reels; r++)
             worst.Add(TwoSample($"top of reel {r}, bottom of reel {r + 1}", Flat(game.Across, r), Flat(fast.Across, r)));
-        double[] scatterExact = chain.ScatterCountDistribution(model.Layout);
+        double[] scatterExact = model.WindowCount(model.Scatter);
         worst.Add(AgainstExact("scatter count vs exact", game.Scatters, scatterExact));
         worst.Add(AgainstExact("scatter count vs exact (sampled)", fast.Scatters, scatterExact));
         worst.Add(TwoSample("scatter count", game.Scatters, fast.Scatters));

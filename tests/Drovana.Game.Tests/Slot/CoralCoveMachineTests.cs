@@ -1,5 +1,7 @@
 using Drovana.Game.Slot;
 using Drovana.Game.Slot.Machines;
+using Drovana.Simulation;
+using static Drovana.Game.Slot.IconInfo.Frequency;
 
 namespace Drovana.Game.Tests.Slot;
 
@@ -78,6 +80,24 @@ public class CoralCoveMachineTests
         Assert.Equal(top, paying.Single(s => s.ArtKey == "mermaid-crown").XFive);
         // Every symbol is drawn onto the strips: the one-cell wild leaves no piece that only follows another.
         Assert.Equal(Machine.Symbols.Length, StripKernel.DrawnSymbols(Machine.Symbols.Length, Machine.StackedWild));
+    }
+
+    [Theory]
+    [InlineData(MostCommon, MostCommon)]
+    [InlineData(Common, Common)]
+    [InlineData(LessCommon, Common)]
+    [InlineData(Rare, Common)]
+    public void A_symbol_boost_makes_its_symbol_common_and_never_rarer(IconInfo.Frequency own, IconInfo.Frequency boosted) =>
+        Assert.Equal(boosted, IconInfo.Boosted(own));
+
+    [Fact]
+    public void More_bonus_acts_on_the_coin_where_there_is_no_bonus_symbol()
+    {
+        int coin = Machine.SymbolOf(SymbolRole.Coin);
+        Assert.Equal(coin, Machine.MoreBonusSymbol);
+        // The coin is as common as a symbol gets already: the boost leaves the strips as they are.
+        Assert.Equal(MachineModel.Of(Machine).Frequencies, MachineModel.Of(Machine, Boost.MoreBonus).Frequencies);
+        Assert.Equal(Machines.MoonGrove.SymbolOf(SymbolRole.Bonus), Machines.MoonGrove.MoreBonusSymbol);
     }
 
     private static (PayoutResult Result, float[] Values, int[] Runs) Evaluate(int[] window, float betPerLine)

@@ -73,6 +73,10 @@ public sealed record HoldAndSpinFeature(
         }
     }
 
+    /// <summary>The chance that a coin carries <paramref name="jackpot"/>.</summary>
+    public double ChanceOf(Jackpot jackpot) =>
+        Values.Where(v => v.Value.Jackpot == jackpot).Sum(v => (double)v.Weight) / Values.Sum(v => (double)v.Weight);
+
     /// <summary>The mean value of one coin, in total bets.</summary>
     public double MeanCoinValue() => CoinMoment(1);
 

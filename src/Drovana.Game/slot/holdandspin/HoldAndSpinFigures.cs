@@ -18,6 +18,9 @@ public sealed record HoldAndSpinFigures(double[] WindowCoins, IReadOnlyList<Star
     /// <summary>The mean pay of a round, in total bets.</summary>
     public double PayPerRound => PayPerSpin / TriggerChance;
 
+    /// <summary>The coins locked at the rounds' ends per paid spin (0 on a spin without a round).</summary>
+    public double CoinsPerSpin => ByStart.Sum(s => WindowCoins[s.StartCoins] * s.MeanFinalCoins);
+
     /// <summary>The chance that a round ends with a full grid.</summary>
     public double FullChancePerRound => ByStart.Sum(s => WindowCoins[s.StartCoins] * s.FullChance) / TriggerChance;
 }

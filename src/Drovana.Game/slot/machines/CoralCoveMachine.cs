@@ -23,19 +23,19 @@ public static class CoralCoveMachine
         IconsPerReelDifference = 5,
         Symbols =
         [
-            new("clam", Paying, MostCommon, 0, 5, 15, 60),
-            new("starfish", Paying, MostCommon, 0, 5, 15, 60),
-            new("sand-dollar", Paying, MostCommon, 0, 6, 20, 80),
-            new("seahorse", Paying, MostCommon, 0, 6, 20, 80),
-            new("crab", Paying, Common, 0, 10, 30, 120),
-            new("turtle", Paying, Common, 0, 12, 40, 150),
-            new("pufferfish", Paying, Common, 0, 15, 50, 175),
-            new("octopus", Paying, LessCommon, 2, 20, 75, 250),
-            new("dolphin", Paying, LessCommon, 3, 25, 100, 400),
-            new("mermaid-crown", Paying, Rare, 5, 40, 200, 1000),
+            new("clam", Paying, MostCommon, 0, 10, 40, 150),
+            new("starfish", Paying, MostCommon, 0, 10, 40, 150),
+            new("sand-dollar", Paying, MostCommon, 0, 12, 50, 200),
+            new("seahorse", Paying, MostCommon, 0, 12, 50, 200),
+            new("crab", Paying, Common, 1, 20, 80, 300),
+            new("turtle", Paying, Common, 1, 25, 100, 400),
+            new("pufferfish", Paying, Common, 2, 30, 125, 500),
+            new("octopus", Paying, LessCommon, 2, 40, 150, 600),
+            new("dolphin", Paying, LessCommon, 3, 50, 200, 750),
+            new("mermaid-crown", Paying, Rare, 5, 50, 250, 1000),
             new("lighthouse", Scatter, LessCommon, 0, 0, 0, 0),
             new("gold-coin", SymbolRole.Coin, MostCommon, 0, 0, 0, 0),
-            new("pearl-wild", Wild, Rare, 5, 50, 250, 1000),
+            new("pearl-wild", Wild, LessCommon, 5, 50, 250, 1000),
         ],
         StackedWild = new WildGroup(FirstId: 12, Pieces: 1),
         Order = PayoutOrder.fromLeft,
@@ -70,18 +70,19 @@ public static class CoralCoveMachine
             ReelStopSound = "coral-reel-stop",
             Music = "spin-music",
         },
-        // Coin values as multiples of the total bet, weights of 1000.
+        // The coin is as common as the low symbols (one cell in about 8.1), so six or more start the feature about
+        // once in 151 paid spins. Coin values as multiples of the total bet, weights of 1000: a coin's mean 3.22.
         HoldAndSpin = new HoldAndSpinFeature(
             TriggerCount: 6,
             Respins: 3,
             CellCount: 15,
-            LandChance: 0.06,
+            LandChance: 0.045,
             Values:
             [
-                new(new Coin(0.5), 300), new(new Coin(1), 300), new(new Coin(2), 200), new(new Coin(3), 100),
-                new(new Coin(5), 60), new(Coin.Of(Jackpot.Mini), 30), new(Coin.Of(Jackpot.Minor), 8),
+                new(new Coin(1), 350), new(new Coin(2), 300), new(new Coin(3), 150), new(new Coin(5), 100),
+                new(new Coin(8), 60), new(Coin.Of(Jackpot.Mini), 30), new(Coin.Of(Jackpot.Minor), 8),
                 new(Coin.Of(Jackpot.Major), 2),
             ],
-            Jackpots: new Jackpots(Mini: 10, Minor: 25, Major: 100, Grand: 1000)),
+            Jackpots: new Jackpots(Mini: 12, Minor: 30, Major: 120, Grand: 1000)),
     };
 }

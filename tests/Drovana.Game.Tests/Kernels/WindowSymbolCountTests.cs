@@ -1,35 +1,56 @@
 using Drovana.Engine;
 using Drovana.Game.Slot;
-using Drovana.Game.Slot.HoldAndSpin;
 using Drovana.Game.Slot.Machines;
 using Drovana.Simulation;
 
-namespace Drovana.Game.Tests.HoldAndSpin;
+namespace Drovana.Game.Tests.Kernels;
 
-public class WindowCoinCountTests
+public class WindowSymbolCountTests
 {
     private static readonly MachineModel MoonGrove = MachineModel.Of(Machines.MoonGrove);
     private static readonly int[] Classes = MoonGrove.Frequencies.Select(f => (int)f).ToArray();
     private static readonly int[] Lengths = Enumerable.Range(0, MoonGrove.Grid.Reels).Select(MoonGrove.Layout.Length).ToArray();
 
     private static double[] Law(int coin, int rows) =>
-        WindowCoinCount.Distribution(Classes, MoonGrove.Wild.FirstId, MoonGrove.Wild.Pieces, coin, Lengths, rows);
+        WindowSymbolCount.Distribution(Classes, MoonGrove.Wild.FirstId, MoonGrove.Wild.Pieces, coin, Lengths, rows);
 
-    [Fact]
-    public void On_four_rows_it_is_the_scatter_count_of_the_strip_chain()
+    /// <summary>A small machine, 2 reels of 2 rows on strips of 4 and 5 cells, with a two-cell wild: every build
+    /// enumerated through the strip chain's cell by cell fillings, the counted symbol's cells in each strip's top two
+    /// counted, gives the law.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void It_is_the_count_over_every_build_enumerated(int symbol)
     {
-        double[] chain = new StripChain(MoonGrove).ScatterCountDistribution(MoonGrove.Layout);
-        double[] law = Law(Array.IndexOf(MoonGrove.Types, IconInfo.IconType.Scatter), MoonGrove.Grid.Rows);
-        Assert.Equal(chain.Length, law.Length);
+        SlotMachine small = Machines.MoonGrove with
+        {
+            Grid = new GridLayout(2, 2),
+            IconsPerReel = 4,
+            IconsPerReelDifference = 1,
+            Symbols = [.. new[] { 0, 6, 7, 14, 15 }.Select(i => Machines.MoonGrove.Symbols[i])],
+            StackedWild = new WildGroup(3, 2),
+            Lines = [new(0, 0)],
+            FreeSpins = [0, 0, 0, 3, 8],
+        };
+        var model = MachineModel.Of(small);
+        var enumerated = new double[5];
+        foreach (var (cells, _, p) in new StripChain(model).Blocks(0, 9))
+        {
+            // Reel 0 is cells 0 to 3 (window: 2 and 3), reel 1 cells 4 to 8 (window: 7 and 8).
+            int count = new[] { 2, 3, 7, 8 }.Count(c => cells[c] == symbol);
+            enumerated[count] += p;
+        }
+        double[] law = model.WindowCount(symbol);
         for (int n = 0; n < law.Length; n++)
-            Assert.True(Math.Abs(chain[n] - law[n]) < 1e-12, $"{n} scatters: {law[n]} vs {chain[n]}");
+            Assert.True(Math.Abs(enumerated[n] - law[n]) < 1e-12, $"{n} cells: {law[n]} vs {enumerated[n]}");
+        Assert.True(law[1] > 0.1 && law[4] > 0, "the symbol shows");
     }
 
     [Fact]
     public void With_a_one_cell_wild_every_entry_lands_the_last_too_each_cell_on_its_own()
     {
         // Classes 0, 1, 2, 1 weigh 1, 1/2, 1/3, 1/2: the coin, last, lands in a cell with chance 3/14, independently.
-        double[] law = WindowCoinCount.Distribution([0, 1, 2, 1], 1, 1, 3, [6, 7, 8, 9, 10], 3);
+        double[] law = WindowSymbolCount.Distribution([0, 1, 2, 1], 1, 1, 3, [6, 7, 8, 9, 10], 3);
         double p = 3.0 / 14;
         for (int n = 0; n <= 15; n++)
         {
