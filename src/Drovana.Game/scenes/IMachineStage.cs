@@ -1,4 +1,5 @@
 using Drovana.Engine;
+using Drovana.Game.Effects;
 using Drovana.Game.Slot;
 
 namespace Drovana.Game.Scenes;
@@ -17,10 +18,16 @@ internal interface IMachineStage
     /// <summary>What the paytable's pages show of the machine.</summary>
     PaytablePages Paytable { get; }
 
+    /// <summary>The machine's banners and fanfare in the chrome.</summary>
+    StageLook Look { get; }
+
     /// <summary>Sets the reels' motion and their symbol table with its pictures.</summary>
     void ConfigureReels(SlotSceneBuilder scene, VantorSlots slots);
 
     SpriteRenderer BuildBackdrop(SlotSceneBuilder scene);
 
     SpriteRenderer BuildReelFrame(SlotSceneBuilder scene, SpriteRenderer backdrop);
+
+    /// <summary>Where the stage's own pieces go on a wide screen, beside what the chrome places.</summary>
+    void PlaceWide(SlotSceneBuilder scene, WideLayout layout);
 }

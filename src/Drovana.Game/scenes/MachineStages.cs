@@ -9,6 +9,7 @@ internal static class MachineStages
     private static readonly ImmutableDictionary<string, IMachineStage> All = new Dictionary<string, IMachineStage>
     {
         [SceneNames.MoonGrove] = new MoonGroveStage(),
+        [SceneNames.CoralCove] = new CoralCoveStage(),
     }.ToImmutableDictionary();
 
     public static bool Has(string sceneName) => All.ContainsKey(sceneName);

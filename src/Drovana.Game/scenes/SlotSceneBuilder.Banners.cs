@@ -15,7 +15,7 @@ public sealed partial class SlotSceneBuilder
 
     private void BuildBanners()
     {
-        var bigWin = Banner("Big Win", "slotbanner/bigwin", 420, 220);
+        var bigWin = Banner("Big Win", _stage.Look.BigWinBanner, 420, 220);
         _slots.bigWin = bigWin;
         _slots.bigWinText = Label("Big Win Amount", "0", BannerPoint(-0.95f), 0.8f, Gold, bigWin.Transform);
 
@@ -25,7 +25,7 @@ public sealed partial class SlotSceneBuilder
         _slots.fiveOfKind = five;
         _slots.fiveOfKindText = Label("Five Of A Kind Amount", "", At(0, FiveOfKindY - 0.86f, BannerZ - 0.1f), 0.7f, Gold, five.Transform);
 
-        var freeSpins = Banner("Free Spins Award", "slotbanner/freespins", 420, 220);
+        var freeSpins = Banner("Free Spins Award", _stage.Look.FreeSpinsBanner, 420, 220);
         _slots.bigFreeSpins = freeSpins;
         _slots.numOfSpins = Label("Free Spins Number", "", BannerPoint(-0.95f), 0.9f, Gold, freeSpins.Transform);
         var total = Label("Free Spins Total", "", BannerPoint(-0.9f), 0.55f, Gold, freeSpins.Transform);

@@ -58,8 +58,8 @@ public sealed partial class SlotSceneBuilder
         // Each boost with what it does and for how long; all three are free, each with a short video.
         var boosts = Panel(root, "boostPanel", "boost", 460, 460);
         BoostRow(boosts, "Double payout", "Every win pays double for 5 minutes", () => _slots.Doublepayout(), 3 * ButtonRow);
-        BoostRow(boosts, "More bonus", "More chests on the reels for 2 minutes", () => _slots.Morebonus(), 2 * ButtonRow);
-        BoostRow(boosts, "More scatter", "More moons on the reels for 2 minutes", () => _slots.MoreScater(), ButtonRow);
+        BoostRow(boosts, "More bonus", _stage.Look.MoreBonus, () => _slots.Morebonus(), 2 * ButtonRow);
+        BoostRow(boosts, "More scatter", _stage.Look.MoreScatter, () => _slots.MoreScater(), ButtonRow);
         var free = PanelText(boosts, "Free: each comes with a short video. A running boost shows its time left.", -95);
         free.FontSize = 15;
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());

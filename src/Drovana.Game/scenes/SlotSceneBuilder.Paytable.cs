@@ -27,6 +27,10 @@ public sealed partial class SlotSceneBuilder
         var t = root.Transform;
         var paytable = _camera.GetComponent<Paytable>()!;
         paytable.paytableBack = root;
+        paytable.paylines = _machine.Lines.Length;
+        paytable.lists = [.. _stage.Paytable.PayLists.Select(p => (p.List, p.Icon))];
+        var specials = _stage.Paytable.Specials;
+        (paytable.wildText, paytable.scatterText, paytable.bonusText) = (specials[0].Words, specials[1].Words, specials[2].Words);
         paytable.pages = [SpecialsPage(t).SceneObject, SymbolsPage(t, paytable).SceneObject, RulesPage(t).SceneObject, LinesPage(t).SceneObject];
         for (int i = 1; i < paytable.pages.Length; i++) paytable.pages[i].SetActive(false);
 
@@ -81,9 +85,12 @@ public sealed partial class SlotSceneBuilder
     private Transform RulesPage(Transform board)
     {
         var t = Page(board, 3);
-        Label("Rules Title", "WILDS, FREE SPINS AND BONUS GAMES", At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
-        SymbolPicture(t, _machine.StackedWild.FirstId + 1, new Vector2(RuleIconX, 4.9f), 0.45f);
-        SymbolPicture(t, _machine.StackedWild.FirstId, new Vector2(RuleIconX, 4.15f), 0.45f);
+        Label("Rules Title", _stage.Paytable.RulesTitle, At(0, PageTitleY, PaytableZ - 0.1f), 0.24f, Gold, t);
+        // A wild of several cells stands as its pieces, the top one first.
+        var wild = _machine.StackedWild;
+        if (wild.Pieces > 1)
+            for (int p = 0; p < wild.Pieces; p++)
+                SymbolPicture(t, wild.FirstId + wild.Pieces - 1 - p, new Vector2(RuleIconX, 4.9f - p * 0.75f), 0.45f);
         foreach (var (icon, y, text) in _stage.Paytable.Rules)
         {
             if (icon >= 0) SymbolPicture(t, icon, new Vector2(RuleIconX, y), 0.55f);
@@ -104,7 +111,8 @@ public sealed partial class SlotSceneBuilder
             var at = new Vector2((i % 5 - 2) * 1.2f, 5.0f - i / 5 * 1.3f);
             var rows = lines[i];
             string key = string.Concat(Enumerable.Range(0, rows.Reels).Select(r => rows[r].ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            Picture("Line Diagram " + (i + 1), Art("payline/" + key, 72, 56, 76f), At(at.X, at.Y, PaytableZ - 0.05f), t);
+            var (prefix, height) = _stage.Paytable.LineArt;
+            Picture("Line Diagram " + (i + 1), Art(prefix + key, 72, height, 76f), At(at.X, at.Y, PaytableZ - 0.05f), t);
             Label("Line Number " + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 At(at.X, at.Y - 0.5f, PaytableZ - 0.1f), 0.17f, Moonlight, t);
         }

@@ -10,7 +10,7 @@ public sealed partial class SlotSceneBuilder
     private AudioClip ReelStop => _world.Assets.DeclareSound(_machine.Theme.ReelStopSound, 0.25f);
     private AudioClip Coin => CoinClip(_world.Assets);
     private AudioClip Chime => ChimeClip(_world.Assets);
-    private AudioClip Fanfare => _world.Assets.DeclareSound("win-fanfare", 1.8f);
+    private AudioClip Fanfare => _world.Assets.DeclareSound(_stage.Look.Fanfare, _stage.Look.FanfareSeconds);
     private AudioClip SpinMusic => _world.Assets.DeclareSound(_machine.Theme.Music, 4f);
 
     /// <summary>The controller's sound table by position (0 is not used) and its music.</summary>

@@ -70,6 +70,8 @@ public sealed partial class SlotSceneBuilder
         Wide(_slots.bonusTimerObject?.Transform, 3.2f, InfoRowY);
         Wide(_slots.scatterTimerObject?.Transform, 4.5f, InfoRowY);
 
+        _stage.PlaceWide(this, layout);
+
         // What fills the tall view keeps its share of the screen.
         if (_world.Find("Paytable") is { } paytable) layout.Follow(paytable.Transform);
         if (_slots.coinShower is { } shower) layout.Follow(shower.Transform);

@@ -25,8 +25,8 @@ public sealed partial class SlotSceneBuilder
     internal const float FrameZ = 1f;
     internal const float MaskZ = -1f;
     private const float FireZ = -1.5f;
-    private const float HudZ = -3f;
-    private const float BannerZ = -5f;
+    internal const float HudZ = -3f;
+    internal const float BannerZ = -5f;
     private const float BonusCoverZ = -6f;
 
     /// <summary>Pixels per unit of HUD art: painted at twice the size it shows on a 480 x 800 screen.</summary>
@@ -34,7 +34,7 @@ public sealed partial class SlotSceneBuilder
 
     // The window as the controller lays out its cells: 1.5-unit cells, reels 0.22 apart, x offset 0.2, stops 1 up.
     internal const float CellSize = 1.5f;
-    private const float ReelGap = 0.22f;
+    internal const float ReelGap = 0.22f;
     internal const float CenterX = 0.2f + 2 * (CellSize + ReelGap) - 2.5f * CellSize;
     private const float WindowHalfWidth = 2 * (CellSize + ReelGap) + CellSize / 2;
     internal const float WindowTop = 1f + 1.5f * CellSize;
@@ -80,6 +80,12 @@ public sealed partial class SlotSceneBuilder
 
     /// <summary>The machine the scene plays.</summary>
     internal SlotMachine Machine => _machine;
+
+    internal IMachineStage Stage => _stage;
+
+    internal VantorSlots Slots => _slots;
+
+    internal World World => _world;
 
     private void Build()
     {
@@ -136,7 +142,7 @@ public sealed partial class SlotSceneBuilder
     }
 
     /// <summary>A text whose glyphs are <paramref name="height"/> world units tall at the default font size.</summary>
-    private BitmapText Label(string name, string text, Vector3 position, float height, Color color, Transform? parent = null,
+    internal BitmapText Label(string name, string text, Vector3 position, float height, Color color, Transform? parent = null,
         TextAnchor anchor = TextAnchor.MiddleCenter)
     {
         var label = Place(name, position, parent).AddComponent<BitmapText>();
@@ -156,6 +162,6 @@ public sealed partial class SlotSceneBuilder
         return source;
     }
 
-    private static readonly Color Gold = new(1f, 0.84f, 0.35f);
+    internal static readonly Color Gold = new(1f, 0.84f, 0.35f);
     private static readonly Color Moonlight = new(0.86f, 0.9f, 1f);
 }

@@ -28,8 +28,9 @@ public sealed class Paytable : Component
     public BitmapText? pageNumber;
     public int page;
 
-    /// <summary>The pay lists by object name and the symbol table position each shows.</summary>
-    private static readonly (string name, int icon)[] Lists =
+    /// <summary>The first page's pay lists by object name and the symbol table position each shows, in the order
+    /// wild, Q, A, Ic4, Ic1: the scene's machine sets them.</summary>
+    public (string name, int icon)[] lists =
         [("WildScore", 9), ("QScore", 3), ("AScore", 2), ("Ic4Score", 13), ("Ic1Score", 6)];
 
     protected override void Awake() => vantorSlots = World.Find("SlotCamera")?.GetComponent<VantorSlots>();
@@ -40,11 +41,11 @@ public sealed class Paytable : Component
         SetText("WildText", wildText);
         SetText("ScatterText", scatterText);
         SetText("BonusText", bonusText);
-        wildScore = World.Find(Lists[0].name);
-        qScore = World.Find(Lists[1].name);
-        aScore = World.Find(Lists[2].name);
-        ic4Score = World.Find(Lists[3].name);
-        ic1Score = World.Find(Lists[4].name);
+        wildScore = World.Find(lists[0].name);
+        qScore = World.Find(lists[1].name);
+        aScore = World.Find(lists[2].name);
+        ic4Score = World.Find(lists[3].name);
+        ic1Score = World.Find(lists[4].name);
         paytableBack?.SetActive(false);
         SetScore();
     }
@@ -80,10 +81,10 @@ public sealed class Paytable : Component
         if (vantorSlots is null) return;
         totalBet = vantorSlots.GetTotalBet();
         SceneObject?[] objects = [wildScore, qScore, aScore, ic4Score, ic1Score];
-        for (int i = 0; i < Lists.Length; i++)
+        for (int i = 0; i < lists.Length; i++)
         {
-            if (objects[i]?.GetComponent<BitmapText>() is not { } text || Lists[i].icon >= vantorSlots.iconInfo.Length) continue;
-            text.Text = PayList(vantorSlots.iconInfo[Lists[i].icon]);
+            if (objects[i]?.GetComponent<BitmapText>() is not { } text || lists[i].icon >= vantorSlots.iconInfo.Length) continue;
+            text.Text = PayList(vantorSlots.iconInfo[lists[i].icon]);
         }
         foreach (var (text, icon) in fullLists)
             if (icon < vantorSlots.iconInfo.Length) text.Text = PayList(vantorSlots.iconInfo[icon], runsOfTwo: true);

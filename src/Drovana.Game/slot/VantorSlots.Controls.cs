@@ -22,7 +22,7 @@ public partial class VantorSlots
     /// The reels spin, a bonus game runs or free spins run: the bet and line controls are locked, and the double-up,
     /// the leaderboard and the free bonus wait.
     /// </summary>
-    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.progress.scatterSpinning;
+    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.progress.scatterSpinning || _round is not null;
 
     private static bool IsShown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 

@@ -51,6 +51,8 @@ public partial class VantorSlots
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
         SettleDoubleUpStake();
         SettleCommittedSpin();
+        ResumeHoldAndSpin();
+        ShowRestingCoins();
         PayDueLevelReward();
         if (userData?.progress.scatterSpinning == true)
         {
@@ -85,7 +87,7 @@ public partial class VantorSlots
                 if (scatterCountObject.Text != count) scatterCountObject.Text = count;
             }
             // A bonus game starting or running, or the bonus offer waiting for its answer, holds the series.
-            if (!userData.inBonusGame && tempBonusState == 0 && !IsShown(BonusSpinPanel)) EngageScatters();
+            if (!userData.inBonusGame && tempBonusState == 0 && _round is null && !IsShown(BonusSpinPanel)) EngageScatters();
         }
         SpringBackReels();
         HandleBackKey();
@@ -112,7 +114,7 @@ public partial class VantorSlots
                 }
             }
         }
-        if (spinning || userData is null || userData.inBonusGame) return;
+        if (spinning || userData is null || userData.inBonusGame || _round is not null) return;
         // Only a request that could start a spin looks at the balance: during a spin the bet is already taken.
         if (userData.coins < OutOfMoneyThreshold) isOutofMoney?.SetActive(true);
         if (Deduction > userData.coins) return;
@@ -150,6 +152,7 @@ public partial class VantorSlots
 
         GenerateNewReels();
         CalculatePayout();
+        DrawWindowCoins(userData.progress.scatterSpinning);
         CommitSpin();
 
         foreach (var reel in reelInfo)
@@ -261,14 +264,16 @@ public partial class VantorSlots
         if (stop.SpinsLeft == 0) SettleFreeSpins();
         freeSpinfire?.SetActive(userData.progress.scatterSpinning);
         SettleSpin(amount, triggered, free);
+        bool holdAndSpin = StartHoldAndSpin();
         if (stop.BonusPicks > 0) CallBonus();
 
         if (spin.Payout.FiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !stop.SeriesEnds) bigWinRoutine = StartRoutine(ShowBigWin(amount));
         if (stop.SeriesEnds) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
-        if (stop.LevelUp) StartRoutine(LevelChange());
-        else if (stop.BonusOffer) OfferBonus();
+        // The level-up banner and the bonus offer wait for a stop without hold and spin.
+        if (!holdAndSpin && stop.LevelUp) StartRoutine(LevelChange());
+        else if (!holdAndSpin && stop.BonusOffer) OfferBonus();
         AutoplaySpinStopped(amount, stop.BonusPicks > 0 || stop.FreeSpinsWon > 0);
     }
 

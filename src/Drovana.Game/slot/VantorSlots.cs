@@ -224,6 +224,8 @@ public partial class VantorSlots : Component
         if (World.Find("UserData(Clone)") is null && templateUserData is not null)
             Instantiate(templateUserData, Transform.Position, Transform.Rotation);
         userData = World.FindWithTag("Player")?.GetComponent<UserData>();
+        // A profile kept across loads from another machine's scene leaves that machine's progress for this one's.
+        userData?.Play(machine.SceneName, machine.Rules);
     }
 
     /// <summary>

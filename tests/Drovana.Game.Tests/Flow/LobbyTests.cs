@@ -102,7 +102,8 @@ public class LobbyTests
         using var _ = game;
         Assert.Equal(25, lobby.slotData.Length);
         Assert.Equal(("MoonGrove", 1), (lobby.slotData[0].sceneName, lobby.slotData[0].levelToUnlock));
-        Assert.All(lobby.slotData.Skip(1), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
+        Assert.Equal(("CoralCove", 5), (lobby.slotData[1].sceneName, lobby.slotData[1].levelToUnlock));
+        Assert.All(lobby.slotData.Skip(2), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
         game.Host.Tap(EntryPoint(game.World, lobby, 0));
         Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }

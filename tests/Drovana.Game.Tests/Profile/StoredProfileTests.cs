@@ -12,7 +12,7 @@ namespace Drovana.Game.Tests.Profile;
 /// </summary>
 public class StoredProfileTests
 {
-    private const string Fixture = "Profile/Fixtures/moongrove-settings.txt";
+    internal const string Fixture = "Profile/Fixtures/moongrove-settings.txt";
 
     /// <summary>A second machine, with rules of its own for a new machine's rotation and offer.</summary>
     private const string Reef = "Reef";

@@ -9,7 +9,7 @@ namespace Drovana.Game.Tests.Scenes;
 public sealed class WideScreenTests
 {
     /// <summary>A renderer's rectangle on the screen through the camera (pixels, origin bottom left).</summary>
-    private static Rect OnScreen(Camera camera, SpriteRenderer renderer)
+    internal static Rect OnScreen(Camera camera, SpriteRenderer renderer)
     {
         var b = renderer.Bounds;
         var min = camera.WorldToScreenPoint(b.Center - b.Extents);
@@ -17,9 +17,9 @@ public sealed class WideScreenTests
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+    internal static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    private static SpriteRenderer[] ShownButtons(SlotScene scene) => scene.Slots.buttonInfo
+    internal static SpriteRenderer[] ShownButtons(SlotScene scene) => scene.Slots.buttonInfo
         .Select(b => b.sprite!)
         .Where(o => o.ActiveInHierarchy && o.Name != "Hide Pay Table")
         .Select(o => o.GetComponent<SpriteRenderer>()!)

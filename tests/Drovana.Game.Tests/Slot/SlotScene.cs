@@ -13,9 +13,12 @@ internal sealed partial class SlotScene : IDisposable
 {
     /// <param name="machine">The machine with other values (its rules, say); the shipped one when null.</param>
     /// <param name="services">Changes to the headless services, such as recording ad SDKs.</param>
+    /// <param name="scene">The machine's scene to load: that of <paramref name="machine"/>, else MoonGrove.</param>
     public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
-        string? dataDir = null, SlotMachine? machine = null, Func<PlatformServices, PlatformServices>? services = null)
+        string? dataDir = null, SlotMachine? machine = null, Func<PlatformServices, PlatformServices>? services = null,
+        string? scene = null)
     {
+        SceneName = scene ?? machine?.SceneName ?? SceneNames.MoonGrove;
         Game = new GameWorld(seed, dataDir, services: s =>
         {
             s = services?.Invoke(s) ?? s;
@@ -24,11 +27,12 @@ internal sealed partial class SlotScene : IDisposable
         if (machine is not null) Game.World.Scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;
-        Game.Host.LoadScene("MoonGrove");
+        Game.Host.LoadScene(SceneName);
         Game.Host.Step();
     }
 
     public GameWorld Game { get; }
+    public string SceneName { get; }
     public World World => Game.World;
     public HeadlessHost Host => Game.Host;
     public VantorSlots Slots => World.FindComponent<VantorSlots>()!;
@@ -116,12 +120,12 @@ internal sealed partial class SlotScene : IDisposable
     {
         World.Quit();
         Game.Store.Save();
-        return new SlotScene(seed, dataDir: Game.DataDir);
+        return new SlotScene(seed, dataDir: Game.DataDir, scene: SceneName);
     }
 
     /// <summary>A new run on the same data directory after this one was killed: no quit hooks, no save, the files as
     /// the last write left them.</summary>
-    public SlotScene AfterKill(ulong seed = 8) => new(seed, dataDir: Game.DataDir);
+    public SlotScene AfterKill(ulong seed = 8) => new(seed, dataDir: Game.DataDir, scene: SceneName);
 
     public void Dispose() => Game.Dispose();
 }
