@@ -30,6 +30,7 @@ public static class CoralCoveArt
         ("coralbanner/jackpot", 420, 220),
         ("coralbanner/bigwin", 420, 220),
         ("coralbanner/freespins", 420, 220),
+        ("slotpanel/rateuscove", 400, 280),
     ];
 
     /// <summary>The machine's icon on its place in the lobby, the size of the lobby's other icons.</summary>

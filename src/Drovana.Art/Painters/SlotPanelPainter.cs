@@ -14,6 +14,7 @@ public sealed class SlotPanelPainter : IPainter
         ["doublewin"] = "Double payout!",
         ["boost"] = "Boosts",
         ["rateus"] = "Enjoying the grove?",
+        ["rateuscove"] = "Enjoying the cove?",
         ["nointernet"] = "No connection",
         ["info"] = "Info",
         ["menu"] = "Menu",

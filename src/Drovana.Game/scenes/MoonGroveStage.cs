@@ -9,7 +9,8 @@ internal sealed class MoonGroveStage()
     : FramedStage((880, 560), 92f, 1.13f, ["0", "1", "2", "3"])
 {
     public override StageLook Look { get; } = new("slotbanner/bigwin", "slotbanner/freespins", "win-fanfare", 1.8f,
-        "More chests on the reels for 2 minutes", "More moons on the reels for 2 minutes");
+        "More chests on the reels for 2 minutes", "More moons on the reels for 2 minutes",
+        "rateus", "A few stars in the store help the grove grow.");
 
     public override PaytablePages Paytable { get; } = new(
         Specials:

@@ -11,7 +11,7 @@ public sealed partial class SlotSceneBuilder
     private const float BoxInset = 0.28f;
     private const float BoxColumnPitch = 0.54f;
 
-    /// <summary>Forty paylines: lines 1 to 20 start from boxes on the left, 21 to 40 from boxes on the right.</summary>
+    /// <summary>The machine's paylines: the first half start from boxes on the left, the rest from boxes on the right.</summary>
     private void BuildPaylines()
     {
         var rows = _machine.Lines;
@@ -52,13 +52,14 @@ public sealed partial class SlotSceneBuilder
         fifthReel = (LineNumbersInfo.slot)rows[4],
     };
 
-    /// <summary>Boxes zigzag between an inner and an outer column, top to bottom, spread over the window's height.</summary>
+    /// <summary>Boxes zigzag between an inner and an outer column, top to bottom, spread over the window's height; the
+    /// left side takes the first half of the lines (the larger one of an odd count), the right side the rest.</summary>
     private Vector3 BoxPosition(int line, int count)
     {
-        int half = count / 2;
-        float side = line < half ? -1 : 1;
-        int j = line % half;
-        int rowsPerSide = (half + 1) / 2;
+        int left = (count + 1) / 2;
+        float side = line < left ? -1 : 1;
+        int j = line < left ? line : line - left;
+        int rowsPerSide = (left + 1) / 2;
         float pitch = (WindowTop - WindowBottom) / rowsPerSide;
         float y = WindowTop - (j / 2 + 0.5f) * pitch;
         float x = side * (WindowHalfWidth + BoxInset + (j % 2) * BoxColumnPitch);

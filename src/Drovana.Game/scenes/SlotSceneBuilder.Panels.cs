@@ -64,8 +64,8 @@ public sealed partial class SlotSceneBuilder
         free.FontSize = 15;
         PanelButton(boosts, "Close", 0, () => _slots.quitboostpanel());
         _slots.boostPanel = boosts;
-        var rateUs = Panel(root, "RateUsPanel", "rateus", 400, 280);
-        PanelText(rateUs, "A few stars in the store help the grove grow.", -40);
+        var rateUs = Panel(root, "RateUsPanel", _stage.Look.RateUsBoard, 400, 280);
+        PanelText(rateUs, _stage.Look.RateUsText, -40);
         PanelButton(rateUs, "Rate us", -90, () => _slots.rateuson());
         PanelButton(rateUs, "Close", 90, () => _slots.rateusoff());
         _slots.RateUsPanel = rateUs;

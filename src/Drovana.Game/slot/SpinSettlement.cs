@@ -25,7 +25,7 @@ public readonly record struct SpinSettlement(float Win, bool ToSeries, bool BigW
         int picks = spin.Payout.BonusPicks;
         int spinsLeft = state.SpinsLeft + spin.FreeSpins;
         bool seriesSettles = spinsLeft == 0;
-        bool holdAndSpin = spin.HoldAndSpinCoins && !state.Free;
+        bool holdAndSpin = StartsHoldAndSpin(spin, state.Free);
         bool bonus = state.BonusUnderWay || picks > 0 || holdAndSpin;
         bool levelUp = state.LevelReached && seriesSettles && !bonus;
         return new SpinSettlement(
@@ -44,6 +44,10 @@ public readonly record struct SpinSettlement(float Win, bool ToSeries, bool BigW
             HoldAndSpin = holdAndSpin,
         };
     }
+
+    /// <summary>Whether the spin's coins start the hold-and-spin round: on a paid spin only. The press reads it too,
+    /// to store the round with the spin before the stop plays it.</summary>
+    public static bool StartsHoldAndSpin(in SpinOutcome spin, bool free) => spin.HoldAndSpinCoins && !free;
 
     /// <summary>An accepted bonus offer: the next bonus game with the machine's granted picks, and the count of
     /// requests towards the next offer starts again.</summary>

@@ -279,15 +279,15 @@ public partial class VantorSlots
         {
             var lines = linesInfo.lineInfo;
             float k = BoxScale(camera);
-            var box = linesInfo.lineBoxSize * k;
             for (int i = 0; i < lines.Length; i++)
             {
-                var center = GuiPoint(camera, lines[i].lineBoxPosition);
+                var box = LineBox(camera, i, k);
+                var center = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
                 // Every line has its box; those of the lines not played are dimmed, so the lit ones are the lines in play.
                 bool played = i < lineCount;
                 gui.Color = played ? lines[i].thisColor : InactiveLineBox;
                 if (linesInfo.lineBlock is not null)
-                    gui.DrawTexture(Rect.Centered(center, box.X, box.Y), linesInfo.lineBlock);
+                    gui.DrawTexture(box, linesInfo.lineBlock);
                 gui.Color = played ? Color.Black : InactiveLineNumber;
                 var style = gui.Skin.Label;
                 style.Alignment = TextAnchor.MiddleCenter;
@@ -332,6 +332,19 @@ public partial class VantorSlots
         gui.Label(position with { Y = position.Y + width }, text);
         gui.Color = face;
         gui.Label(position, text);
+    }
+
+    /// <summary>The numbered box of line <paramref name="line"/> (from 0) as the GUI pass draws it, in GUI pixels.</summary>
+    public Rect LineBox(int line)
+    {
+        var camera = GetComponent<Camera>()!;
+        return LineBox(camera, line, BoxScale(camera));
+    }
+
+    private Rect LineBox(Camera camera, int line, float scale)
+    {
+        var size = linesInfo.lineBoxSize * scale;
+        return Rect.Centered(GuiPoint(camera, linesInfo.lineInfo[line].lineBoxPosition), size.X, size.Y);
     }
 
     /// <summary>How much larger than given the payline boxes draw: as much as the camera shows the reels larger.</summary>

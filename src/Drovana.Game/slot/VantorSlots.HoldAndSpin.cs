@@ -45,14 +45,23 @@ public partial class VantorSlots
 
     private StoredKey<string> RoundKey => ProfileKeys.HoldAndSpinRound(machine.SceneName);
 
-    /// <summary>The press's step after the outcome is evaluated: the window's coins draw their values, and a
-    /// window that starts the feature stores its round for the commit's write.</summary>
+    /// <summary>The press's step after the outcome is evaluated: the spin records whether its window holds enough
+    /// coins, the coins draw their values, and a window whose settlement starts the feature stores its round for the
+    /// commit's write.</summary>
     private void DrawWindowCoins(bool free)
     {
         holdAndSpinBoard?.HideWindowCoins();
         if (machine.HoldAndSpin is not { } feature) return;
+        spin = spin with { HoldAndSpinCoins = WindowCoinCount() >= feature.TriggerCount };
         DrawCoinValues(feature, free);
-        if (HoldAndSpinRound.Triggers(feature, windowCoins)) StoreRound(HoldAndSpinRound.Start(feature, windowCoins), GetTotalBet());
+        if (SpinSettlement.StartsHoldAndSpin(spin, free)) StoreRound(HoldAndSpinRound.Start(feature, windowCoins), GetTotalBet());
+    }
+
+    private int WindowCoinCount()
+    {
+        int coin = machine.SymbolOf(SymbolRole.Coin), count = 0;
+        foreach (int icon in faceIcons) count += icon == coin ? 1 : 0;
+        return count;
     }
 
     private void DrawCoinValues(HoldAndSpinFeature feature, bool free)
@@ -73,18 +82,16 @@ public partial class VantorSlots
         holdAndSpinBoard?.ShowWindowCoins(windowCoins, GetTotalBet());
     }
 
-    /// <summary>The stop's step: the window's coin values show, and a window with enough coins starts the round.
-    /// Returns whether it did.</summary>
-    private bool StartHoldAndSpin()
+    /// <summary>The stop's step: the window's coin values show, and the round the settlement starts plays.</summary>
+    private void ShowStopCoins(bool startsRound)
     {
-        if (machine.HoldAndSpin is not { } feature || windowCoins.Length != feature.CellCount) return false;
+        if (machine.HoldAndSpin is not { } feature || windowCoins.Length != feature.CellCount) return;
         holdAndSpinBoard?.ShowWindowCoins(windowCoins, GetTotalBet());
-        if (!HoldAndSpinRound.Triggers(feature, windowCoins)) return false;
+        if (!startsRound) return;
         var round = HoldAndSpinRound.Start(feature, windowCoins);
         StoreRound(round, GetTotalBet());
         World.Store.Save();
         PlayRound(round, GetTotalBet());
-        return true;
     }
 
     /// <summary>The start's step for a round the last run left unfinished: it resumes where it stood.</summary>

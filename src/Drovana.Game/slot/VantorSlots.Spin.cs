@@ -264,16 +264,15 @@ public partial class VantorSlots
         if (stop.SpinsLeft == 0) SettleFreeSpins();
         freeSpinfire?.SetActive(userData.progress.scatterSpinning);
         SettleSpin(amount, triggered, free);
-        bool holdAndSpin = StartHoldAndSpin();
+        ShowStopCoins(stop.HoldAndSpin);
         if (stop.BonusPicks > 0) CallBonus();
 
         if (spin.Payout.FiveOfKind) StartRoutine(ShowFiveOfKind(amount));
         else if (displayWinningEffects && !stop.SeriesEnds) bigWinRoutine = StartRoutine(ShowBigWin(amount));
         if (stop.SeriesEnds) StartRoutine(ShowFreeSpinSummary(seriesTotal));
         UpdateText();
-        // The level-up banner and the bonus offer wait for a stop without hold and spin.
-        if (!holdAndSpin && stop.LevelUp) StartRoutine(LevelChange());
-        else if (!holdAndSpin && stop.BonusOffer) OfferBonus();
+        if (stop.LevelUp) StartRoutine(LevelChange());
+        else if (stop.BonusOffer) OfferBonus();
         AutoplaySpinStopped(amount, stop.BonusPicks > 0 || stop.FreeSpinsWon > 0);
     }
 

@@ -75,11 +75,19 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
     {
         scene.Tap(ButtonInfo.FunctionType.Spin);
         BonusTests.Outcome(scene);
-        Array.Copy(coins, scene.Slots.windowCoins, coins.Length);
-        for (int i = coins.Length; i < scene.Slots.windowCoins.Length; i++) scene.Slots.windowCoins[i] = null;
+        ForceCoins(scene.Slots, coins);
     }
 
-    private static Coin?[] Coins(int count, double multiple = 1) => [.. Enumerable.Repeat<Coin?>(new Coin(multiple), count)];
+    /// <summary>Makes the spin under way draw these coins in its first cells and none elsewhere, as the press would
+    /// have recorded them: the spin holds the feature's coins when there are enough to start it.</summary>
+    internal static void ForceCoins(VantorSlots slots, params Coin?[] coins)
+    {
+        Array.Copy(coins, slots.windowCoins, coins.Length);
+        for (int i = coins.Length; i < slots.windowCoins.Length; i++) slots.windowCoins[i] = null;
+        slots.spin = slots.spin with { HoldAndSpinCoins = coins.Count(c => c.HasValue) >= Feature.TriggerCount };
+    }
+
+    internal static Coin?[] Coins(int count, double multiple = 1) => [.. Enumerable.Repeat<Coin?>(new Coin(multiple), count)];
 
     /// <summary>Steps the round to its end, noting every respin count the counter shows.</summary>
     private static List<string> PlayOut(SlotScene scene, Action? eachFrame = null)
@@ -95,6 +103,40 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
             return slots.HoldAndSpin is null;
         }, 4000);
         return shown;
+    }
+
+    [Fact]
+    public void A_drawn_window_of_six_coins_or_more_starts_the_round_on_its_coins_and_a_window_of_fewer_does_not()
+    {
+        using var scene = CoralCove();
+        var slots = scene.Slots;
+        int coin = Machines.CoralCove.SymbolOf(SymbolRole.Coin);
+        int[] CoinCells() => [.. Enumerable.Range(0, slots.faceIcons.Length).Where(c => slots.faceIcons[c] == coin)];
+        scene.Profile.coins = 1_000_000;
+        // No bonus offer: it leads to a mini-game.
+        scene.Profile.nextBonus = int.MaxValue;
+        slots.holdAndSpinRandom = new Landings(slots);
+        // Autoplay takes the spins and whatever panels they bring, and stops for the round; every stop before it
+        // either had fewer than six coins or was a free spin, whose coins are blanks.
+        bool wasSpinning = false;
+        int stops = 0;
+        for (int frame = 0; slots.HoldAndSpin is null; frame++)
+        {
+            Assert.True(frame < 400_000, $"no window of six coins in {stops} stops of autoplay");
+            if (slots.DoubleWinPanel!.ActiveSelf) slots.notnow();
+            if (slots.RateUsPanel!.ActiveSelf) slots.rateusoff();
+            if (!slots.autoplay.Running && !slots.spinning) slots.StartAutoplay(500);
+            bool free = scene.Profile.scatterSpinning;
+            scene.Host.Step();
+            if (wasSpinning && !slots.spinning) stops++;
+            if (wasSpinning && !slots.spinning && slots.HoldAndSpin is null)
+                Assert.True(CoinCells().Length < Feature.TriggerCount || free, $"{CoinCells().Length} coins started nothing");
+            wasSpinning = slots.spinning;
+        }
+        var round = slots.HoldAndSpin!;
+        Assert.True(round.Coins >= Feature.TriggerCount);
+        Assert.Equal(CoinCells(), Enumerable.Range(0, round.Cells.Length).Where(c => round.Cells[c].HasValue));
+        Assert.True(scene.Game.Store.HasKey(Key));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class CoralCoveSceneTests : IDisposable
         slots.StartAutoplay(10);
         new Steps(scene.Host).Until("autoplay spins", () => slots.spinning, 100);
         BonusTests.Outcome(scene);
-        for (int i = 0; i < slots.windowCoins.Length; i++) slots.windowCoins[i] = i < 6 ? new Coin(1) : null;
+        CoralCoveHoldAndSpinTests.ForceCoins(slots, CoralCoveHoldAndSpinTests.Coins(6));
         scene.StepUntilStopped();
 
         Assert.NotNull(slots.HoldAndSpin);
@@ -100,7 +100,7 @@ public sealed class CoralCoveSceneTests : IDisposable
         slots.holdAndSpinRandom = new ZeroLandings();
         scene.Tap(ButtonInfo.FunctionType.Spin);
         BonusTests.Outcome(scene);
-        for (int i = 0; i < slots.windowCoins.Length; i++) slots.windowCoins[i] = i < 6 ? new Coin(1) : null;
+        CoralCoveHoldAndSpinTests.ForceCoins(slots, CoralCoveHoldAndSpinTests.Coins(6));
         scene.StepUntilStopped();
         int frames = 0;
         for (; slots.HoldAndSpin is not null; frames++)
