@@ -112,9 +112,9 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
         var slots = scene.Slots;
         int coin = Machines.CoralCove.SymbolOf(SymbolRole.Coin);
         int[] CoinCells() => [.. Enumerable.Range(0, slots.faceIcons.Length).Where(c => slots.faceIcons[c] == coin)];
-        scene.Profile.coins = 1_000_000;
+        scene.Profile.SetBalance(1_000_000);
         // No bonus offer: it leads to a mini-game.
-        scene.Profile.nextBonus = int.MaxValue;
+        scene.Profile.progress.nextBonus = int.MaxValue;
         slots.holdAndSpinRandom = new Landings(slots);
         // Autoplay takes the spins and whatever panels they bring, and stops for the round; every stop before it
         // either had fewer than six coins or was a free spin, whose coins are blanks.
@@ -126,7 +126,7 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
             if (slots.DoubleWinPanel!.ActiveSelf) slots.notnow();
             if (slots.RateUsPanel!.ActiveSelf) slots.rateusoff();
             if (!slots.autoplay.Running && !slots.spinning) slots.StartAutoplay(500);
-            bool free = scene.Profile.scatterSpinning;
+            bool free = scene.Profile.progress.scatterSpinning;
             scene.Host.Step();
             if (wasSpinning && !slots.spinning) stops++;
             if (wasSpinning && !slots.spinning && slots.HoldAndSpin is null)
