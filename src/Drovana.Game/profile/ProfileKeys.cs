@@ -39,7 +39,7 @@ public static class ProfileKeys
     /// <summary>The spin drawn and paid for whose stop has not settled it yet (see the slot's committed spin).</summary>
     public static readonly StoredKey<string> CommittedSpin = new("CommittedSpin", "", Pending);
     /// <summary>A machine's hold-and-spin round in progress: its total bet, '|', and the round's text form.</summary>
-    public static StoredKey<string> HoldAndSpinRound(string machine) => new(machine + "HoldAndSpinRound", "", Pending);
+    public static StoredKey<string> HoldAndSpinRound(string machine) => new(machine + ".HoldAndSpinRound", "", Pending);
 
     // one machine's progress
     /// <summary>The bonus rotation's position; a machine starts at its rules' first bonus game.</summary>
