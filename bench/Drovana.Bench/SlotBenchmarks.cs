@@ -14,9 +14,10 @@ public abstract class SlotSceneBenchmark
     protected VantorSlots Slots = null!;
     protected UserData Profile = null!;
 
-    protected void LoadScene()
+    /// <param name="store">The settings as the scene's profile finds them.</param>
+    protected void LoadScene(SettingsStore? store = null)
     {
-        World = new World(new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
+        World = new World(store ?? new SettingsStore(), HeadlessServices.Create(), new Log(), seed: 1);
         GameScenes.Register(World.Scenes);
         World.LoadSceneNow("MoonGrove");
         World.Step(Frame);
@@ -59,9 +60,12 @@ public class SpinBenchmarks : SlotSceneBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        LoadScene();
-        // Keep every iteration an ordinary paid spin: no level-up banner holds the controls.
-        Profile.experienceToLevel = float.MaxValue;
+        // Keep every iteration an ordinary paid spin: no level-up banner holds the controls, and the balance pays
+        // every bet.
+        var store = new SettingsStore();
+        ProfileKeys.ExperienceToLevel.Write(store, float.MaxValue);
+        ProfileKeys.Coins.Write(store, 1_000_000_000f);
+        LoadScene(store);
     }
 
     [Benchmark]
@@ -75,7 +79,6 @@ public class SpinBenchmarks : SlotSceneBenchmark
     [Benchmark]
     public int PaidSpin()
     {
-        Profile.coins = 1_000_000;
         Slots.Spin(Slots.GetTotalBet());
         int frames = 0;
         while (Slots.spinning)
@@ -86,8 +89,8 @@ public class SpinBenchmarks : SlotSceneBenchmark
         // Features a spin may start (free spins, a bonus game) are left out of the next iteration.
         Slots.StopAllRoutines();
         Profile.inBonusGame = false;
-        Profile.scattersLeft = 0;
-        Profile.scatterSpinning = false;
+        Profile.progress.scattersLeft = 0;
+        Profile.progress.scatterSpinning = false;
         Slots.tempBonusState = 0;
         return frames;
     }

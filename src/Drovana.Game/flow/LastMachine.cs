@@ -13,8 +13,8 @@ public static class LastMachine
 {
     public static SlotMachine Of(ISettingsStore store, IReadOnlyList<SlotMachine> machines, Log log)
     {
-        string last = store.GetString(ProfileKeys.LastMachine);
-        int level = store.GetInt(ProfileKeys.Level);
+        string last = ProfileKeys.LastMachine.Read(store);
+        int level = ProfileKeys.Level.Read(store);
         foreach (var machine in machines)
             if (machine.SceneName == last && level >= machine.LevelToUnlock) return machine;
         if (last.Length > 0) log.Warn($"the machine last played, {last}, is not open; going to {Machines.MoonGrove.SceneName}");

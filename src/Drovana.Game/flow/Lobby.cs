@@ -79,7 +79,7 @@ public sealed class Lobby : Component
             float width = buttonSize.X * 5 + 30;
             gui.BeginGroup(new Rect(screenWidth / 2 - width / 2, 90, width, rowHeight), "", gui.Skin.FindStyle("Box"));
             float shift = width * pageNumber - pageNumber * 5;
-            int level = World.Store.GetInt(ProfileKeys.Level);
+            int level = ProfileKeys.Level.Read(World.Store);
             for (int i = 0; i < slotData.Length; i++) DrawEntry(gui, slotData[i], i * buttonSize.X + 5 + 5 * i - shift, level);
             gui.EndGroup();
         }
@@ -100,7 +100,7 @@ public sealed class Lobby : Component
     /// it changes.</summary>
     private string Balance()
     {
-        float coins = World.FindWithTag("Player")?.GetComponent<UserData>()?.coins ?? World.Store.GetFloat(ProfileKeys.Coins);
+        float coins = World.FindWithTag("Player")?.GetComponent<UserData>()?.coins ?? ProfileKeys.Coins.Read(World.Store);
         if (coins != _shownCoins)
         {
             _shownCoins = coins;

@@ -17,7 +17,7 @@ public static class DoubleUpReturn
         if (!trip.Flag.IsSet(profile)) return;
         trip.Flag.Set(profile, false);
         float amount = trip.Holder();
-        profile.Store.DeleteKey(ProfileKeys.DoubleUpStake);
+        ProfileKeys.DoubleUpStake.Delete(profile.Store);
         profile.AddCoins(amount, false, 0);
         if (profile.GetComponent<SpinHistory>() is { } history) history.DoubleUpPaid(amount);
         log.Info("quit during the double-up: " + amount.ToString(CultureInfo.InvariantCulture) + " coins collected into the balance");

@@ -6,12 +6,12 @@ namespace Drovana.Game.Profile;
 /// <summary>
 /// The player's settings: the two volumes, the turbo switch and the window mode, kept in the settings store under
 /// <see cref="ProfileKeys.MusicVolume"/>, <see cref="ProfileKeys.SoundVolume"/>, <see cref="ProfileKeys.Turbo"/> and
-/// <see cref="ProfileKeys.Fullscreen"/>. Volumes are held in 0 to 1; absent keys give full volumes, turbo and
-/// fullscreen off.
+/// <see cref="ProfileKeys.Fullscreen"/>. Volumes are held in 0 to 1; absent keys give the keys' defaults (full volumes,
+/// turbo and fullscreen off).
 /// </summary>
 public sealed class GameSettings
 {
-    public const float DefaultVolume = 1f;
+    public static readonly float DefaultVolume = ProfileKeys.MusicVolume.Default;
 
     private float _musicVolume = DefaultVolume;
     private float _soundVolume = DefaultVolume;
@@ -42,36 +42,36 @@ public sealed class GameSettings
 
     public void Save(ISettingsStore store)
     {
-        store.SetFloat(ProfileKeys.MusicVolume, MusicVolume);
-        store.SetFloat(ProfileKeys.SoundVolume, SoundVolume);
-        store.SetInt(ProfileKeys.Turbo, Turbo ? 1 : 0);
-        store.SetInt(ProfileKeys.Fullscreen, Fullscreen ? 1 : 0);
+        ProfileKeys.MusicVolume.Write(store, MusicVolume);
+        ProfileKeys.SoundVolume.Write(store, SoundVolume);
+        ProfileKeys.Turbo.Write(store, Turbo);
+        ProfileKeys.Fullscreen.Write(store, Fullscreen);
     }
 
     /// <summary>NaN gives the default; anything else is clamped into 0 to 1.</summary>
     private static float Volume(float value) => float.IsNaN(value) ? DefaultVolume : Math.Clamp(value, 0f, 1f);
 
-    private static float LoadVolume(ISettingsStore store, Log log, string key)
+    private static float LoadVolume(ISettingsStore store, Log log, StoredKey<float> key)
     {
-        if (!store.HasKey(key)) return DefaultVolume;
-        float stored = store.GetFloat(key, float.NaN);
+        if (!store.HasKey(key.Name)) return key.Default;
+        float stored = store.GetFloat(key.Name, float.NaN);
         float held = Volume(stored);
         if (held != stored)
         {
             log.Warn($"setting \"{key}\" holds {stored.ToString(CultureInfo.InvariantCulture)}, not a volume from 0 to 1; using {held.ToString(CultureInfo.InvariantCulture)}");
-            store.SetFloat(key, held);
+            key.Write(store, held);
         }
         return held;
     }
 
-    private static bool LoadSwitch(ISettingsStore store, Log log, string key)
+    private static bool LoadSwitch(ISettingsStore store, Log log, StoredKey<bool> key)
     {
-        if (!store.HasKey(key)) return false;
-        int stored = store.GetInt(key, -1);
+        if (!store.HasKey(key.Name)) return key.Default;
+        int stored = store.GetInt(key.Name, -1);
         if (stored is not (0 or 1))
         {
             log.Warn($"setting \"{key}\" is not 0 or 1; using 0");
-            store.SetInt(key, 0);
+            key.Write(store, false);
         }
         return stored == 1;
     }

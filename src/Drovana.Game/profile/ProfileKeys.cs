@@ -1,63 +1,68 @@
+using Drovana.Game.Rules;
+using static Drovana.Game.Profile.StoredLife;
+
 namespace Drovana.Game.Profile;
 
-/// <summary>The profile's storage keys. Booleans are ints (only exactly 1 reads true); dates are packed-date text.</summary>
+/// <summary>
+/// Every key the profile keeps in the settings store, with its type, default and life. The profile's save, load and a
+/// new profile's defaults walk these lists; the machine progress keys are MoonGrove's names, which every other
+/// machine stores under its own prefix (see <see cref="MachineProgress"/>). Dates are packed-date text.
+/// </summary>
 public static class ProfileKeys
 {
-    // float
-    public const string Coins = "Coins";
-    public const string Experience = "Experience";
-    public const string LastLevelExperience = "LastLevelExperience";
-    public const string ExperienceToLevel = "ExperienceToLevel";
-    public const string CurrentBet = "CurrentBet";
-    public const string DoubleWinPayoutTimer = "DoubleWinPayoutTimer";
-    public const string TripleWinPayoutTimer = "TripleWinPayoutTimer";
-    public const string MoreBonusTimer = "MoreBonusTimer";
-    public const string MoreScatterTimer = "MoreScatterTimer";
-    /// <summary>The running free-spin series' wins so far.</summary>
-    public const string TotalFreeCoins = "TotalFreeCoins";
-    /// <summary>The double-up's stake as the last guess left it, while the game is under way.</summary>
-    public const string DoubleUpStake = "DoubleUpStake";
-
-    /// <summary>A machine's hold-and-spin round in progress: its total bet, '|', and the round's text form.</summary>
-    public static string HoldAndSpinRound(string machine) => machine + "HoldAndSpinRound";
-
-    // int
-    public const string Level = "Level";
-    public const string ReviewCounter = "ReviewCounter";
-    public const string RateUsCounter = "rateUsCounter";
-    public const string BonusGame = "BonusGame";
-    public const string InterstitialCounter = "InterstitialCounter";
-    public const string InterstitialBonusCounter = "interstitialBonusCounter";
-    public const string JokerBr = "JokerBr";
-    public const string TripleXBr = "TripleXBr";
-    public const string TempBonusFrequency = "TempBonusFrequency";
-    public const string TempScatterFrequency = "TempScatterFrequency";
-    /// <summary>Free spins left in the running series.</summary>
-    public const string ScattersLeft = "ScattersLeft";
+    // the wallet
+    public static readonly StoredKey<float> Coins = new("Coins", 1000f, Saved);
+    public static readonly StoredKey<float> Experience = new("Experience", 0f, Written);
+    public static readonly StoredKey<float> LastLevelExperience = new("LastLevelExperience", 0f, Written);
+    public static readonly StoredKey<float> ExperienceToLevel = new("ExperienceToLevel", LevelCurve.FirstLevelUp, Written);
+    public static readonly StoredKey<int> Level = new("Level", 1, Written);
     /// <summary>The level whose reward the level-up banner has not paid yet.</summary>
-    public const string LevelRewardDue = "LevelRewardDue";
+    public static readonly StoredKey<int> LevelRewardDue = new("LevelRewardDue", 0, Pending);
 
-    // boolean (int 1 or 0)
-    public const string BlockAllAds = "BlockAllAds";
-    public const string FreeBonusActive = "FreeBonusActive";
-    public const string DoubleWinPayout = "DoubleWinPayout";
-    public const string TripleWinPayout = "TripleWinPayout";
-    public const string IsMoreBonus = "IsMoreBonus";
-    public const string IsMoreScatter = "IsMoreScatter";
-    public const string IsTripleX = "IsTripleX";
-    public const string ScatterSpinning = "ScatterSpinning";
+    // the profile
+    public static readonly StoredKey<float> DoubleWinPayoutTimer = new("DoubleWinPayoutTimer", 0f, Saved);
+    public static readonly StoredKey<float> TripleWinPayoutTimer = new("TripleWinPayoutTimer", 0f, Saved);
+    public static readonly StoredKey<bool> DoubleWinPayout = new("DoubleWinPayout", false, Saved);
+    public static readonly StoredKey<bool> TripleWinPayout = new("TripleWinPayout", false, Saved);
+    public static readonly StoredKey<bool> IsTripleX = new("IsTripleX", false, Saved);
+    public static readonly StoredKey<int> TripleXBr = new("TripleXBr", 0, Saved);
+    public static readonly StoredKey<int> JokerBr = new("JokerBr", 1, Saved);
+    public static readonly StoredKey<bool> BlockAllAds = new("BlockAllAds", false, Saved);
+    public static readonly StoredKey<bool> FreeBonusActive = new("FreeBonusActive", false, Saved);
+    public static readonly StoredKey<int> InterstitialCounter = new("InterstitialCounter", 0, Saved);
+    public static readonly StoredKey<int> InterstitialBonusCounter = new("interstitialBonusCounter", 0, Saved);
+    public static readonly StoredKey<int> ReviewCounter = new("ReviewCounter", 1, Written);
+    public static readonly StoredKey<int> RateUsCounter = new("rateUsCounter", 0, Written);
+    public static readonly StoredKey<string> LastFreeBonus = new("LastFreeBonus", "", Written);
+    /// <summary>The double-up's stake as the last guess left it, while the game is under way.</summary>
+    public static readonly StoredKey<float> DoubleUpStake = new("DoubleUpStake", 0f, Pending);
+    /// <summary>The spin drawn and paid for whose stop has not settled it yet (see the slot's committed spin).</summary>
+    public static readonly StoredKey<string> CommittedSpin = new("CommittedSpin", "", Pending);
+    /// <summary>A machine's hold-and-spin round in progress: its total bet, '|', and the round's text form.</summary>
+    public static StoredKey<string> HoldAndSpinRound(string machine) => new(machine + ".HoldAndSpinRound", "", Pending);
+    /// <summary>The scene name of the machine played last, which the next start and the lobby's way back open.</summary>
+    public static readonly StoredKey<string> LastMachine = new("LastMachine", "", Written);
 
-    // the player's settings: volumes are floats 0 to 1, the switches booleans
-    public const string MusicVolume = "MusicVolume";
-    public const string SoundVolume = "SoundVolume";
-    public const string Turbo = "Turbo";
-    public const string Fullscreen = "Fullscreen";
+    // one machine's progress
+    /// <summary>The bonus rotation's position; a machine starts at its rules' first bonus game.</summary>
+    public static readonly StoredKey<int> BonusGame = new("BonusGame", 0, Saved);
+    /// <summary>The bet's index in the machine's bet table.</summary>
+    public static readonly StoredKey<float> CurrentBet = new("CurrentBet", 0f, Saved);
+    public static readonly StoredKey<bool> IsMoreBonus = new("IsMoreBonus", false, Saved);
+    public static readonly StoredKey<int> TempBonusFrequency = new("TempBonusFrequency", 0, Saved);
+    public static readonly StoredKey<float> MoreBonusTimer = new("MoreBonusTimer", 0f, Saved);
+    public static readonly StoredKey<bool> IsMoreScatter = new("IsMoreScatter", false, Saved);
+    public static readonly StoredKey<int> TempScatterFrequency = new("TempScatterFrequency", 0, Saved);
+    public static readonly StoredKey<float> MoreScatterTimer = new("MoreScatterTimer", 0f, Saved);
+    /// <summary>Free spins left in the running series.</summary>
+    public static readonly StoredKey<int> ScattersLeft = new("ScattersLeft", 0, Written);
+    /// <summary>The running free-spin series' wins so far.</summary>
+    public static readonly StoredKey<float> TotalFreeCoins = new("TotalFreeCoins", 0f, Written);
+    public static readonly StoredKey<bool> ScatterSpinning = new("ScatterSpinning", false, Written);
 
-    // text: the spin drawn and paid for whose stop has not settled it yet (see the slot's committed spin)
-    public const string CommittedSpin = "CommittedSpin";
-    /// <summary>The scene name of the machine played last, which the next start opens.</summary>
-    public const string LastMachine = "LastMachine";
-
-    // date (packed-date text)
-    public const string LastFreeBonus = "LastFreeBonus";
+    // the player's settings: volumes from 0 to 1, the switches booleans
+    public static readonly StoredKey<float> MusicVolume = new("MusicVolume", 1f, Saved);
+    public static readonly StoredKey<float> SoundVolume = new("SoundVolume", 1f, Saved);
+    public static readonly StoredKey<bool> Turbo = new("Turbo", false, Saved);
+    public static readonly StoredKey<bool> Fullscreen = new("Fullscreen", false, Saved);
 }

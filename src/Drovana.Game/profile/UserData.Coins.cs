@@ -10,13 +10,12 @@ public partial class UserData
     private const float ExpBarLength = 42f;
 
     /// <summary>
-    /// Adds coins to the balance and stores it. With <paramref name="increment"/> the display counts up starting at
+    /// Credits the wallet. With <paramref name="increment"/> the display counts up starting at
     /// <paramref name="speed"/> × 10 coins per second; otherwise a gain shows at once with the add sound.
     /// </summary>
     public void AddCoins(float amount, bool increment, int speed)
     {
-        coins += amount;
-        Store.SetFloat(ProfileKeys.Coins, coins);
+        wallet.Credit(amount);
         incrementMuliplier = speed * 10;
         fluxInc = amount / 500f + 4f;
         if (amount >= 0 && !increment)
@@ -33,37 +32,21 @@ public partial class UserData
         UpdateUserInfo();
     }
 
-    /// <summary>Takes a bet or a stake from the balance and stores it; the display follows at once.</summary>
+    /// <summary>Debits a bet or a stake from the wallet; the display follows at once.</summary>
     public void Debit(float amount)
     {
-        coins -= amount;
+        wallet.Debit(amount);
         fluxCoins = coins;
-        Store.SetFloat(ProfileKeys.Coins, coins);
         UpdateUserInfo();
     }
 
     /// <summary>Puts the free-spin series as it stands into the store (written with the next save).</summary>
-    public void StoreFreeSpins()
-    {
-        Store.SetInt(ProfileKeys.ScattersLeft, scattersLeft);
-        Store.SetFloat(ProfileKeys.TotalFreeCoins, totalFreeCoins);
-        SetBoolPrefs(ProfileKeys.ScatterSpinning, scatterSpinning);
-    }
+    public void StoreFreeSpins() => progress.SaveSeries(Store);
 
     /// <summary>Adds experience and reaches at most one new level per award.</summary>
     public void AddExperience(float amount)
     {
-        bool levelUp = LevelCurve.Award(amount, ref experience, ref lastLevelExperience, ref experienceToLevel, ref level);
-        Store.SetFloat(ProfileKeys.Experience, experience);
-        if (levelUp)
-        {
-            Store.SetInt(ProfileKeys.Level, level);
-            Store.SetFloat(ProfileKeys.LastLevelExperience, lastLevelExperience);
-            Store.SetFloat(ProfileKeys.ExperienceToLevel, experienceToLevel);
-            // Written with the level, so that a run killed before the banner pays the reward still owes it.
-            Store.SetInt(ProfileKeys.LevelRewardDue, level);
-            isNextLevel = true;
-        }
+        if (wallet.AddExperience(amount)) isNextLevel = true;
         UpdateUserInfo();
         UpdateExpBar();
     }

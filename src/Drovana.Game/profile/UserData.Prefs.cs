@@ -2,57 +2,39 @@ namespace Drovana.Game.Profile;
 
 public partial class UserData
 {
-    /// <summary>Writes the lasting fields, flushes the store to disk and logs "User prefs saved"; a failed write is
+    /// <summary>The profile's own stored fields; the wallet and the machine progress keep theirs.</summary>
+    private static readonly StoredTable<UserData> Fields = new(
+        StoredField<UserData>.Of(ProfileKeys.DoubleWinPayoutTimer, u => ref u.doubleWinPayoutTimer),
+        StoredField<UserData>.Of(ProfileKeys.TripleWinPayoutTimer, u => ref u.tripleWinPayoutTimer),
+        StoredField<UserData>.Of(ProfileKeys.DoubleWinPayout, u => ref u.doubleWinPayout),
+        StoredField<UserData>.Of(ProfileKeys.TripleWinPayout, u => ref u.tripleWinPayout),
+        StoredField<UserData>.Of(ProfileKeys.IsTripleX, u => ref u.IsTripleX),
+        StoredField<UserData>.Of(ProfileKeys.TripleXBr, u => ref u.TripleXBr),
+        StoredField<UserData>.Of(ProfileKeys.JokerBr, u => ref u.jokerBr),
+        StoredField<UserData>.Of(ProfileKeys.BlockAllAds, u => ref u.BlockAllAds),
+        StoredField<UserData>.Of(ProfileKeys.FreeBonusActive, u => ref u.freeBonusActive),
+        StoredField<UserData>.Of(ProfileKeys.InterstitialCounter, u => ref u.interstitialCounter),
+        StoredField<UserData>.Of(ProfileKeys.InterstitialBonusCounter, u => ref u.interstitialBonusCounter),
+        StoredField<UserData>.Of(ProfileKeys.ReviewCounter, u => ref u.reviewCounter),
+        StoredField<UserData>.Of(ProfileKeys.RateUsCounter, u => ref u.counterrateUs));
+
+    /// <summary>Writes the saved fields, flushes the store to disk and logs "User prefs saved"; a failed write is
     /// said as such (the store retries it), never reported as saved.</summary>
     public void SavePrefs()
     {
-        Store.SetFloat(ProfileKeys.Coins, coins);
-        Store.SetFloat(ProfileKeys.CurrentBet, currentBet);
-        Store.SetInt(ProfileKeys.BonusGame, bonusGame);
-        Store.SetInt(ProfileKeys.TripleXBr, TripleXBr);
-        SetBoolPrefs(ProfileKeys.BlockAllAds, BlockAllAds);
-        Store.SetInt(ProfileKeys.JokerBr, jokerBr);
-        Store.SetInt(ProfileKeys.InterstitialCounter, interstitialCounter);
-        Store.SetInt(ProfileKeys.InterstitialBonusCounter, interstitialBonusCounter);
-        SetBoolPrefs(ProfileKeys.FreeBonusActive, freeBonusActive);
-        SetBoolPrefs(ProfileKeys.DoubleWinPayout, doubleWinPayout);
-        Store.SetFloat(ProfileKeys.DoubleWinPayoutTimer, doubleWinPayoutTimer);
-        SetBoolPrefs(ProfileKeys.IsMoreBonus, isMoreBonus);
-        SetBoolPrefs(ProfileKeys.TripleWinPayout, tripleWinPayout);
-        Store.SetFloat(ProfileKeys.TripleWinPayoutTimer, tripleWinPayoutTimer);
-        Store.SetInt(ProfileKeys.TempBonusFrequency, tempBonusFrequency);
-        Store.SetFloat(ProfileKeys.MoreBonusTimer, moreBonusTimer);
-        SetBoolPrefs(ProfileKeys.IsMoreScatter, isMoreScatter);
-        Store.SetInt(ProfileKeys.TempScatterFrequency, tempScatterFrequency);
-        Store.SetFloat(ProfileKeys.MoreScatterTimer, moreScatterTimer);
-        SetBoolPrefs(ProfileKeys.IsTripleX, IsTripleX);
+        wallet.Save();
+        Fields.Save(this, Store);
+        progress.Save(Store);
         if (Store.Save()) Log.Info("User prefs saved");
         else Log.Warn("User prefs not saved yet: the settings file cannot be written");
     }
 
-    /// <summary>Reads the lasting fields back; level and experience are read only at creation.</summary>
+    /// <summary>Reads the saved fields back; level and experience, the series and the counters stay as they are.</summary>
     public void LoadPrefs()
     {
-        coins = Store.GetFloat(ProfileKeys.Coins);
-        currentBet = Store.GetFloat(ProfileKeys.CurrentBet);
-        bonusGame = Store.GetInt(ProfileKeys.BonusGame);
-        BlockAllAds = GetBoolPrefs(ProfileKeys.BlockAllAds);
-        TripleXBr = Store.GetInt(ProfileKeys.TripleXBr);
-        interstitialCounter = Store.GetInt(ProfileKeys.InterstitialCounter);
-        interstitialBonusCounter = Store.GetInt(ProfileKeys.InterstitialBonusCounter);
-        freeBonusActive = GetBoolPrefs(ProfileKeys.FreeBonusActive);
-        doubleWinPayoutTimer = Store.GetFloat(ProfileKeys.DoubleWinPayoutTimer);
-        doubleWinPayout = GetBoolPrefs(ProfileKeys.DoubleWinPayout);
-        isMoreBonus = GetBoolPrefs(ProfileKeys.IsMoreBonus);
-        tripleWinPayoutTimer = Store.GetFloat(ProfileKeys.TripleWinPayoutTimer);
-        tripleWinPayout = GetBoolPrefs(ProfileKeys.TripleWinPayout);
-        tempBonusFrequency = Store.GetInt(ProfileKeys.TempBonusFrequency);
-        moreBonusTimer = Store.GetFloat(ProfileKeys.MoreBonusTimer);
-        isMoreScatter = GetBoolPrefs(ProfileKeys.IsMoreScatter);
-        jokerBr = Store.GetInt(ProfileKeys.JokerBr);
-        tempScatterFrequency = Store.GetInt(ProfileKeys.TempScatterFrequency);
-        moreScatterTimer = Store.GetFloat(ProfileKeys.MoreScatterTimer);
-        IsTripleX = GetBoolPrefs(ProfileKeys.IsTripleX);
+        wallet.Reload();
+        Fields.Load(this, Store);
+        progress.Load(Store);
         Log.Info("User prefs loaded");
     }
 
@@ -61,19 +43,19 @@ public partial class UserData
     /// <summary>True only when the stored int is exactly 1.</summary>
     public bool GetBoolPrefs(string prefs) => Store.GetInt(prefs) == 1;
 
-    public void SetTimePrefs(string prefs, DateTime value)
+    public void SetTimePrefs(StoredKey<string> prefs, DateTime value)
     {
         lastFreeBonus = PackedDate.EncodeText(value);
-        Store.SetString(prefs, lastFreeBonus);
+        prefs.Write(Store, lastFreeBonus);
     }
 
     /// <summary>
     /// Reads a stored date. An absent key stores the current local time first. A text that is not a packed date
     /// (only this component writes these keys, so it means damage) is treated the same way, instead of failing.
     /// </summary>
-    public DateTime GetTimePrefs(string prefs)
+    public DateTime GetTimePrefs(StoredKey<string> prefs)
     {
-        lastFreeBonus = Store.GetString(prefs);
+        lastFreeBonus = prefs.Read(Store);
         if (PackedDate.TryDecodeText(lastFreeBonus, out var stored)) return stored;
         if (lastFreeBonus.Length > 0) Log.Warn($"stored date under {prefs} is unreadable; using now");
         var now = World.Services.Clock.Now;

@@ -5,7 +5,8 @@ using Drovana.Game.Rules;
 namespace Drovana.Game.Profile;
 
 /// <summary>
-/// The one player profile: balance, experience and level, the chosen bet, boosts and their timers, the counters behind
+/// The one player profile: the wallet (balance, experience and level), the progress of the machine being played (its
+/// bet, bonus rotation, free-spin series and boosted symbols), the payout boosts and their timers, the counters behind
 /// ads and prompts, and the flags of a trip to a mini-game. Made once per run from the "UserData" template, kept
 /// across scene loads, and saved to the settings store.
 /// </summary>
@@ -19,26 +20,29 @@ public partial class UserData : Component
     /// <summary>Entry 0: the coin-counting sound; entry 1: coins added at once.</summary>
     public AudioInfo[] audioInfo = [];
 
+    /// <summary>The balance, experience and level every machine shares; only its debit and credit change the balance.</summary>
+    public Wallet wallet = null!;
+    /// <summary>The progress of the machine being played.</summary>
+    public MachineProgress progress = null!;
+
+    public float coins => wallet.Coins;
+    public int level => wallet.Level;
+    public float experience => wallet.Experience;
+    public float lastLevelExperience => wallet.LastLevelExperience;
+    public float experienceToLevel => wallet.ExperienceToLevel;
+
     public int TripleXBr;
     public bool BlockAllAds;
     public int jokerBr;
-    public float coins;
     public float oldCoins;
     public float fluxCoins;
-    public int level;
-    public float experience;
-    public float lastLevelExperience;
-    public float experienceToLevel;
     public int incrementMuliplier;
     public bool doubleWinEnabled;
     public bool doubleWinPayout;
     public bool tripleWinPayout;
     public int nextDoubleWinPopup;
     public int counterDoubleWin;
-    public float currentBet;
     public bool winDoubleBet;
-    public int counterBonus;
-    public int nextBonus;
     public int counterrateUs;
     public int NextrateUs;
     public bool rateusactive;
@@ -52,19 +56,9 @@ public partial class UserData : Component
     private float fluxInc;
     public float doubleWinPayoutTimer;
     public float tripleWinPayoutTimer;
-    public float moreBonusTimer;
     private float intervalTimer;
-    public int tempBonusFrequency;
     public bool IsTripleX;
-    public bool isMoreBonus;
-    public float moreScatterTimer;
-    public int tempScatterFrequency;
-    public bool isMoreScatter;
-    public int scattersLeft;
-    public bool scatterSpinning;
-    public float totalFreeCoins;
     public bool freeBonusActive;
-    public int bonusGame;
     public bool inExternalBonusGame;
     public bool inBonusGame;
     public int interstitialCounter;
@@ -73,8 +67,11 @@ public partial class UserData : Component
     private string lastFreeBonus = "";
     private int freeBonusPeriod;
     private int notificationPeriod;
-    /// <summary>The rule values of the machine whose scene made the profile: a new profile's bonus rotation
-    /// position and the spin requests before the bonus offer; handed in by the template.</summary>
+    /// <summary>The scene name of the machine being played, whose progress the profile holds; the first one is handed
+    /// in by the template.</summary>
+    public string machine = SceneNames.MoonGrove;
+    /// <summary>The rule values of the machine being played: a new machine's bonus rotation position and the spin
+    /// requests before the bonus offer; the first machine's are handed in by the template.</summary>
     public MachineRules rules = null!;
     public SceneObject? objCoinInfo;
     public SceneObject? objExpInfo;
@@ -93,31 +90,15 @@ public partial class UserData : Component
         Log.Info("UserData awake");
         World.KeepAcrossLoads(SceneObject);
         sound = GetComponent<AudioSource>();
-        if (!Store.HasKey(ProfileKeys.Coins))
-        {
-            Store.SetFloat(ProfileKeys.Coins, 1000);
-            Store.SetInt(ProfileKeys.Level, 1);
-            Store.SetFloat(ProfileKeys.Experience, 0);
-            Store.SetFloat(ProfileKeys.LastLevelExperience, 0);
-            Store.SetFloat(ProfileKeys.ExperienceToLevel, LevelCurve.FirstLevelUp);
-            Store.SetInt(ProfileKeys.ReviewCounter, 1);
-            Store.SetInt(ProfileKeys.BonusGame, rules.FirstBonusGame);
-            Store.SetInt(ProfileKeys.InterstitialCounter, 0);
-        }
-        if (!Store.HasKey(ProfileKeys.JokerBr))
-        {
-            jokerBr = 1;
-            Store.SetInt(ProfileKeys.JokerBr, 1);
-        }
-        LoadPrefs();
+        wallet = new Wallet(Store);
+        wallet.Open();
+        Fields.Open(this, Store);
+        progress = new MachineProgress(machine, rules);
+        Log.Info("User prefs loaded");
+        OpenProgress();
         intervalTimer = 4.6f;
         lastFreeBonusDate = GetTimePrefs(ProfileKeys.LastFreeBonus);
         CountLaunchForRating();
-        level = Store.GetInt(ProfileKeys.Level);
-        experience = Store.GetFloat(ProfileKeys.Experience);
-        lastLevelExperience = Store.GetFloat(ProfileKeys.LastLevelExperience);
-        experienceToLevel = Store.GetFloat(ProfileKeys.ExperienceToLevel);
-        LoadFreeSpins();
         fluxCoins = coins;
         UpdateExpBar();
         UpdateUserInfo();
@@ -128,7 +109,6 @@ public partial class UserData : Component
     {
         nextDoubleWinPopup = 300;
         counterDoubleWin = 200;
-        nextBonus = rules.BonusOfferSpins;
         Log.Info("UserData variable");
     }
 
@@ -154,20 +134,32 @@ public partial class UserData : Component
         SetNotification();
     }
 
-    /// <summary>A series the last run left running resumes: its spins left (held at 0 or more) and its total.</summary>
-    private void LoadFreeSpins()
+    /// <summary>
+    /// Leaves the machine being played for <paramref name="name"/> (a scene name): the progress of the one left is
+    /// written, the other's read, a machine never played starting from its <paramref name="machineRules"/>. The
+    /// wallet stays as it is.
+    /// </summary>
+    public void Play(string name, MachineRules machineRules)
     {
-        scattersLeft = Math.Max(0, Store.GetInt(ProfileKeys.ScattersLeft));
-        totalFreeCoins = Math.Max(0, Store.GetFloat(ProfileKeys.TotalFreeCoins));
-        scatterSpinning = GetBoolPrefs(ProfileKeys.ScatterSpinning);
-        if (scatterSpinning) Log.Info("free spins resumed: " + scattersLeft + " left, " + WholeNumber(totalFreeCoins) + " won so far");
+        if (name == machine) return;
+        progress.Close(Store);
+        (machine, rules) = (name, machineRules);
+        progress = new MachineProgress(machine, rules);
+        OpenProgress();
+        Log.Info("playing " + machine);
+    }
+
+    /// <summary>A series the last run left running resumes: its spins left and its total.</summary>
+    private void OpenProgress()
+    {
+        progress.Open(Store);
+        if (progress.scatterSpinning)
+            Log.Info("free spins resumed: " + progress.scattersLeft + " left, " + WholeNumber(progress.totalFreeCoins) + " won so far");
     }
 
     /// <summary>The rating prompt comes at the third start and then every fifth start until it is accepted.</summary>
     private void CountLaunchForRating()
     {
-        reviewCounter = Store.GetInt(ProfileKeys.ReviewCounter);
-        counterrateUs = Store.GetInt(ProfileKeys.RateUsCounter);
         if (!rateusactive)
         {
             counterrateUs++;
@@ -180,7 +172,7 @@ public partial class UserData : Component
             counterrateUs = 3;
         }
         reviewCounter++;
-        Store.SetInt(ProfileKeys.RateUsCounter, counterrateUs);
-        Store.SetInt(ProfileKeys.ReviewCounter, reviewCounter);
+        ProfileKeys.RateUsCounter.Write(Store, counterrateUs);
+        ProfileKeys.ReviewCounter.Write(Store, reviewCounter);
     }
 }

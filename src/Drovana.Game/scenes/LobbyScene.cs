@@ -28,7 +28,7 @@ public static class LobbyScene
         o.Transform.Position = SlotSceneBuilder.ProfilePosition;
         var lobby = o.AddComponent<Lobby>();
         lobby.menuSkin = Skin(world.Assets);
-        lobby.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove.Rules);
+        lobby.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove);
         lobby.referenceWidth = 960;
         lobby.referenceHeight = 1600;
         lobby.buttonSize = new Vector2(140, 200);

@@ -4,7 +4,7 @@ using Drovana.Game.Advertising;
 using Drovana.Game.Base;
 using Drovana.Game.Effects;
 using Drovana.Game.Profile;
-using Drovana.Game.Rules;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Scenes;
 
@@ -22,9 +22,10 @@ public sealed partial class SlotSceneBuilder
     /// The profile template "UserData" (tag "Player"): the profile with its sound source, and the balance, experience
     /// and level displays at the top of the screen. The profile is made at <see cref="ProfilePosition"/> (by the slot
     /// scene, the loading screen or the lobby) and kept across scene loads, so the displays are placed relative to it.
-    /// The profile follows the machine's <paramref name="rules"/> for its first bonus game and the offer.
+    /// The profile opens the progress of <paramref name="machine"/> and follows its rules for a new machine's first
+    /// bonus game and the offer.
     /// </summary>
-    internal static Prefab UserDataTemplate(World world, MachineRules rules)
+    internal static Prefab UserDataTemplate(World world, SlotMachine machine)
     {
         Sprite Art(string key, int width, int height, float pixelsPerUnit = HudPixelsPerUnit) =>
             world.Assets.DeclareSprite(key, width, height, pixelsPerUnit);
@@ -39,7 +40,8 @@ public sealed partial class SlotSceneBuilder
             Silent(o);
             var user = o.AddComponent<UserData>();
             user.audioInfo = sounds;
-            user.rules = rules;
+            user.machine = machine.SceneName;
+            user.rules = machine.Rules;
             o.AddComponent<Ads>();
             var scene = new Displays(o.World, o.Transform);
 

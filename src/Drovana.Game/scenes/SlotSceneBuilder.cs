@@ -105,7 +105,7 @@ public sealed partial class SlotSceneBuilder
         ConfigureSounds();
         BuildConsent();
         BuildWideLayout(background);
-        _slots.templateUserData = UserDataTemplate(_world, _machine.Rules);
+        _slots.templateUserData = UserDataTemplate(_world, _machine);
     }
 
     /// <summary>The controller's values from the machine's definition, then the stage's reels.</summary>

@@ -43,7 +43,7 @@ public static class StartupScene
         var work = world.CreateObject("Startup Work");
         work.Transform.Position = SlotSceneBuilder.ProfilePosition;
         var startupWork = work.AddComponent<StartupWork>();
-        startupWork.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove.Rules);
+        startupWork.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove);
         startupWork.machines = GameScenes.Playable;
 
         var screen = world.CreateObject("Loading Screen").AddComponent<LobbyX>();

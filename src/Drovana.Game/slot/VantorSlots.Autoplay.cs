@@ -129,7 +129,7 @@ public partial class VantorSlots
 
     /// <summary>Free spins, the pick game, a bonus about to start and the banners hold the next spin back.</summary>
     private bool AutoplayWaits =>
-        userData is null || userData.scattersLeft > 0 || userData.scatterSpinning || userData.inBonusGame || tempBonusState > 0 ||
+        userData is null || userData.progress.scattersLeft > 0 || userData.progress.scatterSpinning || userData.inBonusGame || tempBonusState > 0 ||
         IsShown(bigWin) || IsShown(fiveOfKind) || IsShown(bigFreeSpins) || IsShown(nextLevel);
 
     /// <summary>Any panel over the reels: the prompts that ask the player something and those the player opened.</summary>

@@ -20,12 +20,12 @@ public partial class VantorSlots
         SetNextBonus();
         if (userData.inBonusGame)
         {
-            Log.Info("bonus game under way; bonus " + userData.bonusGame.ToString(CultureInfo.InvariantCulture) + " dropped");
+            Log.Info("bonus game under way; bonus " + userData.progress.bonusGame.ToString(CultureInfo.InvariantCulture) + " dropped");
             tempBonusState = 0;
             return;
         }
         history?.BonusGameStarted();
-        if (bonusGames[userData.bonusGame].Trip is { } trip)
+        if (bonusGames[userData.progress.bonusGame].Trip is { } trip)
         {
             StartRoutine(Depart(trip));
             return;
@@ -37,7 +37,7 @@ public partial class VantorSlots
     public void SetNextBonus()
     {
         if (userData is null) return;
-        userData.bonusGame = bonusGames.Next(userData.bonusGame);
+        userData.progress.bonusGame = bonusGames.Next(userData.progress.bonusGame);
     }
 
     /// <summary>Opens the pick game: announce, fade the reels away, show the objects with their prizes.</summary>

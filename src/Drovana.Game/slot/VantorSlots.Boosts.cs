@@ -180,23 +180,23 @@ public partial class VantorSlots
     public void SetMoreBonus()
     {
         if (userData is not null)
-            StartSymbolBoost(machine.MoreBonusSymbol, ref userData.isMoreBonus, ref userData.tempBonusFrequency, ref userData.moreBonusTimer, bonusTimerObject);
+            StartSymbolBoost(machine.MoreBonusSymbol, ref userData.progress.isMoreBonus, ref userData.progress.tempBonusFrequency, ref userData.progress.moreBonusTimer, bonusTimerObject);
     }
 
     public void ReSetMoreBonus()
     {
-        if (userData is not null) EndSymbolBoost(machine.MoreBonusSymbol, ref userData.isMoreBonus, userData.tempBonusFrequency, bonusTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.MoreBonusSymbol, ref userData.progress.isMoreBonus, userData.progress.tempBonusFrequency, bonusTimerObject);
     }
 
     public void SetMoreScatter()
     {
         if (userData is not null)
-            StartSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.isMoreScatter, ref userData.tempScatterFrequency, ref userData.moreScatterTimer, scatterTimerObject);
+            StartSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.progress.isMoreScatter, ref userData.progress.tempScatterFrequency, ref userData.progress.moreScatterTimer, scatterTimerObject);
     }
 
     public void ReSetMoreScatter()
     {
-        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.isMoreScatter, userData.tempScatterFrequency, scatterTimerObject);
+        if (userData is not null) EndSymbolBoost(machine.SymbolOf(SymbolRole.Scatter), ref userData.progress.isMoreScatter, userData.progress.tempScatterFrequency, scatterTimerObject);
     }
 
     /// <summary>A second grant while running restarts the time and keeps the symbol's own class saved the first time.</summary>
@@ -272,7 +272,7 @@ public partial class VantorSlots
             doubleWinIdicator.SetActive(userData.doubleWinPayout);
         if (userData.doubleWinPayout && doubleWinTimerText is not null) ShowCountdown(doubleWinTimerText, userData.doubleWinPayoutTimer);
         FadeSpinMusic();
-        TickSymbolBoost(userData.isMoreBonus, ref userData.moreBonusTimer, bonusTimerObject, _endMoreBonus ??= ReSetMoreBonus);
-        TickSymbolBoost(userData.isMoreScatter, ref userData.moreScatterTimer, scatterTimerObject, _endMoreScatter ??= ReSetMoreScatter);
+        TickSymbolBoost(userData.progress.isMoreBonus, ref userData.progress.moreBonusTimer, bonusTimerObject, _endMoreBonus ??= ReSetMoreBonus);
+        TickSymbolBoost(userData.progress.isMoreScatter, ref userData.progress.moreScatterTimer, scatterTimerObject, _endMoreScatter ??= ReSetMoreScatter);
     }
 }

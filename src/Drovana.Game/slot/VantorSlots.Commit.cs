@@ -22,10 +22,10 @@ public partial class VantorSlots
     {
         if (userData is null) return;
         float amount = spin.Payout.LineWin;
-        var committed = new CommittedSpin(userData.scatterSpinning, BetPerLine, lineCount, amount, spin.FreeSpins,
+        var committed = new CommittedSpin(userData.progress.scatterSpinning, BetPerLine, lineCount, amount, spin.FreeSpins,
             spin.Payout.BonusPicks, SpinTriggers());
         userData.StoreFreeSpins();
-        World.Store.SetString(ProfileKeys.CommittedSpin, committed.Encode());
+        ProfileKeys.CommittedSpin.Write(World.Store, committed.Encode());
         World.Store.Save();
         Log.Info("spin committed: bet " + Amount(committed.Free ? 0 : committed.BetPerLine * committed.Lines) + ", win " + Amount(amount));
     }
@@ -34,7 +34,7 @@ public partial class VantorSlots
     private void SettleSpin(float amount, SpinTrigger triggered, bool free)
     {
         if (userData is null) return;
-        World.Store.DeleteKey(ProfileKeys.CommittedSpin);
+        ProfileKeys.CommittedSpin.Delete(World.Store);
         userData.StoreFreeSpins();
         if (history is not null) history.SpinStopped(BetPerLine, lineCount, amount, free, triggered);
         else World.Store.Save();
@@ -59,26 +59,26 @@ public partial class VantorSlots
     private void SettleCommittedSpin()
     {
         var store = World.Store;
-        if (userData is null || !store.HasKey(ProfileKeys.CommittedSpin)) return;
-        var text = store.GetString(ProfileKeys.CommittedSpin);
-        store.DeleteKey(ProfileKeys.CommittedSpin);
+        if (userData is null || !ProfileKeys.CommittedSpin.In(store)) return;
+        var text = ProfileKeys.CommittedSpin.Read(store);
+        ProfileKeys.CommittedSpin.Delete(store);
         if (!CommittedSpin.TryDecode(text, out var spin))
         {
             Log.Warn("the last spin's record does not read; dropped");
             store.Save();
             return;
         }
-        if (spin.Free) userData.totalFreeCoins += spin.Win;
+        if (spin.Free) userData.progress.totalFreeCoins += spin.Win;
         else userData.AddCoins(spin.Win, false, BetIndex);
-        userData.scattersLeft += spin.FreeSpinsWon;
-        if (spin.FreeSpinsWon > 0) userData.scatterSpinning = true;
+        userData.progress.scattersLeft += spin.FreeSpinsWon;
+        if (spin.FreeSpinsWon > 0) userData.progress.scatterSpinning = true;
         float paid = spin.Free ? 0 : spin.Win;
-        if (userData.scattersLeft == 0 && userData.scatterSpinning)
+        if (userData.progress.scattersLeft == 0 && userData.progress.scatterSpinning)
         {
-            paid += userData.totalFreeCoins;
-            userData.AddCoins(userData.totalFreeCoins, false, BetIndex);
-            userData.totalFreeCoins = 0;
-            userData.scatterSpinning = false;
+            paid += userData.progress.totalFreeCoins;
+            userData.AddCoins(userData.progress.totalFreeCoins, false, BetIndex);
+            userData.progress.totalFreeCoins = 0;
+            userData.progress.scatterSpinning = false;
         }
         userData.StoreFreeSpins();
         if (history is not null) history.SpinStopped(spin.BetPerLine, spin.Lines, spin.Win, spin.Free, spin.Triggered);

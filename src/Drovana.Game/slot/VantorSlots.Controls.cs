@@ -22,7 +22,7 @@ public partial class VantorSlots
     /// The reels spin, a bonus game runs or free spins run: the bet and line controls are locked, and the double-up,
     /// the leaderboard and the free bonus wait.
     /// </summary>
-    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.scatterSpinning || _round is not null;
+    private bool Busy => spinning || userData is null || userData.inBonusGame || userData.progress.scatterSpinning || _round is not null;
 
     private static bool IsShown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 
@@ -179,7 +179,7 @@ public partial class VantorSlots
     {
         if (Busy || userData is null) return;
         ClearInfoNote();
-        userData.currentBet = userData.currentBet == maxBet ? 0 : userData.currentBet + 1;
+        userData.progress.currentBet = userData.progress.currentBet == maxBet ? 0 : userData.progress.currentBet + 1;
         UpdateText();
     }
 
@@ -187,7 +187,7 @@ public partial class VantorSlots
     {
         if (Busy || userData is null) return;
         ClearInfoNote();
-        userData.currentBet = userData.currentBet == 0 ? maxBet : userData.currentBet - 1;
+        userData.progress.currentBet = userData.progress.currentBet == 0 ? maxBet : userData.progress.currentBet - 1;
         UpdateText();
     }
 
@@ -196,7 +196,7 @@ public partial class VantorSlots
     {
         if (Busy || userData is null) return;
         lineCount = linesInfo.lineInfo.Length;
-        userData.currentBet = maxBet;
+        userData.progress.currentBet = maxBet;
         ClearInfoNote();
         // The counters show the new bet even when the balance refuses the spin.
         UpdateText();

@@ -23,7 +23,7 @@ public partial class VantorSlots
     /// the banner still waits for its stop (<see cref="UserData.isNextLevel"/>).</summary>
     private void PayDueLevelReward()
     {
-        if (userData is null || userData.isNextLevel || !World.Store.HasKey(ProfileKeys.LevelRewardDue)) return;
+        if (userData is null || userData.isNextLevel || !ProfileKeys.LevelRewardDue.In(World.Store)) return;
         Log.Info("level " + userData.level.ToString(CultureInfo.InvariantCulture) + " reached in the last run: its reward is paid now");
         StartRoutine(LevelChange());
     }
@@ -41,7 +41,7 @@ public partial class VantorSlots
             text.Text = LevelBannerText(userData.level);
         // The reward is the level's, not the spin's: it stays out of the spin's win ("Spin Pays").
         userData.AddCoins(reward, true, BetIndex);
-        World.Store.DeleteKey(ProfileKeys.LevelRewardDue);
+        ProfileKeys.LevelRewardDue.Delete(World.Store);
         history?.RewardPaid(reward);
         GrantTripleActivation();
         UpdateText();

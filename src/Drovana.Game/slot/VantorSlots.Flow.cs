@@ -26,7 +26,7 @@ public partial class VantorSlots
         trip.Flag.Set(userData, true);
         // The stake leaves the balance for the card table; it is on the disk, with the balance, until it comes back.
         userData.Debit(totalPayout);
-        World.Store.SetFloat(ProfileKeys.DoubleUpStake, totalPayout);
+        ProfileKeys.DoubleUpStake.Write(World.Store, totalPayout);
         DoubleUpPaid(-totalPayout);
         World.LoadScene(trip.Scene);
     }
@@ -110,7 +110,7 @@ public partial class VantorSlots
         var doubleUp = Trips.Double;
         if (doubleUp.Flag.IsSet(userData))
         {
-            World.Store.DeleteKey(ProfileKeys.DoubleUpStake);
+            ProfileKeys.DoubleUpStake.Delete(World.Store);
             AddCoins(doubleUp.Holder(), true);
             DoubleUpPaid(doubleUp.Holder());
             displayWinningEffects = true;
@@ -145,9 +145,9 @@ public partial class VantorSlots
     /// as the last guess left it goes into the balance.</summary>
     private void SettleDoubleUpStake()
     {
-        if (userData is null || !World.Store.HasKey(ProfileKeys.DoubleUpStake)) return;
-        float stake = Math.Max(0, World.Store.GetFloat(ProfileKeys.DoubleUpStake));
-        World.Store.DeleteKey(ProfileKeys.DoubleUpStake);
+        if (userData is null || !ProfileKeys.DoubleUpStake.In(World.Store)) return;
+        float stake = Math.Max(0, ProfileKeys.DoubleUpStake.Read(World.Store));
+        ProfileKeys.DoubleUpStake.Delete(World.Store);
         userData.AddCoins(stake, false, BetIndex);
         DoubleUpPaid(stake);
         Log.Info("the double-up left open paid " + Amount(stake));
@@ -176,7 +176,7 @@ public partial class VantorSlots
         if (userData is null) return;
         userData.inBonusGame = false;
         userData.inExternalBonusGame = false;
-        freeSpinfire?.SetActive(userData.scatterSpinning);
+        freeSpinfire?.SetActive(userData.progress.scatterSpinning);
     }
 
     public void HideUserData()

@@ -29,10 +29,10 @@ public partial class VantorSlots
         scatterTimer -= Time.DeltaTime;
         if (scatterTimer >= 0) return;
         // Counted before the spin so that the spin's commit holds the series as it stands after it.
-        userData.scattersLeft--;
+        userData.progress.scattersLeft--;
         Spin(0);
         scatterTimer = FreeSpinInterval;
-        if (userData.scattersLeft != 0) return;
+        if (userData.progress.scattersLeft != 0) return;
         scatterObject?.SetActive(false);
         infoWord?.SetActive(true);
     }
@@ -42,9 +42,9 @@ public partial class VantorSlots
     {
         if (userData is null) return;
         scatterTimer = FirstFreeSpinDelay;
-        userData.scattersLeft += spins;
-        if (!userData.scatterSpinning) SetFreeSpinBack();
-        userData.scatterSpinning = true;
+        userData.progress.scattersLeft += spins;
+        if (!userData.progress.scatterSpinning) SetFreeSpinBack();
+        userData.progress.scatterSpinning = true;
         StartRoutine(ShowBigFreeSpin(spins));
         if (tempBonusState != 0 || specialAudio is null || audioInfo.Length <= FreeSpinsSound) return;
         if (specialAudio.IsPlaying) specialAudio.Stop();
@@ -58,14 +58,14 @@ public partial class VantorSlots
         if (userData is null) return;
         if (IsShown(BonusSpinPanel)) DarkenButtons();
         else LightenButtons();
-        if (userData.scatterSpinning)
+        if (userData.progress.scatterSpinning)
         {
             ReSetFreeSpinBack();
             totalPayout = 0;
         }
-        userData.scatterSpinning = false;
-        AddCoins(userData.totalFreeCoins, true);
-        userData.totalFreeCoins = 0;
+        userData.progress.scatterSpinning = false;
+        AddCoins(userData.progress.totalFreeCoins, true);
+        userData.progress.totalFreeCoins = 0;
     }
 
     public IEnumerator ShowBigFreeSpin(int scattersLeft)
@@ -116,7 +116,7 @@ public partial class VantorSlots
     /// <summary>A banner holds back the next free spin (the argument is not read).</summary>
     public void ScatterTimerAdd(float value)
     {
-        if (userData is { scatterSpinning: true }) scatterTimer += BannerHoldBack;
+        if (userData is { progress.scatterSpinning: true }) scatterTimer += BannerHoldBack;
     }
 
     /// <summary>Accepts the bonus offer: the next bonus game of the rotation, with three picks.</summary>
@@ -125,7 +125,7 @@ public partial class VantorSlots
         (tempBonusState, int counter) = SpinSettlement.AcceptOffer(rules);
         CallBonus();
         BonusSpinPanel?.SetActive(false);
-        if (userData is not null) userData.counterBonus = counter;
+        if (userData is not null) userData.progress.counterBonus = counter;
         LightenButtons();
     }
 }

@@ -43,7 +43,7 @@ public partial class VantorSlots
     /// <summary>The round being played, or null.</summary>
     public HoldAndSpinRound? HoldAndSpin => _round;
 
-    private string RoundKey => ProfileKeys.HoldAndSpinRound(machine.SceneName);
+    private StoredKey<string> RoundKey => ProfileKeys.HoldAndSpinRound(machine.SceneName);
 
     /// <summary>The press's step after the outcome is evaluated: the spin records whether its window holds enough
     /// coins, the coins draw their values, and a window whose settlement starts the feature stores its round for the
@@ -77,7 +77,7 @@ public partial class VantorSlots
     /// they start nothing).</summary>
     private void ShowRestingCoins()
     {
-        if (machine.HoldAndSpin is not { } feature || _round is not null || userData is not { scatterSpinning: false }) return;
+        if (machine.HoldAndSpin is not { } feature || _round is not null || userData is not { progress.scatterSpinning: false }) return;
         DrawCoinValues(feature, false);
         holdAndSpinBoard?.ShowWindowCoins(windowCoins, GetTotalBet());
     }
@@ -98,8 +98,8 @@ public partial class VantorSlots
     private void ResumeHoldAndSpin()
     {
         var store = World.Store;
-        if (machine.HoldAndSpin is not { } feature || !store.HasKey(RoundKey)) return;
-        string text = store.GetString(RoundKey);
+        if (machine.HoldAndSpin is not { } feature || !RoundKey.In(store)) return;
+        string text = RoundKey.Read(store);
         int bar = text.IndexOf('|');
         try
         {
@@ -114,13 +114,13 @@ public partial class VantorSlots
         catch (FormatException e)
         {
             Log.Warn("the stored hold-and-spin round does not read (" + e.Message + "); dropped");
-            store.DeleteKey(RoundKey);
+            RoundKey.Delete(store);
             store.Save();
         }
     }
 
     private void StoreRound(HoldAndSpinRound round, float totalBet) =>
-        World.Store.SetString(RoundKey, totalBet.ToString("R", CultureInfo.InvariantCulture) + "|" + round.ToText());
+        RoundKey.Write(World.Store, totalBet.ToString("R", CultureInfo.InvariantCulture) + "|" + round.ToText());
 
     private void PlayRound(HoldAndSpinRound round, float totalBet)
     {
@@ -194,7 +194,7 @@ public partial class VantorSlots
     private void PayRound(float amount)
     {
         if (userData is null) return;
-        World.Store.DeleteKey(RoundKey);
+        RoundKey.Delete(World.Store);
         AddCoins(amount, true);
         Log.Info("hold and spin paid " + Amount(amount));
         if (history is not null) history.RewardPaid(amount);

@@ -37,7 +37,7 @@ public partial class VantorSlots
             }
             else
             {
-                userData.currentBet = affordable;
+                userData.progress.currentBet = affordable;
                 note = "Not enough for " + Grouped(totalBet) + " — bet lowered to " + Grouped(GetTotalBet());
             }
         }

@@ -16,6 +16,6 @@ public partial class VantorSlots
     private void PlayThisMachine()
     {
         if (userData is null) return;
-        World.Store.SetString(ProfileKeys.LastMachine, machine.SceneName);
+        ProfileKeys.LastMachine.Write(World.Store, machine.SceneName);
     }
 }

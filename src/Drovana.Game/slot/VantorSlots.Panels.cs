@@ -34,7 +34,7 @@ public partial class VantorSlots
             userData.review = false;
             userData.counterrateUs += 10;
             userData.rateusactive = true;
-            World.Store.SetInt(ProfileKeys.RateUsCounter, userData.counterrateUs);
+            ProfileKeys.RateUsCounter.Write(World.Store, userData.counterrateUs);
         }
         if (!World.Services.Browser.Open(World.Services.Server.StorePage)) Log.Warn("cannot open the store page");
     }

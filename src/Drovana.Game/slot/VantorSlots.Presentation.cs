@@ -211,7 +211,7 @@ public partial class VantorSlots
         if (bigWin is not { ActiveSelf: true } || bigWinText is null || userData is null) return;
         string counted = Profile.UserData.WholeNumber(userData.fluxCoins - userData.oldCoins);
         bigWinText.Text = counted;
-        if (userData.scatterSpinning) return;
+        if (userData.progress.scatterSpinning) return;
         if (WinCounter() is { } win) win.Text = counted;
         if (_infoNote is null && infoWord?.GetComponent<BitmapText>() is { } info) info.Text = infoWordWin + " " + counted;
     }

@@ -153,9 +153,9 @@ public partial class VantorSlots
     private void ApplyActiveSymbolBoosts()
     {
         if (userData is null) return;
-        bonusTimerObject?.SetActive(userData.isMoreBonus);
-        scatterTimerObject?.SetActive(userData.isMoreScatter);
-        if (userData.isMoreBonus) SetBonusFrequency();
-        if (userData.isMoreScatter) SetScatterFrequency();
+        bonusTimerObject?.SetActive(userData.progress.isMoreBonus);
+        scatterTimerObject?.SetActive(userData.progress.isMoreScatter);
+        if (userData.progress.isMoreBonus) SetBonusFrequency();
+        if (userData.progress.isMoreScatter) SetScatterFrequency();
     }
 }

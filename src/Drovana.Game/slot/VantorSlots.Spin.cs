@@ -17,7 +17,7 @@ public partial class VantorSlots
     /// <summary>Bet per line: the bet table's entry at the profile's bet index.</summary>
     public float BetPerLine => betAmounts[BetIndex];
 
-    private int BetIndex => userData is null ? 0 : (int)userData.currentBet;
+    private int BetIndex => userData is null ? 0 : (int)userData.progress.currentBet;
 
     /// <summary>The slot scene's first frame.</summary>
     protected override void Start()
@@ -54,7 +54,7 @@ public partial class VantorSlots
         ResumeHoldAndSpin();
         ShowRestingCoins();
         PayDueLevelReward();
-        if (userData?.scatterSpinning == true)
+        if (userData?.progress.scatterSpinning == true)
         {
             // A series resumed from the last run: its look, and a moment before its next spin.
             SetFreeSpinBack();
@@ -79,11 +79,11 @@ public partial class VantorSlots
         if (spinning) MoveReels();
         UpdateCoinShower();
         UpdateLineBlink();
-        if (userData is { scattersLeft: > 0 })
+        if (userData is { progress.scattersLeft: > 0 })
         {
             if (scatterCountObject is not null)
             {
-                var count = userData.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var count = userData.progress.scattersLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (scatterCountObject.Text != count) scatterCountObject.Text = count;
             }
             // A bonus game starting or running, or the bonus offer waiting for its answer, holds the series.
@@ -101,9 +101,9 @@ public partial class VantorSlots
     {
         if (userData is not null)
         {
-            if (!userData.scatterSpinning) userData.counterBonus++;
+            if (!userData.progress.scatterSpinning) userData.progress.counterBonus++;
             if (userData.winDoubleBet) setDefaultButtonLeaderBoard();
-            if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.scatterSpinning)
+            if (!userData.tripleWinPayout && userData.doubleWinEnabled && !userData.doubleWinPayout && !userData.progress.scatterSpinning)
             {
                 userData.counterDoubleWin++;
                 if (userData.counterDoubleWin == userData.nextDoubleWinPopup)
@@ -120,7 +120,7 @@ public partial class VantorSlots
         if (Deduction > userData.coins) return;
 
         effectsTimer = 0;
-        totalPayout = userData.scatterSpinning ? userData.totalFreeCoins : 0;
+        totalPayout = userData.progress.scatterSpinning ? userData.progress.totalFreeCoins : 0;
         displayWinningEffects = false;
         displayWinningLine = false;
         if (coinShowerEmission is not null) coinShowerEmission.Emitting = false;
@@ -152,7 +152,7 @@ public partial class VantorSlots
 
         GenerateNewReels();
         CalculatePayout();
-        DrawWindowCoins(userData.scatterSpinning);
+        DrawWindowCoins(userData.progress.scatterSpinning);
         CommitSpin();
 
         foreach (var reel in reelInfo)
@@ -232,9 +232,9 @@ public partial class VantorSlots
         MarkWinningCells();
 
         if (userData is null) return;
-        bool free = userData.scatterSpinning;
-        var stop = SpinSettlement.Of(spin, new StopState(free, userData.scattersLeft,
-            userData.totalFreeCoins, userData.counterBonus, userData.nextBonus, userData.inBonusGame, userData.isNextLevel),
+        bool free = userData.progress.scatterSpinning;
+        var stop = SpinSettlement.Of(spin, new StopState(free, userData.progress.scattersLeft,
+            userData.progress.totalFreeCoins, userData.progress.counterBonus, userData.progress.nextBonus, userData.inBonusGame, userData.isNextLevel),
             BetPerLine, rules);
         float amount = stop.Win;
         var triggered = SpinTriggers();
@@ -243,8 +243,8 @@ public partial class VantorSlots
         {
             if (stop.ToSeries)
             {
-                userData.totalFreeCoins += amount;
-                totalPayout = userData.totalFreeCoins;
+                userData.progress.totalFreeCoins += amount;
+                totalPayout = userData.progress.totalFreeCoins;
             }
             else
             {
@@ -260,9 +260,9 @@ public partial class VantorSlots
         if (stop.DoubleUp) OfferDoubleUp();
 
         if (stop.FreeSpinsWon > 0) AwardFreeSpins(stop.FreeSpinsWon);
-        float seriesTotal = userData.totalFreeCoins;
+        float seriesTotal = userData.progress.totalFreeCoins;
         if (stop.SpinsLeft == 0) SettleFreeSpins();
-        freeSpinfire?.SetActive(userData.scatterSpinning);
+        freeSpinfire?.SetActive(userData.progress.scatterSpinning);
         SettleSpin(amount, triggered, free);
         ShowStopCoins(stop.HoldAndSpin);
         if (stop.BonusPicks > 0) CallBonus();
@@ -289,7 +289,7 @@ public partial class VantorSlots
     private void ShowBonusOffer()
     {
         if (userData is null) return;
-        int index = bonusGames.Next(userData.bonusGame) - 1;
+        int index = bonusGames.Next(userData.progress.bonusGame) - 1;
         if (bonusOfferText is not null && index < bonusOfferMessages.Length) bonusOfferText.Text = bonusOfferMessages[index];
         if (bonusOfferPicture is not null && index < bonusOfferPictures.Length) bonusOfferPicture.Sprite = bonusOfferPictures[index];
     }

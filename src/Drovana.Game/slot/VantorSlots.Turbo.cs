@@ -64,7 +64,7 @@ public partial class VantorSlots
     private void PressSpin()
     {
         bool turning = spinning;
-        if (!AutoplayTakesSpinPress() && userData is { scattersLeft: 0 })
+        if (!AutoplayTakesSpinPress() && userData is { progress.scattersLeft: 0 })
         {
             Spin(GetTotalBet());
             ExplainRefusal(GetTotalBet(), maxBet: false);

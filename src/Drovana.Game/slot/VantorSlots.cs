@@ -225,6 +225,8 @@ public partial class VantorSlots : Component
         if (World.Find("UserData(Clone)") is null && templateUserData is not null)
             Instantiate(templateUserData, Transform.Position, Transform.Rotation);
         userData = World.FindWithTag("Player")?.GetComponent<UserData>();
+        // A profile kept across loads from another machine's scene leaves that machine's progress for this one's.
+        userData?.Play(machine.SceneName, machine.Rules);
     }
 
     /// <summary>
@@ -234,10 +236,10 @@ public partial class VantorSlots : Component
     private void HoldBetInRange()
     {
         if (userData is null) return;
-        float bet = userData.currentBet;
+        float bet = userData.progress.currentBet;
         float held = float.IsFinite(bet) ? Math.Clamp(MathF.Floor(bet), 0, maxBet) : 0;
         if (held == bet) return;
         Log.Warn($"stored bet index {bet} is outside the bet table; using {held}");
-        userData.currentBet = held;
+        userData.progress.currentBet = held;
     }
 }

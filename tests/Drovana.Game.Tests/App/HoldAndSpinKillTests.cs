@@ -16,7 +16,7 @@ namespace Drovana.Game.Tests.App;
 public class HoldAndSpinKillTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove);
+    private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove).Name;
 
     // A full grid at a total bet of 25: its coins (15 of 1) and the Grand pay at once, with no respins left to
     // draw, so the pay is known.
@@ -40,8 +40,8 @@ public class HoldAndSpinKillTests(ITestOutputHelper output)
                 if (!store.HasKey(Key))
                 {
                     store.SetString(Key, FullGrid);
-                    store.SetInt(ProfileKeys.ReviewCounter, 10);
-                    store.SetInt(ProfileKeys.RateUsCounter, 0);
+                    ProfileKeys.ReviewCounter.Write(store, 10);
+                    ProfileKeys.RateUsCounter.Write(store, 0);
                     store.Save();
                 }
                 double delay = random.NextDouble() * 7;
@@ -52,7 +52,7 @@ public class HoldAndSpinKillTests(ITestOutputHelper output)
                     game.KillNow();
                 }
                 store = Store(dir);
-                float now = store.GetFloat(ProfileKeys.Coins, Ledger.StartBalance);
+                float now = store.GetFloat(ProfileKeys.Coins.Name, Ledger.StartBalance);
                 string outcome = store.HasKey(Key) ? "still open" : "paid";
                 outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
                 output.WriteLine($"kill {kill} at {delay.ToString("0.00", CultureInfo.InvariantCulture)} s: {outcome}, coins {now}");

@@ -132,19 +132,19 @@ public class KillTests(ITestOutputHelper output)
         {
             var store = new SettingsStore(Path.Combine(_dir, DataDirectory.SettingsFileName), new Log());
             // No rating prompt: it would cover the slot at some starts.
-            store.SetInt(ProfileKeys.ReviewCounter, 10);
-            store.SetInt(ProfileKeys.RateUsCounter, 0);
-            if (moment == Moment.FreeSpins && store.GetInt(ProfileKeys.ScatterSpinning) != 1)
+            ProfileKeys.ReviewCounter.Write(store, 10);
+            ProfileKeys.RateUsCounter.Write(store, 0);
+            if (moment == Moment.FreeSpins && !ProfileKeys.ScatterSpinning.Read(store))
             {
-                store.SetInt(ProfileKeys.ScatterSpinning, 1);
-                store.SetInt(ProfileKeys.ScattersLeft, 4);
-                store.SetFloat(ProfileKeys.TotalFreeCoins, 0);
+                ProfileKeys.ScatterSpinning.Write(store, true);
+                ProfileKeys.ScattersLeft.Write(store, 4);
+                ProfileKeys.TotalFreeCoins.Write(store, 0);
             }
             int bonus = moment - Moment.PickBonus + 1; // 1 pick game ... 5 horse race
-            if (bonus >= 1 && !store.HasKey(ProfileKeys.CommittedSpin))
+            if (bonus >= 1 && !ProfileKeys.CommittedSpin.In(store))
             {
-                store.SetInt(ProfileKeys.BonusGame, bonus == 1 ? 5 : bonus - 1);
-                store.SetString(ProfileKeys.CommittedSpin, new CommittedSpin(false, 0, 0, 0, 0, 3, SpinTrigger.BonusGame).Encode());
+                ProfileKeys.BonusGame.Write(store, bonus == 1 ? 5 : bonus - 1);
+                ProfileKeys.CommittedSpin.Write(store, new CommittedSpin(false, 0, 0, 0, 0, 3, SpinTrigger.BonusGame).Encode());
             }
             store.Save();
         }

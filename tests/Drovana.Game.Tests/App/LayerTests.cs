@@ -55,9 +55,9 @@ public class LayerTests
     private static string Run(string dir, int reviewCounter)
     {
         var store = new SettingsStore(Path.Combine(dir, DataDirectory.SettingsFileName), new Log());
-        store.SetFloat(ProfileKeys.Coins, 1000);
-        store.SetInt(ProfileKeys.ReviewCounter, reviewCounter);
-        store.SetInt(ProfileKeys.BlockAllAds, 1); // no banner band: the game view fills the window
+        ProfileKeys.Coins.Write(store, 1000);
+        ProfileKeys.ReviewCounter.Write(store, reviewCounter);
+        ProfileKeys.BlockAllAds.Write(store, true); // no banner band: the game view fills the window
         store.Save();
         var png = Path.Combine(dir, "shot.png");
         using var game = AppProcess.Start(dir, window: true, "--scene", "MoonGrove", "--frames", "20", "--screenshot", png, "--seed", "7");

@@ -35,10 +35,10 @@ internal sealed record Ledger(float Coins, float Experience, SpinTotals Totals, 
         var text = fromRecords ? records.GetString(SpinHistory.TotalsKey)
             : settings.GetString(SpinHistory.MirrorKey).Split('|') is [_, var totals, _] ? totals : "";
         if (!SpinTotals.TryDecode(text, out var read)) read = new SpinTotals();
-        CommittedSpin? pending = CommittedSpin.TryDecode(settings.GetString(ProfileKeys.CommittedSpin), out var spin) ? spin : null;
-        bool series = settings.GetInt(ProfileKeys.ScatterSpinning) == 1;
-        return new Ledger(settings.GetFloat(ProfileKeys.Coins, StartBalance), settings.GetFloat(ProfileKeys.Experience), read,
-            series ? settings.GetFloat(ProfileKeys.TotalFreeCoins) : 0, settings.GetFloat(ProfileKeys.DoubleUpStake), pending);
+        CommittedSpin? pending = CommittedSpin.TryDecode(ProfileKeys.CommittedSpin.Read(settings), out var spin) ? spin : null;
+        bool series = ProfileKeys.ScatterSpinning.Read(settings);
+        return new Ledger(settings.GetFloat(ProfileKeys.Coins.Name, StartBalance), ProfileKeys.Experience.Read(settings), read,
+            series ? ProfileKeys.TotalFreeCoins.Read(settings) : 0, ProfileKeys.DoubleUpStake.Read(settings), pending);
     }
 
     public override string ToString() =>

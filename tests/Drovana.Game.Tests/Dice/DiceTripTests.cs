@@ -19,8 +19,8 @@ public class DiceTripTests
         using var scene = new SlotScene(frameTime: 1f / 60f, services: s => s with { Dice = new JitterDiceRoller(11, new Log()) },
             beforeLoad: store =>
             {
-                store.SetFloat(ProfileKeys.Coins, 5000);
-                store.SetInt(ProfileKeys.BonusGame, 3);
+                ProfileKeys.Coins.Write(store, 5000);
+                ProfileKeys.BonusGame.Write(store, 3);
             });
         var profile = scene.Profile;
         MemoryScore.coins = 777; // what an earlier visit left behind

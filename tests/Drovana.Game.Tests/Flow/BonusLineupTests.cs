@@ -32,8 +32,8 @@ public class BonusLineupTests
         try
         {
             game.World.Scenes.Register(machine, SlotSceneBuilder.For(Machines.MoonGrove));
-            game.Store.SetFloat(ProfileKeys.Coins, 5000);
-            game.Store.SetInt(ProfileKeys.BonusGame, BonusGames.Lineup.PositionOf(BonusGames.Wheel) - 1);
+            ProfileKeys.Coins.Write(game.Store, 5000);
+            ProfileKeys.BonusGame.Write(game.Store, BonusGames.Lineup.PositionOf(BonusGames.Wheel) - 1);
             game.Host.FrameTime = 0.05f;
             game.Host.LoadScene(machine);
             game.Host.Step();

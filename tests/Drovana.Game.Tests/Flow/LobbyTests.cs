@@ -17,7 +17,7 @@ public class LobbyTests
     internal static (GameWorld Game, Lobby Lobby) OpenLobby(int level, params LevelInfo[] entries)
     {
         var game = new GameWorld();
-        game.Store.SetInt(ProfileKeys.Level, level);
+        ProfileKeys.Level.Write(game.Store, level);
         game.Host.LoadScene(LobbyScene.Name);
         var lobby = game.World.FindComponent<Lobby>()!;
         if (entries.Length > 0) lobby.slotData = entries;
@@ -141,7 +141,7 @@ public class LobbyTests
     public void The_lobby_shows_the_balance_and_its_back_button_returns_to_the_slot()
     {
         using var slot = new SlotScene();
-        slot.Profile.coins = 12345;
+        slot.Profile.SetBalance(12345);
         slot.Tap(ButtonInfo.FunctionType.Lobby);
         slot.Host.Step(2);
         var world = slot.World;

@@ -51,8 +51,8 @@ public sealed class MachineSwitchTests : IDisposable
     {
         using var slot = new SlotScene(machine: SecondMachine.Definition, beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.Level, 5);
+            store.SetFloat(ProfileKeys.Coins.Name, 1000);
+            store.SetInt(ProfileKeys.Level.Name, 5);
         });
         slot.Tap(ButtonInfo.FunctionType.Lobby);
         slot.Host.Step();
@@ -84,7 +84,7 @@ public sealed class MachineSwitchTests : IDisposable
         game.World.Quit();
 
         using var second = game.Restart();
-        second.Store.SetInt(ProfileKeys.Level, 5);
+        second.Store.SetInt(ProfileKeys.Level.Name, 5);
         SecondMachine.Register(second.World);
         second.Host.LoadScene(SecondMachine.Name);
         second.Host.Step();
@@ -104,10 +104,60 @@ public sealed class MachineSwitchTests : IDisposable
     public void A_last_machine_that_is_gone_or_locked_for_the_level_falls_back_to_MoonGrove(string last, int level, string opened)
     {
         using var game = new GameWorld();
-        game.Store.SetString(ProfileKeys.LastMachine, last);
-        game.Store.SetInt(ProfileKeys.Level, level);
-        game.Store.SetFloat(ProfileKeys.Coins, 1000);
+        game.Store.SetString(ProfileKeys.LastMachine.Name, last);
+        game.Store.SetInt(ProfileKeys.Level.Name, level);
+        game.Store.SetFloat(ProfileKeys.Coins.Name, 1000);
         Assert.Equal(opened, StartThrough(game));
         Assert.Equal(level, game.World.FindWithTag("Player")!.GetComponent<UserData>()!.level);
+    }
+
+    /// <summary>A player at level 5 who played the second machine last, while MoonGrove's free-spin series stood at 5
+    /// spins left with 300 won and its bet at the third step.</summary>
+    private static void SeriesLeftOnMoonGrove(ISettingsStore store)
+    {
+        store.SetFloat(ProfileKeys.Coins.Name, 20_000);
+        store.SetInt(ProfileKeys.Level.Name, 5);
+        store.SetFloat(ProfileKeys.CurrentBet.Name, 2);
+        store.SetInt(ProfileKeys.ScattersLeft.Name, 5);
+        store.SetFloat(ProfileKeys.TotalFreeCoins.Name, 300);
+        store.SetInt(ProfileKeys.ScatterSpinning.Name, 1);
+        store.SetString(ProfileKeys.LastMachine.Name, SecondMachine.Name);
+    }
+
+    [Fact]
+    public void Each_machine_keeps_its_own_bet_and_free_spin_series_through_the_lobby_and_the_wallet_is_shared()
+    {
+        using var slot = new SlotScene(machine: SecondMachine.Definition, beforeLoad: SeriesLeftOnMoonGrove);
+        var profile = slot.Profile;
+        var world = slot.World;
+        var steps = new Steps(slot.Host);
+        steps.Check("MoonGrove's series does not continue on the second machine, whose bet is its own",
+            () => profile.progress is { Machine: SecondMachine.Name, scatterSpinning: false, scattersLeft: 0, totalFreeCoins: 0, currentBet: 0 });
+        slot.Tap(ButtonInfo.FunctionType.IncreaseBet);
+        steps.Check("the second machine's bet goes up a step", () => profile.progress.currentBet == 1);
+        float bet = slot.Slots.BetPerLine * slot.Slots.lineCount;
+        slot.Tap(ButtonInfo.FunctionType.Spin);
+        slot.StepUntilStopped();
+        slot.Host.StepSeconds(5);
+        float coins = profile.coins, experience = profile.experience;
+        steps.Check("the spin took its bet from the wallet and gave its experience", () => experience == bet);
+
+        slot.Tap(ButtonInfo.FunctionType.Lobby);
+        slot.Host.Step();
+        steps.Check("the lobby opens", () => world.ActiveScene == LobbyScene.Name);
+        var lobby = world.FindComponent<Lobby>()!;
+        lobby.machines = SecondMachine.AndMoonGrove;
+        lobby.slotData = [.. SecondMachine.AndMoonGrove.Select(m => LobbyScene.Entry(world.Assets, m))];
+        slot.Host.Step();
+        slot.Host.Tap(LobbyTests.EntryPoint(world, lobby, 0));
+        slot.Host.Step();
+        steps.Check("MoonGrove opens from its place", () => world.ActiveScene == SceneNames.MoonGrove);
+        steps.Check("the same profile plays MoonGrove's own progress: its series and its bet",
+            () => ReferenceEquals(slot.Profile, profile) && profile.progress is
+                { Machine: SceneNames.MoonGrove, scatterSpinning: true, scattersLeft: 5, totalFreeCoins: 300, currentBet: 2 });
+        steps.Check("the balance, experience and level are the ones the second machine left",
+            () => (profile.coins, profile.experience, profile.level) == (coins, experience, 5));
+        steps.Until("MoonGrove's series goes on with its next free spin", () => profile.progress.scattersLeft < 5, 1200);
+        Assert.Equal(SceneNames.MoonGrove, world.Store.GetString(ProfileKeys.LastMachine.Name));
     }
 }

@@ -57,9 +57,9 @@ public class RoundTripTests
         var slots = scene.Slots;
         // Three free spins left of a series under way, and a spin of it has just called the wheel.
         slots.SetFreeSpinBack();
-        (profile.scattersLeft, profile.scatterSpinning) = (3, true);
+        (profile.progress.scattersLeft, profile.progress.scatterSpinning) = (3, true);
         slots.freeSpinfire!.SetActive(true);
-        profile.bonusGame = 1;
+        profile.progress.bonusGame = 1;
         slots.tempBonusState = 3;
         float balance = profile.coins;
         slots.CallBonus();
@@ -68,14 +68,14 @@ public class RoundTripTests
         slots = scene.Slots;
 
         Assert.Equal(balance + 300, profile.coins);
-        Assert.True(profile.scatterSpinning);
+        Assert.True(profile.progress.scatterSpinning);
         Assert.Same(slots.freeSpinBackgroundImage, slots.background!.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.True(slots.freeSpinfire!.ActiveSelf);
         Assert.False(profile.inBonusGame);
         // The series goes on: the next free spin costs nothing, and its win waits for the end of the series.
         scene.Host.StepSeconds(3);
         Assert.True(slots.scatterObject!.ActiveSelf);
-        Assert.Equal(2, profile.scattersLeft);
+        Assert.Equal(2, profile.progress.scattersLeft);
         Assert.Equal(balance + 300, profile.coins);
     }
 

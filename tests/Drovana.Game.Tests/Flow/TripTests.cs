@@ -42,8 +42,8 @@ public class TripTests
     /// <summary>A returning player whose rotation stands just before <paramref name="position"/> + 1.</summary>
     private SlotScene AtRotation(int position) => new(frameTime: 0.1f, services: _ads.Into, beforeLoad: store =>
     {
-        store.SetFloat(ProfileKeys.Coins, 1000);
-        store.SetInt(ProfileKeys.BonusGame, position);
+        ProfileKeys.Coins.Write(store, 1000);
+        ProfileKeys.BonusGame.Write(store, position);
     });
 
     /// <summary>Three hours and more later the collect button shows; the player presses it.</summary>
@@ -66,7 +66,7 @@ public class TripTests
         {
             // Free spins the spin brings run by themselves, and the double-up waits for the end of the series.
             steps.Step("spin", () => scene.Tap(ButtonInfo.FunctionType.Spin))
-                .Until("the spin and its free spins end", () => !scene.Slots.spinning && !scene.Profile.scatterSpinning, 60_000)
+                .Until("the spin and its free spins end", () => !scene.Slots.spinning && !scene.Profile.progress.scatterSpinning, 60_000)
                 .Check("no bonus came first", () => !scene.Profile.inBonusGame && !scene.Slots.BonusSpinPanel!.ActiveSelf);
             if (scene.Profile.winDoubleBet) return scene.Slots.totalPayout;
         }

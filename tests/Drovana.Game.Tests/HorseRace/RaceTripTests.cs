@@ -19,8 +19,8 @@ public class RaceTripTests
     /// <summary>A returning player whose rotation stands at the dice, so that the next bonus is the race.</summary>
     private static SlotScene BeforeTheRace() => new(seed: 31, frameTime: 1f / 60f, beforeLoad: store =>
     {
-        store.SetFloat(ProfileKeys.Coins, Balance);
-        store.SetInt(ProfileKeys.BonusGame, 4);
+        ProfileKeys.Coins.Write(store, Balance);
+        ProfileKeys.BonusGame.Write(store, 4);
     });
 
     /// <summary>Spins until a spin loses, which brings the bonus offer, accepts it and waits out the intro; returns
@@ -35,7 +35,7 @@ public class RaceTripTests
                 {
                     scene.Tap(ButtonInfo.FunctionType.Spin);
                     Assert.True(slots.spinning);
-                    scene.Profile.counterBonus = scene.Profile.nextBonus;
+                    scene.Profile.progress.counterBonus = scene.Profile.progress.nextBonus;
                 })
                 .Until("the reels stop", () => !slots.spinning, 20_000)
                 .Step("a second's pause", () => scene.Host.StepSeconds(1));
@@ -118,7 +118,7 @@ public class RaceTripTests
         Assert.Equal(afterBet, profile.coins);
         Assert.False(profile.isHorceRace || profile.inBonusGame || profile.inExternalBonusGame);
         Assert.True(profile.objCoinInfo!.ActiveSelf);
-        Assert.Equal(5, profile.bonusGame);
+        Assert.Equal(5, profile.progress.bonusGame);
         // The slot plays on: a spin is taken.
         next.Host.PressKey(Key.Space);
         Assert.True(slots.spinning);

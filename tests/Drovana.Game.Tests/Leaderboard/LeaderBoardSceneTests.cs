@@ -24,7 +24,7 @@ public class LeaderBoardSceneTests
         if (file is not null) File.WriteAllText(Path.Combine(dir, DesktopLeaderboard.FileName), file);
         var scene = new SlotScene(dataDir: dir, beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1234.9f);
+            ProfileKeys.Coins.Write(store, 1234.9f);
             if (name is not null) store.SetString(PlayerName.StoreKey, name);
         });
         return scene;
@@ -160,10 +160,10 @@ public class LeaderBoardSceneTests
         Assert.Equal("MoonGrove", scene.World.ActiveScene);
         Assert.Same(profile, scene.Profile);
         Assert.Equal(before, Snapshot(profile));
-        Assert.Equal(1234.9f, scene.Game.Store.GetFloat(ProfileKeys.Coins));
+        Assert.Equal(1234.9f, ProfileKeys.Coins.Read(scene.Game.Store));
         Assert.Equal(0, scene.World.FaultCount);
     }
 
     private static (float, float, int, int, int, float, bool) Snapshot(UserData p) =>
-        (p.coins, p.experience, p.level, p.jokerBr, p.bonusGame, p.currentBet, p.isDoubleWinScene);
+        (p.coins, p.experience, p.level, p.jokerBr, p.progress.bonusGame, p.progress.currentBet, p.isDoubleWinScene);
 }

@@ -41,7 +41,7 @@ public class OnlineBoardTests
         var online = new OnlineLeaderboard(dir, host, log, HttpTimeouts.Default);
         using var scene = new SlotScene(dataDir: dir, services: s => s with { Leaderboard = online }, beforeLoad: s =>
         {
-            s.SetFloat(ProfileKeys.Coins, 55_000);
+            ProfileKeys.Coins.Write(s, 55_000);
             s.SetString(PlayerName.StoreKey, "Mira");
         });
         scene.Tap(ButtonInfo.FunctionType.LeaderBoard);
@@ -64,7 +64,7 @@ public class OnlineBoardTests
         await server.DisposeAsync();
         scene.Host.PressKey(Key.Escape);
         scene.Host.Step();
-        scene.Profile.coins = 150_000;
+        scene.Profile.SetBalance(150_000);
         scene.Tap(ButtonInfo.FunctionType.LeaderBoard);
         scene.Host.Step();
         board = scene.World.FindComponent<LeaderBoardSample>()!;

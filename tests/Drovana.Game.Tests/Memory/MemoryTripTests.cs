@@ -15,8 +15,8 @@ public class MemoryTripTests
     /// <summary>A returning player whose bonus rotation stands just before the memory match.</summary>
     private static SlotScene AtMemory() => new(frameTime: 0.05f, beforeLoad: store =>
     {
-        store.SetFloat(ProfileKeys.Coins, 5000);
-        store.SetInt(ProfileKeys.BonusGame, 2);
+        ProfileKeys.Coins.Write(store, 5000);
+        ProfileKeys.BonusGame.Write(store, 2);
     });
 
     /// <summary>Spins; the spin lays three bonus symbols on a line and wins nothing else. Returns the balance after the

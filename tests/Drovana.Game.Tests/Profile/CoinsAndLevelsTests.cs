@@ -39,7 +39,7 @@ public class CoinsAndLevelsTests
         using var _ = game;
         profile.AddCoins(250, true, 3);
         Assert.Equal(1250, profile.coins);
-        Assert.Equal(1250, game.Store.GetFloat(ProfileKeys.Coins));
+        Assert.Equal(1250, ProfileKeys.Coins.Read(game.Store));
         Assert.Equal("1000", profile.coinText!.Text);
         var seen = new List<float>();
         for (int i = 0; i < 600 && profile.fluxCoins < profile.coins; i++)
@@ -77,7 +77,7 @@ public class CoinsAndLevelsTests
     {
         var (game, profile) = Make();
         using var _ = game;
-        profile.coins -= 400;
+        profile.Debit(400);
         game.Host.Step();
         Assert.Equal(600, profile.fluxCoins);
         Assert.Equal("600", profile.coinText!.Text);
@@ -96,8 +96,8 @@ public class CoinsAndLevelsTests
         profile.AddExperience(0);
         Assert.Equal((4, 10000f), (profile.level, profile.experienceToLevel));
         Assert.Equal(42f * (8000 - 7000) / (10000 - 7000), profile.expBar.Transform.LocalScale.X, 3);
-        Assert.Equal(4, game.Store.GetInt(ProfileKeys.Level));
-        Assert.Equal(8000, game.Store.GetFloat(ProfileKeys.Experience));
+        Assert.Equal(4, ProfileKeys.Level.Read(game.Store));
+        Assert.Equal(8000, ProfileKeys.Experience.Read(game.Store));
     }
 
     [Theory]

@@ -64,8 +64,8 @@ public class FreeBonusTests
         // A returning player whose rotation stands before the pick game, the one bonus game inside the slot scene.
         using var scene = new SlotScene(frameTime: 0.1f, beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.BonusGame, 5);
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.BonusGame.Write(store, 5);
         });
         var clock = scene.Game.Clock;
         clock.Advance(TimeSpan.FromHours(5));
@@ -79,7 +79,7 @@ public class FreeBonusTests
         Assert.False(CollectButton(scene).ActiveSelf);
         Assert.True(scene.Profile.inBonusGame);
         Assert.Equal(3, scene.Slots.picks);
-        Assert.Equal(PackedDate.EncodeText(collectedAt), scene.Game.Store.GetString(ProfileKeys.LastFreeBonus));
+        Assert.Equal(PackedDate.EncodeText(collectedAt), ProfileKeys.LastFreeBonus.Read(scene.Game.Store));
 
         scene.World.Quit();
         clock.Advance(TimeSpan.FromSeconds(10_801));

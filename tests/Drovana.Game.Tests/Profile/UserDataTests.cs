@@ -14,7 +14,8 @@ public class UserDataTests
         o.AddComponent<UserData>().rules = Machines.MoonGrove.Rules;
     });
 
-    private static UserData Make(GameWorld game) =>
+    /// <summary>The profile alone, made as the slot scene's template makes it (without its displays).</summary>
+    internal static UserData Make(GameWorld game) =>
         game.World.Instantiate(Template, Vector3.Zero, Quaternion.Identity).GetComponent<UserData>()!;
 
     [Fact]
@@ -23,12 +24,12 @@ public class UserDataTests
         using var game = new GameWorld();
         var profile = Make(game);
         Assert.Equal((1000f, 1, 0f, 1000f, 0f, 1, 4), (profile.coins, profile.level, profile.experience,
-            profile.experienceToLevel, profile.currentBet, profile.jokerBr, profile.bonusGame));
+            profile.experienceToLevel, profile.progress.currentBet, profile.jokerBr, profile.progress.bonusGame));
         Assert.Equal(1000f, profile.fluxCoins);
         Assert.Equal(game.Clock.Now, profile.lastFreeBonusDate);
-        Assert.Equal(PackedDate.EncodeText(game.Clock.Now), game.Store.GetString(ProfileKeys.LastFreeBonus));
-        Assert.Equal(2, game.Store.GetInt(ProfileKeys.ReviewCounter));
-        Assert.Equal(1, game.Store.GetInt(ProfileKeys.RateUsCounter));
+        Assert.Equal(PackedDate.EncodeText(game.Clock.Now), ProfileKeys.LastFreeBonus.Read(game.Store));
+        Assert.Equal(2, ProfileKeys.ReviewCounter.Read(game.Store));
+        Assert.Equal(1, ProfileKeys.RateUsCounter.Read(game.Store));
         Assert.True(profile.SceneObject.KeptAcrossLoads);
         Assert.Equal(LocalNotification(172800), Assert.Single(game.Notifications.Scheduled));
         Assert.Contains("User prefs loaded", game.Log.Lines);
@@ -67,19 +68,19 @@ public class UserDataTests
     {
         using var game = new GameWorld();
         var profile = Make(game);
-        profile.coins = 4321.5f;
-        profile.currentBet = 3;
+        profile.SetBalance(4321.5f);
+        profile.progress.currentBet = 3;
         profile.TripleXBr = 2;
         profile.doubleWinPayout = true;
         profile.doubleWinPayoutTimer = 123.25f;
-        profile.isMoreScatter = true;
-        profile.scattersLeft = 6;
-        profile.counterBonus = 17;
+        profile.progress.isMoreScatter = true;
+        profile.progress.scattersLeft = 6;
+        profile.progress.counterBonus = 17;
         game.World.Pause(true);
         game.World.Pause(false);
-        Assert.Equal((4321.5f, 3f, 2, true, 123.25f, true), (profile.coins, profile.currentBet, profile.TripleXBr,
-            profile.doubleWinPayout, profile.doubleWinPayoutTimer, profile.isMoreScatter));
-        Assert.Equal((6, 17), (profile.scattersLeft, profile.counterBonus));
+        Assert.Equal((4321.5f, 3f, 2, true, 123.25f, true), (profile.coins, profile.progress.currentBet, profile.TripleXBr,
+            profile.doubleWinPayout, profile.doubleWinPayoutTimer, profile.progress.isMoreScatter));
+        Assert.Equal((6, 17), (profile.progress.scattersLeft, profile.progress.counterBonus));
         Assert.Contains("User on pause True save prefs", game.Log.Lines);
         Assert.Contains("User on pause False load prefs", game.Log.Lines);
     }
@@ -90,8 +91,8 @@ public class UserDataTests
         using var game = new GameWorld();
         var profile = Make(game);
         game.World.Pause(true);
-        game.Store.SetInt(ProfileKeys.Level, 9);
-        game.Store.SetFloat(ProfileKeys.Experience, 9999);
+        ProfileKeys.Level.Write(game.Store, 9);
+        ProfileKeys.Experience.Write(game.Store, 9999);
         game.World.Pause(false);
         Assert.Equal((1, 0f), (profile.level, profile.experience));
     }
@@ -103,12 +104,12 @@ public class UserDataTests
         var profile = Make(game);
         profile.AddCoins(250, false, 0);
         profile.AddExperience(1500);
-        profile.currentBet = 2;
+        profile.progress.currentBet = 2;
         game.World.Quit();
         using var next = game.Restart();
         var again = Make(next);
         Assert.Equal((1250f, 2, 1500f, 4000f, 1000f, 2f), (again.coins, again.level, again.experience,
-            again.experienceToLevel, again.lastLevelExperience, again.currentBet));
+            again.experienceToLevel, again.lastLevelExperience, again.progress.currentBet));
     }
 
     [Fact]
@@ -130,11 +131,11 @@ public class UserDataTests
     public void An_unreadable_stored_date_is_replaced_by_now()
     {
         using var game = new GameWorld();
-        game.Store.SetString(ProfileKeys.LastFreeBonus, "not a date");
+        ProfileKeys.LastFreeBonus.Write(game.Store, "not a date");
         game.Clock.Advance(TimeSpan.FromDays(3));
         var profile = Make(game);
         Assert.Equal(game.Clock.Now, profile.lastFreeBonusDate);
-        Assert.Equal(PackedDate.EncodeText(game.Clock.Now), game.Store.GetString(ProfileKeys.LastFreeBonus));
+        Assert.Equal(PackedDate.EncodeText(game.Clock.Now), ProfileKeys.LastFreeBonus.Read(game.Store));
     }
 
     [Fact]
@@ -163,6 +164,6 @@ public class UserDataTests
 
         game.World.Quit();
         using var next = game.Restart();
-        Assert.Equal(500f, next.Store.GetFloat(ProfileKeys.Coins));
+        Assert.Equal(500f, ProfileKeys.Coins.Read(next.Store));
     }
 }

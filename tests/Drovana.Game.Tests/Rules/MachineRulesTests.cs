@@ -30,14 +30,14 @@ public class MachineRulesTests
         var slots = scene.Slots;
         var profile = scene.Profile;
         var offer = slots.BonusSpinPanel!;
-        Assert.Equal(10, profile.nextBonus);
+        Assert.Equal(10, profile.progress.nextBonus);
         int requests = 0, bigBelowShipped = 0, smallWins = 0;
         bool lastReelSpinning = false;
 
         while (!offer.ActiveSelf)
         {
             Assert.True(requests < 200, "the offer never came");
-            if (!slots.spinning && profile.scattersLeft == 0 && !profile.inBonusGame)
+            if (!slots.spinning && profile.progress.scattersLeft == 0 && !profile.inBonusGame)
             {
                 scene.Tap(ButtonInfo.FunctionType.Spin);
                 requests++;

@@ -18,7 +18,7 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
     /// <summary>A CoralCove scene makes itself the scene the mini-games return to; the next test starts from MoonGrove.</summary>
     public void Dispose() => DefData.mainScene = Machines.MoonGrove.SceneName;
 
-    private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove);
+    private static readonly string Key = ProfileKeys.HoldAndSpinRound(SceneNames.CoralCove).Name;
 
     /// <summary>
     /// The respins' landings as a script over the round being played: (respin from 0, cell, the coin's value draw, see
@@ -112,9 +112,9 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
         var slots = scene.Slots;
         int coin = Machines.CoralCove.SymbolOf(SymbolRole.Coin);
         int[] CoinCells() => [.. Enumerable.Range(0, slots.faceIcons.Length).Where(c => slots.faceIcons[c] == coin)];
-        scene.Profile.coins = 1_000_000;
+        scene.Profile.SetBalance(1_000_000);
         // No bonus offer: it leads to a mini-game.
-        scene.Profile.nextBonus = int.MaxValue;
+        scene.Profile.progress.nextBonus = int.MaxValue;
         slots.holdAndSpinRandom = new Landings(slots);
         // Autoplay takes the spins and whatever panels they bring, and stops for the round; every stop before it
         // either had fewer than six coins or was a free spin, whose coins are blanks.
@@ -126,7 +126,7 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
             if (slots.DoubleWinPanel!.ActiveSelf) slots.notnow();
             if (slots.RateUsPanel!.ActiveSelf) slots.rateusoff();
             if (!slots.autoplay.Running && !slots.spinning) slots.StartAutoplay(500);
-            bool free = scene.Profile.scatterSpinning;
+            bool free = scene.Profile.progress.scatterSpinning;
             scene.Host.Step();
             if (wasSpinning && !slots.spinning) stops++;
             if (wasSpinning && !slots.spinning && slots.HoldAndSpin is null)
@@ -202,8 +202,8 @@ public sealed class CoralCoveHoldAndSpinTests : IDisposable
         Assert.True(slots.holdAndSpinBoard!.values[4].SceneObject.ActiveSelf);
         Assert.False(slots.holdAndSpinBoard.values[5].SceneObject.ActiveSelf);
 
-        scene.Profile.scatterSpinning = true;
-        scene.Profile.scattersLeft = 3;
+        scene.Profile.progress.scatterSpinning = true;
+        scene.Profile.progress.scattersLeft = 3;
         new Steps(scene.Host).Until("a free spin runs", () => slots.spinning, 400);
         Assert.All(slots.windowCoins, c => Assert.Null(c));
         Assert.False(scene.Game.Store.HasKey(Key));

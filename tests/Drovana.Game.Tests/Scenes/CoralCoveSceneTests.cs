@@ -163,7 +163,7 @@ public sealed class CoralCoveSceneTests : IDisposable
         // The boost acts on the coin: a class no rarer than the boost's, and the coin's own back at its end.
         int coin = Machines.CoralCove.SymbolOf(SymbolRole.Coin);
         slots.SetMoreBonus();
-        Assert.True(scene.Profile.isMoreBonus);
+        Assert.True(scene.Profile.progress.isMoreBonus);
         Assert.True(slots.iconInfo[coin].frequency <= IconInfo.BoostedFrequency);
         slots.ReSetMoreBonus();
         Assert.Equal(Machines.CoralCove.Symbols[coin].Frequency, slots.iconInfo[coin].frequency);

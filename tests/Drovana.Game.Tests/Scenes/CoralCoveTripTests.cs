@@ -47,8 +47,10 @@ public sealed class CoralCoveTripTests : IDisposable
         // A returning player's profile, whose next bonus game is this one.
         using var scene = new SlotScene(frameTime: 0.05f, scene: SceneNames.CoralCove, beforeLoad: s =>
         {
-            s.SetFloat(ProfileKeys.Coins, 5000);
-            if (bonus is not null) s.SetInt(ProfileKeys.BonusGame, BonusGames.Lineup.PositionOf(bonus) - 1);
+            ProfileKeys.Coins.Write(s, 5000);
+            // The rotation's position is the machine's own.
+            if (bonus is not null)
+                s.SetInt(MachineProgress.KeyName(SceneNames.CoralCove, ProfileKeys.BonusGame), BonusGames.Lineup.PositionOf(bonus) - 1);
         });
         var slots = scene.Slots;
         if (bonus is null)

@@ -72,7 +72,7 @@ public sealed class WideScreenTests
         var backdrop = OnScreen(camera, scene.World.Find("Classic Background")!.GetComponent<SpriteRenderer>()!);
         Assert.True(backdrop.X <= 0 && backdrop.Y <= 0 && backdrop.XMax >= width && backdrop.YMax >= height, $"backdrop {backdrop}");
 
-        scene.Profile.coins = 1000;
+        scene.Profile.SetBalance(1000);
         var spin = scene.PointOf(ButtonInfo.FunctionType.Spin);
         scene.Host.Tap(spin);
         scene.Host.Step();

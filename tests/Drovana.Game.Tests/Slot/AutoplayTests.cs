@@ -10,7 +10,7 @@ public class AutoplayTests
     private static SlotScene QuietScene(ulong seed = 7)
     {
         var scene = new SlotScene(seed);
-        scene.Profile.nextBonus = int.MaxValue;
+        scene.Profile.progress.nextBonus = int.MaxValue;
         scene.Profile.doubleWinEnabled = false;
         return scene;
     }
@@ -23,7 +23,7 @@ public class AutoplayTests
         while (scene.Slots.autoplay.Running && frames-- > 0)
         {
             scene.Host.Step();
-            if (scene.Slots.spinning && !was && !scene.Profile.scatterSpinning) paid++;
+            if (scene.Slots.spinning && !was && !scene.Profile.progress.scatterSpinning) paid++;
             was = scene.Slots.spinning;
         }
         return paid;
@@ -51,7 +51,7 @@ public class AutoplayTests
         Assert.False(slots.autoplayBadge.ActiveSelf);
         scene.Host.StepSeconds(5);
         Assert.False(slots.spinning);
-        Assert.Equal(scene.Profile.counterBonus, paid);
+        Assert.Equal(scene.Profile.progress.counterBonus, paid);
         Assert.True(scene.Profile.coins != coins);
     }
 
@@ -90,7 +90,7 @@ public class AutoplayTests
                 run.StopBelowBalance = profile.coins - 5 * slots.GetTotalBet();
                 break;
             case "out of money":
-                profile.coins = 90;
+                profile.SetBalance(90);
                 slots.lineCount = 1;
                 break;
             case "double payout offer":
@@ -107,7 +107,7 @@ public class AutoplayTests
                     MiniGameStub.Register(scene.World, game, _ => { });
                 scene.Host.StepSeconds(3);
                 scene.StepUntilStopped();
-                profile.bonusGame = 1;
+                profile.progress.bonusGame = 1;
                 slots.tempBonusState = 3;
                 slots.CallBonus();
                 break;
@@ -135,7 +135,7 @@ public class AutoplayTests
         switch (condition)
         {
             case "feature":
-                Assert.True(profile.scattersLeft > 0 || profile.inBonusGame || slots.tempBonusState > 0);
+                Assert.True(profile.progress.scattersLeft > 0 || profile.inBonusGame || slots.tempBonusState > 0);
                 break;
             case "big win":
                 Assert.True(slots.totalPayout > 10 * slots.GetTotalBet());
@@ -158,7 +158,7 @@ public class AutoplayTests
         // Left alone, nothing spins again by itself.
         float coins = profile.coins;
         scene.Host.StepSeconds(10);
-        if (!profile.scatterSpinning && profile.scattersLeft == 0 && !profile.inBonusGame) Assert.Equal(coins, profile.coins);
+        if (!profile.progress.scatterSpinning && profile.progress.scattersLeft == 0 && !profile.inBonusGame) Assert.Equal(coins, profile.coins);
     }
 
     [Fact]
@@ -186,14 +186,14 @@ public class AutoplayTests
     {
         using var scene = QuietScene();
         var slots = scene.Slots;
-        scene.Profile.coins = slots.GetTotalBet() - 1;
-        int counter = scene.Profile.counterBonus;
+        scene.Profile.SetBalance(slots.GetTotalBet() - 1);
+        int counter = scene.Profile.progress.counterBonus;
         slots.StartAutoplay(10);
         scene.Host.Step();
         Assert.False(slots.autoplay.Running);
         Assert.False(slots.spinning);
         Assert.Equal(slots.GetTotalBet() - 1, scene.Profile.coins);
-        Assert.Equal(counter, scene.Profile.counterBonus);
+        Assert.Equal(counter, scene.Profile.progress.counterBonus);
         Assert.Equal("Autoplay stopped: not enough coins for " + VantorSlots.Grouped(slots.GetTotalBet()), slots.InfoNote);
     }
 

@@ -49,8 +49,8 @@ public class BonusTests
         string visited = "";
         foreach (var game in new[] { "demo", "memorygame_main", "demoDice", "HorseRaceGame" })
             Flow.MiniGameStub.Register(slot.World, game, _ => visited = game);
-        profile.bonusGame = last;
-        profile.counterBonus = profile.nextBonus;
+        profile.progress.bonusGame = last;
+        profile.progress.counterBonus = profile.progress.nextBonus;
         slot.Tap(ButtonInfo.FunctionType.Spin);
         Outcome(slot);
         slot.StepUntilStopped();
@@ -73,20 +73,20 @@ public class BonusTests
         using var scene = new SlotScene(frameTime: 0.05f).WithoutBonusScenes();
         var slots = scene.Slots;
         var profile = scene.Profile;
-        profile.coins = 100_000;
-        profile.bonusGame = 5;
+        profile.SetBalance(100_000);
+        profile.progress.bonusGame = 5;
         scene.Tap(ButtonInfo.FunctionType.Spin);
         Outcome(scene, freeSpins: 8);
         scene.StepUntilStopped();
         StepUntil(scene, () => slots.spinning);
 
         // One free spin wins nothing, lays three chests on a line, awards three more spins, and the offer is due.
-        profile.counterBonus = profile.nextBonus;
+        profile.progress.counterBonus = profile.progress.nextBonus;
         Outcome(scene, picks: 3, freeSpins: 3);
         scene.StepUntilStopped();
         Assert.True(profile.inBonusGame);
         Assert.False(slots.BonusSpinPanel!.ActiveSelf);
-        Assert.Equal(10, profile.scattersLeft);
+        Assert.Equal(10, profile.progress.scattersLeft);
 
         scene.Host.StepSeconds(3.7f);
         PickThree(scene);
@@ -98,19 +98,19 @@ public class BonusTests
         scene.StepUntilStopped();
         Assert.True(slots.BonusSpinPanel.ActiveSelf);
         scene.Host.StepSeconds(5);
-        Assert.Equal(9, profile.scattersLeft);
+        Assert.Equal(9, profile.progress.scattersLeft);
         Assert.False(slots.spinning);
         scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
         Assert.False(slots.BonusSpinPanel.ActiveSelf);
-        Assert.Equal(0, profile.counterBonus);
+        Assert.Equal(0, profile.progress.counterBonus);
 
-        while (profile.scattersLeft > 0)
+        while (profile.progress.scattersLeft > 0)
         {
             StepUntil(scene, () => slots.spinning || slots.BonusSpinPanel.ActiveSelf);
             if (slots.BonusSpinPanel.ActiveSelf) scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
             scene.StepUntilStopped();
         }
-        StepUntil(scene, () => !profile.scatterSpinning);
+        StepUntil(scene, () => !profile.progress.scatterSpinning);
         Assert.Equal(0, slots.tempBonusState);
     }
 
@@ -121,7 +121,7 @@ public class BonusTests
         var slots = scene.Slots;
         var profile = scene.Profile;
         var info = slots.infoWord!.GetComponent<BitmapText>()!;
-        profile.experience = profile.experienceToLevel - 1;
+        profile.SetExperience(profile.experienceToLevel - 1);
         float coins = profile.coins;
         scene.Tap(ButtonInfo.FunctionType.Spin);
         Outcome(scene);
@@ -156,7 +156,7 @@ public class BonusTests
             total += line.winningValue;
             scene.StepUntilStopped();
         }
-        Assert.False(profile.scatterSpinning);
+        Assert.False(profile.progress.scatterSpinning);
         Assert.True(slots.bigFreeSpins!.ActiveSelf);
         Assert.True(slots.freeSpinTotalText!.SceneObject.ActiveSelf);
         Assert.False(slots.numOfSpins!.SceneObject.ActiveSelf);
@@ -171,7 +171,7 @@ public class BonusTests
         using var scene = new SlotScene(frameTime: 0.05f);
         var slots = scene.Slots;
         var profile = scene.Profile;
-        profile.bonusGame = 5;
+        profile.progress.bonusGame = 5;
         scene.Tap(ButtonInfo.FunctionType.Spin);
         Outcome(scene, picks: 3);
         scene.StepUntilStopped();
@@ -196,8 +196,8 @@ public class BonusTests
         using var scene = new SlotScene(frameTime: 0.05f);
         var slots = scene.Slots;
         var profile = scene.Profile;
-        profile.counterBonus = profile.nextBonus;
-        profile.experience = profile.experienceToLevel - 1;
+        profile.progress.counterBonus = profile.progress.nextBonus;
+        profile.SetExperience(profile.experienceToLevel - 1);
         scene.Tap(ButtonInfo.FunctionType.Spin);
         Outcome(scene);
         // The level-up sequence holds the controls as a spin would.
@@ -212,7 +212,7 @@ public class BonusTests
         scene.StepUntilStopped();
         Assert.True(slots.BonusSpinPanel.ActiveSelf);
         scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
-        Assert.Equal(0, profile.counterBonus);
+        Assert.Equal(0, profile.progress.counterBonus);
         // A new profile's first bonus is the horse race: its intro spends the offer's picks before the trip.
         scene.Host.StepSeconds(3.2f);
         Assert.Equal(0, slots.tempBonusState);
@@ -224,21 +224,21 @@ public class BonusTests
         using var scene = new SlotScene(frameTime: 0.05f);
         var slots = scene.Slots;
         var profile = scene.Profile;
-        profile.scattersLeft = 2;
-        profile.scatterSpinning = true;
+        profile.progress.scattersLeft = 2;
+        profile.progress.scatterSpinning = true;
         scene.StartPickGame(3);
-        int rotation = profile.bonusGame;
+        int rotation = profile.progress.bonusGame;
 
         slots.BonusSpinPanel!.SetActive(true);
         scene.Tap(scene.PanelButton(slots.BonusSpinPanel, "Play"));
         Assert.Equal(0, slots.tempBonusState);
         Assert.Equal(3, slots.picks);
-        Assert.Equal(rotation % 5 + 1, profile.bonusGame);
+        Assert.Equal(rotation % 5 + 1, profile.progress.bonusGame);
 
         PickThree(scene);
         StepUntil(scene, () => !profile.inBonusGame);
         StepUntil(scene, () => slots.spinning);
-        Assert.Equal(1, profile.scattersLeft);
+        Assert.Equal(1, profile.progress.scattersLeft);
     }
 
     [Fact]

@@ -23,12 +23,12 @@ public class BoostTests
         scene.Host.StepSeconds(60);
         slots.SetMoreScatter();
         Assert.Equal(IconInfo.Frequency.Common, slots.iconInfo[7].frequency);
-        Assert.Equal((int)own, scene.Profile.tempScatterFrequency);
+        Assert.Equal((int)own, scene.Profile.progress.tempScatterFrequency);
         Assert.True(slots.scatterTimerObject!.ActiveSelf);
         scene.Host.StepSeconds(119);
-        Assert.True(scene.Profile.isMoreScatter);
+        Assert.True(scene.Profile.progress.isMoreScatter);
         scene.Host.StepSeconds(1.5f);
-        Assert.False(scene.Profile.isMoreScatter);
+        Assert.False(scene.Profile.progress.isMoreScatter);
         Assert.Equal(own, slots.iconInfo[7].frequency);
         Assert.False(slots.scatterTimerObject.ActiveSelf);
     }
@@ -56,7 +56,7 @@ public class BoostTests
     [Fact]
     public void The_triple_button_opens_its_panel_whose_button_spends_an_activation_and_counts_a_minute_down()
     {
-        using var scene = new SlotScene(frameTime: 0.5f, beforeLoad: store => store.SetInt(ProfileKeys.TripleXBr, 2));
+        using var scene = new SlotScene(frameTime: 0.5f, beforeLoad: store => ProfileKeys.TripleXBr.Write(store, 2));
         var slots = scene.Slots;
         var profile = scene.Profile;
         var triple = slots.TripleX!;
@@ -99,7 +99,7 @@ public class BoostTests
         Assert.Contains("You hold 0 activations; every new level brings one more", slots.triplePanelText!.Text);
         slots.TriplePayoutQuit();
 
-        profile.experience = profile.experienceToLevel - 1;
+        profile.SetExperience(profile.experienceToLevel - 1);
         scene.Tap(ButtonInfo.FunctionType.Spin);
         scene.StepUntilStopped();
         scene.Host.StepSeconds(1.5f);

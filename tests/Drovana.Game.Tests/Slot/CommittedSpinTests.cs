@@ -21,16 +21,16 @@ public class CommittedSpinTests
 
         var disk = OnDisk(scene);
         Assert.True(slots.spinning);
-        Assert.Equal(1000 - slots.GetTotalBet(), disk.GetFloat(ProfileKeys.Coins));
-        Assert.Equal(slots.GetTotalBet(), disk.GetFloat(ProfileKeys.Experience));
-        Assert.True(CommittedSpin.TryDecode(disk.GetString(ProfileKeys.CommittedSpin), out var spin));
+        Assert.Equal(1000 - slots.GetTotalBet(), ProfileKeys.Coins.Read(disk));
+        Assert.Equal(slots.GetTotalBet(), ProfileKeys.Experience.Read(disk));
+        Assert.True(CommittedSpin.TryDecode(ProfileKeys.CommittedSpin.Read(disk), out var spin));
         Assert.Equal(slots.linesInfo.lineInfo.Sum(l => Math.Max(0, l.winningValue)), spin.Win, 3);
         Assert.Equal((false, slots.BetPerLine, slots.lineCount), (spin.Free, spin.BetPerLine, spin.Lines));
 
         scene.StepUntilStopped();
         disk = OnDisk(scene);
-        Assert.False(disk.HasKey(ProfileKeys.CommittedSpin));
-        Assert.Equal(scene.Profile.coins, disk.GetFloat(ProfileKeys.Coins));
+        Assert.False(ProfileKeys.CommittedSpin.In(disk));
+        Assert.Equal(scene.Profile.coins, ProfileKeys.Coins.Read(disk));
     }
 
     /// <summary>Each case: the spin left open, the series on disk (spins left, won so far), then what the start must
@@ -54,23 +54,23 @@ public class CommittedSpinTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetString(ProfileKeys.CommittedSpin, spin.Encode());
-            store.SetInt(ProfileKeys.ScatterSpinning, spin.Free ? 1 : 0);
-            store.SetInt(ProfileKeys.ScattersLeft, left);
-            store.SetFloat(ProfileKeys.TotalFreeCoins, won);
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.CommittedSpin.Write(store, spin.Encode());
+            ProfileKeys.ScatterSpinning.Write(store, spin.Free);
+            ProfileKeys.ScattersLeft.Write(store, left);
+            ProfileKeys.TotalFreeCoins.Write(store, won);
         });
         var profile = scene.Profile;
-        Assert.Equal((coins, leftAfter, wonAfter), (profile.coins, profile.scattersLeft, profile.totalFreeCoins));
-        Assert.Equal(leftAfter > 0, profile.scatterSpinning);
+        Assert.Equal((coins, leftAfter, wonAfter), (profile.coins, profile.progress.scattersLeft, profile.progress.totalFreeCoins));
+        Assert.Equal(leftAfter > 0, profile.progress.scatterSpinning);
         Assert.Equal(VantorSlots.LastSpinPaidText + " " + paid, scene.Slots.infoWord!.GetComponent<BitmapText>()!.Text);
         var history = scene.Slots.history!;
         Assert.Equal(spin.Free ? 0 : 1, history.Entries.Count);
         Assert.Equal(spin.Win, history.Profile.CoinsWon);
 
         var disk = OnDisk(scene);
-        Assert.False(disk.HasKey(ProfileKeys.CommittedSpin));
-        Assert.Equal((coins, leftAfter), (disk.GetFloat(ProfileKeys.Coins), disk.GetInt(ProfileKeys.ScattersLeft)));
+        Assert.False(ProfileKeys.CommittedSpin.In(disk));
+        Assert.Equal((coins, leftAfter), (ProfileKeys.Coins.Read(disk), ProfileKeys.ScattersLeft.Read(disk)));
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public class CommittedSpinTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.BonusGame, 5); // the pick game comes next
-            store.SetString(ProfileKeys.CommittedSpin, new CommittedSpin(false, 1, 40, 0, 0, 3, SpinTrigger.BonusGame).Encode());
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.BonusGame.Write(store, 5); // the pick game comes next
+            ProfileKeys.CommittedSpin.Write(store, new CommittedSpin(false, 1, 40, 0, 0, 3, SpinTrigger.BonusGame).Encode());
         });
         scene.Host.Step();
         Assert.True(scene.Profile.inBonusGame);
@@ -93,20 +93,20 @@ public class CommittedSpinTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetInt(ProfileKeys.ScatterSpinning, 1);
-            store.SetInt(ProfileKeys.ScattersLeft, 2);
-            store.SetFloat(ProfileKeys.TotalFreeCoins, 70);
+            ProfileKeys.ScatterSpinning.Write(store, true);
+            ProfileKeys.ScattersLeft.Write(store, 2);
+            ProfileKeys.TotalFreeCoins.Write(store, 70);
         });
         var profile = scene.Profile;
-        Assert.True(profile.scatterSpinning);
+        Assert.True(profile.progress.scatterSpinning);
         for (int frame = 0; frame < 600 && !scene.Slots.spinning; frame++) scene.Host.Step();
         Assert.True(scene.Slots.spinning);
 
         var disk = OnDisk(scene);
-        Assert.Equal(1, disk.GetInt(ProfileKeys.ScattersLeft));
-        Assert.True(CommittedSpin.TryDecode(disk.GetString(ProfileKeys.CommittedSpin), out var spin));
+        Assert.Equal(1, ProfileKeys.ScattersLeft.Read(disk));
+        Assert.True(CommittedSpin.TryDecode(ProfileKeys.CommittedSpin.Read(disk), out var spin));
         Assert.True(spin.Free);
-        Assert.Equal(1000, disk.GetFloat(ProfileKeys.Coins)); // a free spin costs nothing
+        Assert.Equal(1000, ProfileKeys.Coins.Read(disk)); // a free spin costs nothing
     }
 
     [Fact]
@@ -121,18 +121,18 @@ public class CommittedSpinTests
             slots.Double();
             scene.Host.Step();
             var disk = OnDisk(scene);
-            Assert.Equal((950f, 50f), (disk.GetFloat(ProfileKeys.Coins), disk.GetFloat(ProfileKeys.DoubleUpStake)));
+            Assert.Equal((950f, 50f), (ProfileKeys.Coins.Read(disk), ProfileKeys.DoubleUpStake.Read(disk)));
 
             var cards = scene.World.FindComponent<Drovana.Game.Minigames.Cards.CardGame>()!;
             cards.Joker();
             disk = OnDisk(scene);
-            Assert.Equal((100f, 1), (disk.GetFloat(ProfileKeys.DoubleUpStake), disk.GetInt(ProfileKeys.JokerBr)));
+            Assert.Equal((100f, 1), (ProfileKeys.DoubleUpStake.Read(disk), ProfileKeys.JokerBr.Read(disk)));
         }
         // Killed at the table: the next start pays the stake as the joker left it, and the history counts it.
         using var next = scene.AfterKill();
         Assert.Equal(1050, next.Profile.coins);
         Assert.Equal(1, next.Profile.jokerBr);
-        Assert.False(next.World.Store.HasKey(ProfileKeys.DoubleUpStake));
+        Assert.False(ProfileKeys.DoubleUpStake.In(next.World.Store));
         Assert.Equal(50, next.Slots.history!.Profile.DoubleUpNet); // 50 out to the table, 100 back
     }
 
@@ -141,8 +141,8 @@ public class CommittedSpinTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetFloat(ProfileKeys.DoubleUpStake, 15);
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.DoubleUpStake.Write(store, 15);
         });
         Assert.Equal(1015, scene.Profile.coins);
         scene.Host.Step(30);
@@ -172,19 +172,19 @@ public class CommittedSpinTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.Level, 1);
-            store.SetFloat(ProfileKeys.Experience, 990);
-            store.SetFloat(ProfileKeys.ExperienceToLevel, 1000);
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.Level.Write(store, 1);
+            ProfileKeys.Experience.Write(store, 990);
+            ProfileKeys.ExperienceToLevel.Write(store, 1000);
         });
         scene.Slots.Spin(scene.Slots.GetTotalBet());
-        Assert.True(CommittedSpin.TryDecode(OnDisk(scene).GetString(ProfileKeys.CommittedSpin), out var spin));
+        Assert.True(CommittedSpin.TryDecode(ProfileKeys.CommittedSpin.Read(OnDisk(scene)), out var spin));
 
         using var next = scene.AfterKill();
         next.Host.StepSeconds(2);
         Assert.Equal(2, next.Profile.level);
         Assert.Equal(1000 - 40 + spin.Win + 200, next.Profile.coins, 3);
         Assert.Equal(spin.Win + 200, next.Slots.history!.Profile.CoinsWon);
-        Assert.False(next.World.Store.HasKey(ProfileKeys.LevelRewardDue));
+        Assert.False(ProfileKeys.LevelRewardDue.In(next.World.Store));
     }
 }

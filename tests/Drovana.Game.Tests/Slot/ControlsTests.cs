@@ -18,11 +18,11 @@ public class ControlsTests
         Assert.Equal(1, slots.lineCount);
         slots.DecreaseLines();
         Assert.Equal(40, slots.lineCount);
-        Assert.Equal(0, scene.Profile.currentBet);
+        Assert.Equal(0, scene.Profile.progress.currentBet);
         slots.DecreaseBet();
-        Assert.Equal(slots.maxBet, scene.Profile.currentBet);
+        Assert.Equal(slots.maxBet, scene.Profile.progress.currentBet);
         slots.IncreaseBet();
-        Assert.Equal(0, scene.Profile.currentBet);
+        Assert.Equal(0, scene.Profile.progress.currentBet);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class ControlsTests
         slots.IncreaseLines();
         slots.IncreaseBet();
         slots.MaxBet();
-        Assert.Equal((40, 0f), (slots.lineCount, scene.Profile.currentBet));
+        Assert.Equal((40, 0f), (slots.lineCount, scene.Profile.progress.currentBet));
     }
 
     [Fact]
@@ -42,13 +42,13 @@ public class ControlsTests
     {
         using var scene = new SlotScene();
         var slots = scene.Slots;
-        scene.Profile.coins = 1_000_000;
+        scene.Profile.SetBalance(1_000_000);
         for (int i = 0; i < 35; i++) slots.DecreaseLines();
         Assert.Equal(5, slots.lineCount);
         slots.MaxBet();
         Assert.True(slots.spinning);
         Assert.Equal(1_000_000 - 40 * slots.betAmounts[slots.maxBet], scene.Profile.coins);
-        Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.currentBet));
+        Assert.Equal((40, (float)slots.maxBet), (slots.lineCount, scene.Profile.progress.currentBet));
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class ControlsTests
         using var scene = new SlotScene();
         var slots = scene.Slots;
         string Counter(DisplayInfo.FunctionType type) => slots.displayInfo.Single(d => d.functionType == type).textObject!.Text;
-        scene.Profile.coins = coins;
+        scene.Profile.SetBalance(coins);
         scene.Tap(ButtonInfo.FunctionType.MaxBet);
         Assert.False(slots.spinning);
         Assert.Equal(coins, scene.Profile.coins);
@@ -82,7 +82,7 @@ public class ControlsTests
         var slots = scene.Slots;
         var info = slots.infoWord!.GetComponent<BitmapText>()!;
         for (int i = 0; i < 3; i++) slots.IncreaseBet();
-        scene.Profile.coins = 150;
+        scene.Profile.SetBalance(150);
         slots.Spin(slots.GetTotalBet());
         Assert.Equal((false, null, "Playing 40 lines.Good Luck!"), (slots.spinning, slots.InfoNote, info.Text));
 
@@ -154,7 +154,7 @@ public class ControlsTests
         var bet = slots.buttonInfo.First(b => b.functionType == ButtonInfo.FunctionType.IncreaseBet);
         scene.Host.Press(ScreenPoint(scene, ButtonInfo.FunctionType.IncreaseBet));
         Assert.Same(bet.buttonDown, bet.sprite!.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Equal(1, scene.Profile.currentBet);
+        Assert.Equal(1, scene.Profile.progress.currentBet);
         scene.Host.Release(ScreenPoint(scene, ButtonInfo.FunctionType.IncreaseBet));
         Assert.Same(bet.buttonUp, bet.sprite.GetComponent<SpriteRenderer>()!.Sprite);
 
@@ -167,7 +167,7 @@ public class ControlsTests
     private sealed record Seen(int Lines, float Bet, bool Spinning, bool Paytable, int Page, bool Settings, bool Boost,
         bool Autoplay, bool Menu, bool Turbo, bool FreeBonus, bool DoubleOffer, string Scene)
     {
-        public static Seen Of(VantorSlots s) => new(s.lineCount, s.userData!.currentBet, s.spinning, s.showPayTable,
+        public static Seen Of(VantorSlots s) => new(s.lineCount, s.userData!.progress.currentBet, s.spinning, s.showPayTable,
             s.paytable!.page, s.SettingsPanel!.ActiveSelf, s.boostPanel!.ActiveSelf, s.AutoplayPanel!.ActiveSelf,
             s.MenuPanel!.ActiveSelf, s.turbo, s.userData.freeBonusActive, s.userData.winDoubleBet, s.World.ActiveScene);
     }
@@ -180,7 +180,7 @@ public class ControlsTests
     public void A_tap_on_each_kind_of_button_runs_that_kinds_operation(ButtonInfo.FunctionType kind)
     {
         // A balance that pays Max Bet.
-        using var scene = new SlotScene(beforeLoad: store => store.SetFloat(ProfileKeys.Coins, 1_000_000));
+        using var scene = new SlotScene(beforeLoad: store => ProfileKeys.Coins.Write(store, 1_000_000));
         var slots = scene.Slots;
         int top = slots.maxBet;
         // The buttons that show only when they are offered, and those on the paytable's board, made pressable.

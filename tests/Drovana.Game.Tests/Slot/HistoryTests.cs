@@ -19,7 +19,7 @@ public class HistoryTests
         {
             scene.Game.Clock.Advance(TimeSpan.FromMinutes(1));
             // A pick game or a series of free spins, should one come, plays out before the next paid spin.
-            while (scene.Profile.inBonusGame || scene.Profile.scatterSpinning || slots.spinning)
+            while (scene.Profile.inBonusGame || scene.Profile.progress.scatterSpinning || slots.spinning)
                 if (scene.Profile.inBonusGame && slots.picks > 0) slots.ClickBonus(scene.PointOfChest(0));
                 else scene.Host.Step();
             slots.BonusSpinPanel!.SetActive(false);
@@ -31,7 +31,7 @@ public class HistoryTests
             var last = slots.history!.Entries[^1];
             Assert.Equal(i + 1, slots.history.Entries.Count);
             Assert.Equal((scene.Game.Clock.Now, slots.BetPerLine, 39), (last.Time, last.BetPerLine, last.Lines));
-            if (!scene.Profile.scatterSpinning) Assert.Equal(slots.totalPayout, last.Win);
+            if (!scene.Profile.progress.scatterSpinning) Assert.Equal(slots.totalPayout, last.Win);
         }
         var session = slots.history!.Session;
         Assert.Equal((12, 12 * 39 * slots.BetPerLine), (session.Spins, session.CoinsBet));

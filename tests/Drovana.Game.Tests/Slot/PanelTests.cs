@@ -80,8 +80,8 @@ public class PanelTests
         // The third start of the app brings the prompt.
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.ReviewCounter, 3);
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.ReviewCounter.Write(store, 3);
         });
         var prompt = scene.Slots.RateUsPanel!;
         Assert.True(prompt.ActiveSelf);
@@ -103,8 +103,8 @@ public class PanelTests
         // A total bet of 200 that the 80 coins cannot pay: nothing is spun, the panel offers coins.
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 80);
-            store.SetFloat(ProfileKeys.CurrentBet, 2);
+            ProfileKeys.Coins.Write(store, 80);
+            ProfileKeys.CurrentBet.Write(store, 2);
         });
         var broke = scene.Slots.isOutofMoney!;
         scene.Tap(ButtonInfo.FunctionType.Spin);
@@ -143,7 +143,7 @@ public class PanelTests
                     Assert.False(prompt.ActiveSelf);
                 }
                 scene.World.Quit();
-                counters.Add(scene.Game.Store.GetInt(ProfileKeys.RateUsCounter));
+                counters.Add(ProfileKeys.RateUsCounter.Read(scene.Game.Store));
             }
         }
         finally
@@ -189,13 +189,14 @@ public class PanelTests
         scene.Host.PressKey(Key.Escape);
         var question = scene.Slots.QuitPanel!;
         Assert.True(question.ActiveSelf);
-        scene.Profile.coins = 4321;
+        // Only the profile's save writes this to the disk.
+        scene.Profile.TripleXBr = 7;
 
         scene.Tap(scene.PanelButton(question, answer));
 
         Assert.Equal(quits, app.Quits);
         var onDisk = new SettingsStore(Path.Combine(scene.Game.DataDir, "settings.txt"), new Log());
-        Assert.Equal(saved, onDisk.GetFloat(ProfileKeys.Coins) == 4321);
+        Assert.Equal(saved, ProfileKeys.TripleXBr.Read(onDisk) == 7);
         if (!saved) Assert.False(question.ActiveSelf);
     }
 

@@ -10,8 +10,8 @@ public class SceneProfileTests
     {
         using var scene = new SlotScene();
         var profile = scene.Profile;
-        profile.coins = 777;
-        profile.scattersLeft = 0;
+        profile.SetBalance(777);
+        profile.progress.scattersLeft = 0;
         scene.Host.LoadScene("MoonGrove");
         scene.Host.Step();
         Assert.Single(scene.World.Objects, o => o.Name == "UserData(Clone)");
@@ -28,11 +28,11 @@ public class SceneProfileTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 500);
-            store.SetFloat(ProfileKeys.CurrentBet, stored);
+            ProfileKeys.Coins.Write(store, 500);
+            ProfileKeys.CurrentBet.Write(store, stored);
         });
-        Assert.Equal(Math.Min(expected, scene.Slots.maxBet), scene.Profile.currentBet);
-        Assert.Equal(scene.Slots.betAmounts[(int)scene.Profile.currentBet], scene.Slots.BetPerLine);
+        Assert.Equal(Math.Min(expected, scene.Slots.maxBet), scene.Profile.progress.currentBet);
+        Assert.Equal(scene.Slots.betAmounts[(int)scene.Profile.progress.currentBet], scene.Slots.BetPerLine);
     }
 
     [Fact]
@@ -40,9 +40,9 @@ public class SceneProfileTests
     {
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetString(ProfileKeys.Coins, "lots");
-            store.SetInt(ProfileKeys.BonusGame, -4);
-            store.SetString(ProfileKeys.Level, "ten");
+            store.SetString(ProfileKeys.Coins.Name, "lots");
+            ProfileKeys.BonusGame.Write(store, -4);
+            store.SetString(ProfileKeys.Level.Name, "ten");
         });
         scene.Slots.Spin(scene.Slots.GetTotalBet());
         scene.StepUntilStopped();

@@ -55,19 +55,19 @@ public class SettingsTests
 
         Assert.False(scene.World.Services.Display.Fullscreen);
         Assert.False(GameSettings.Load(scene.Game.Store, new Log()).Fullscreen);
-        Assert.True(scene.Game.Store.HasKey(ProfileKeys.Fullscreen));
+        Assert.True(ProfileKeys.Fullscreen.In(scene.Game.Store));
     }
 
     public static TheoryData<string, object, float, float, bool, bool, bool> Stored() => new()
     {
         // key, stored value, then music, sound, turbo, fullscreen as loaded, and whether the load is logged
-        { ProfileKeys.MusicVolume, -3f, 0f, 1f, false, false, true },
-        { ProfileKeys.SoundVolume, 7, 1f, 1f, false, false, true },
-        { ProfileKeys.MusicVolume, "loud", 1f, 1f, false, false, true },
-        { ProfileKeys.SoundVolume, 0.25f, 1f, 0.25f, false, false, false },
-        { ProfileKeys.Turbo, 2, 1f, 1f, false, false, true },
-        { ProfileKeys.Turbo, 1, 1f, 1f, true, false, false },
-        { ProfileKeys.Fullscreen, "yes", 1f, 1f, false, false, true },
+        { ProfileKeys.MusicVolume.Name, -3f, 0f, 1f, false, false, true },
+        { ProfileKeys.SoundVolume.Name, 7, 1f, 1f, false, false, true },
+        { ProfileKeys.MusicVolume.Name, "loud", 1f, 1f, false, false, true },
+        { ProfileKeys.SoundVolume.Name, 0.25f, 1f, 0.25f, false, false, false },
+        { ProfileKeys.Turbo.Name, 2, 1f, 1f, false, false, true },
+        { ProfileKeys.Turbo.Name, 1, 1f, 1f, true, false, false },
+        { ProfileKeys.Fullscreen.Name, "yes", 1f, 1f, false, false, true },
     };
 
     [Theory]

@@ -6,7 +6,7 @@ public class ShortcutTests
 {
     /// <summary>What a shortcut changes: bet index, line count, sound pause, fullscreen, the autoplay panel, turbo.</summary>
     private static (float Bet, int Lines, bool Muted, bool Fullscreen, bool Autoplay, bool Turbo) State(SlotScene scene) =>
-        (scene.Profile.currentBet, scene.Slots.lineCount, scene.World.Audio.Paused, scene.World.Services.Display.Fullscreen,
+        (scene.Profile.progress.currentBet, scene.Slots.lineCount, scene.World.Audio.Paused, scene.World.Services.Display.Fullscreen,
             scene.Slots.AutoplayPanel!.ActiveSelf, scene.Slots.turbo);
 
     private static TheoryData<Key, float, int, bool, bool, bool, bool> Shortcuts(int lines, float maxBet) => new()

@@ -99,7 +99,7 @@ internal sealed partial class SlotScene : IDisposable
     /// past the announcement and the fade-in when <paramref name="untilPickable"/>.</summary>
     public void StartPickGame(int picks, bool untilPickable = true)
     {
-        Profile.bonusGame = 5;
+        Profile.progress.bonusGame = 5;
         Slots.tempBonusState = picks;
         Slots.CallBonus();
         if (untilPickable) Host.StepSeconds(3.7f);

@@ -31,16 +31,16 @@ public class SoakTests(ITestOutputHelper output)
     [Fact]
     public void Ten_thousand_spins_played_by_hand_stay_live_and_keep_the_coin_ledger()
     {
-        using var scene = OnRamDisk(2026, store => store.SetInt(Drovana.Game.Profile.ProfileKeys.TripleXBr, 40));
+        using var scene = OnRamDisk(2026, store => Drovana.Game.Profile.ProfileKeys.TripleXBr.Write(store, 40));
         // A player down to their last coins: the game's own gift comes early.
-        scene.Profile.coins = scene.Profile.fluxCoins = 150;
+        scene.Profile.SetBalance(150);
         var player = new Player(scene, new System.Random(16), Spins, doubleUps: 0);
         player.Play();
 
         output.WriteLine($"{Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
                          $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         // The history saw every paid spin and its bet, and kept only the newest hundred.
         var history = scene.Slots.history!;
         Assert.Equal((Spins, player.Bets), (history.Session.Spins, history.Session.CoinsBet));
@@ -67,7 +67,7 @@ public class SoakTests(ITestOutputHelper output)
 
         output.WriteLine($"{player.Seen["double-up"]} double-up visits, {player.Seen["double-up lost"]} lost");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         Assert.True(player.Seen["double-up"] >= 40, string.Join(", ", player.Seen));
         Assert.True(player.Seen["double-up lost"] > 0 && player.Seen["double-up lost"] < player.Seen["double-up"]);
     }
@@ -85,8 +85,8 @@ public class SoakTests(ITestOutputHelper output)
         // The third start: the rating prompt greets the player.
         using var scene = OnRamDisk(3, store =>
         {
-            store.SetFloat(Drovana.Game.Profile.ProfileKeys.Coins, 1000);
-            store.SetInt(Drovana.Game.Profile.ProfileKeys.ReviewCounter, 3);
+            Drovana.Game.Profile.ProfileKeys.Coins.Write(store, 1000);
+            Drovana.Game.Profile.ProfileKeys.ReviewCounter.Write(store, 3);
         });
         var player = new Player(scene, new System.Random(3), 2000, doubleUps: 0.05, extras: true);
         player.Play();
@@ -94,7 +94,7 @@ public class SoakTests(ITestOutputHelper output)
         output.WriteLine($"{player.Spins} paid spins, {scene.World.Time.Time / 3600:F1} h of game time, longest dead stretch " +
                          $"{player.LongestDead} s; {string.Join(", ", player.Seen)}");
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         Assert.Equal((player.Spins, player.Bets), (scene.Slots.history!.Session.Spins, scene.Slots.history.Session.CoinsBet));
         // Every newer control was used, and the old features came up beside them.
         Assert.All(Player.ExtraFeatures.Concat(["free spins", "pick game", "bonus offer", "level up", "double-up"]),
@@ -128,7 +128,7 @@ public class SoakTests(ITestOutputHelper output)
         output.WriteLine($"{player.Spins} paid spins in 30 min of game time: {shown.Count} interstitials shown, {held} held back by the cap; " +
                          string.Join(", ", player.Seen));
         Assert.Equal(0, scene.World.FaultCount);
-        Assert.Equal(player.Expected, scene.Profile.coins, Math.Max(0.5, player.Rounding));
+        player.CheckLedger();
         double played = scene.World.Time.Time;
         Assert.InRange(shown.Count, 1, 1 + (int)((played - 120) / 180));
         Assert.True(held > 0, "the game asked for no interstitial the cap held back");
@@ -156,7 +156,7 @@ public class SoakTests(ITestOutputHelper output)
         private VantorSlots _slots = scene.Slots;
         private readonly Drovana.Game.Profile.UserData _profile = scene.Profile;
         private readonly InputState _input = scene.World.Input;
-        private double _start, _bets, _owed;
+        private double _start, _bets, _staked, _owed, _debited, _credited;
         private float _lastCoins, _dead, _autoplayStill;
         private bool _autoplaying;
         private int _spins;
@@ -179,7 +179,7 @@ public class SoakTests(ITestOutputHelper output)
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
-        public double Expected => _start - _bets + _owed;
+        public double Expected => _start - _bets - _staked + _owed;
         public double Bets => _bets;
         public int Spins => _spins;
 
@@ -196,12 +196,26 @@ public class SoakTests(ITestOutputHelper output)
 
         private SceneObject[] _panels = [];
 
+        /// <summary>
+        /// The balance is the player's own count, and the wallet's debits and credits since the play began are the bets
+        /// and double-up stakes paid and the wins and prizes handed back, less a running series' total not paid yet.
+        /// </summary>
+        public void CheckLedger(double unpaid = 0)
+        {
+            double tolerance = Math.Max(0.5, Rounding);
+            var wallet = _profile.wallet;
+            Assert.Equal(Expected - unpaid, _profile.coins, tolerance);
+            Assert.Equal(_bets + _staked, wallet.Debited - _debited, tolerance);
+            Assert.Equal(_owed - unpaid, wallet.Credited - _credited, tolerance);
+        }
+
         public void Play()
         {
             if (extras)
                 foreach (var feature in ExtraFeatures) Seen[feature] = 0;
             Bind();
             _start = _profile.coins;
+            (_debited, _credited) = (_profile.wallet.Debited, _profile.wallet.Credited);
             _lastCoins = _profile.coins;
             int frames = 0;
             while ((_spins < spins && scene.World.Time.Time < seconds) || !Settled())
@@ -226,7 +240,7 @@ public class SoakTests(ITestOutputHelper output)
                     // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
                     // during free spins: what the series won so far is still to be paid at its end.
                     _returned = false;
-                    Assert.Equal(Expected - _profile.totalFreeCoins, _profile.coins, Math.Max(0.5, Rounding));
+                    CheckLedger(_profile.progress.totalFreeCoins);
                 }
                 Travel();
                 if (_inCardGame || InBonusGame) continue;
@@ -268,8 +282,8 @@ public class SoakTests(ITestOutputHelper output)
             if (_inCardGame)
             {
                 Seen["double-up"]++;
-                _owed -= scene.World.FindComponent<CardGame>()!.coins;
-                Assert.Equal(Expected, _profile.coins, Math.Max(0.5, Rounding));
+                _staked += scene.World.FindComponent<CardGame>()!.coins;
+                CheckLedger();
                 return;
             }
             if (now != SceneNames.MoonGrove)
@@ -386,7 +400,7 @@ public class SoakTests(ITestOutputHelper output)
                 return;
             }
             double roll = random.NextDouble();
-            bool boosted = _profile.isMoreBonus && _profile.isMoreScatter;
+            bool boosted = _profile.progress.isMoreBonus && _profile.progress.isMoreScatter;
             // Lines and bet wander over their whole range. Otherwise, by preference: the boost panel until both symbol
             // boosts run (a player fond of boosts, so that features pile up), triple payout while it is off, the
             // double-up when a win offers it, Max Bet when it is affordable, and Spin, Space or Enter.
@@ -470,13 +484,13 @@ public class SoakTests(ITestOutputHelper output)
 
         /// <summary>The reels are still, no bonus game or free spin is under way, no panel shows: a press on Spin
         /// would spin.</summary>
-        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.scattersLeft == 0 && OpenPanel() is null;
+        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.progress.scattersLeft == 0 && OpenPanel() is null;
 
         private bool Settled() => Still() && !_slots.autoplay.Running;
 
         /// <summary>Idle, and no level-up, free spin or free coins are still to come.</summary>
-        private bool Still() => Idle() && !_profile.isNextLevel && !_profile.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
-                                  _profile.totalFreeCoins == 0;
+        private bool Still() => Idle() && !_profile.isNextLevel && !_profile.progress.scatterSpinning && !_slots.nextLevel!.ActiveSelf &&
+                                  _profile.progress.totalFreeCoins == 0;
 
         private SceneObject? OpenPanel()
         {
@@ -578,7 +592,7 @@ public class SoakTests(ITestOutputHelper output)
                 // A new outcome was built and evaluated: a paid spin took its bet, and its lines' wins are owed now or
                 // at the end of the series.
                 _lastReels = _slots.reelInfo;
-                if (_profile.scatterSpinning) Seen["free spins"]++;
+                if (_profile.progress.scatterSpinning) Seen["free spins"]++;
                 else
                 {
                     _bets += _slots.GetTotalBet();
@@ -637,7 +651,7 @@ public class SoakTests(ITestOutputHelper output)
             LongestDead = MathF.Max(LongestDead, MathF.Max(_dead, _autoplayStill));
             if (_dead > MaxDeadSeconds || _autoplayStill > MaxDeadSeconds)
                 Assert.Fail($"no spin for {MathF.Max(_dead, _autoplayStill)} s after {_spins} spins: autoplay {autoplay}, " +
-                            $"scattersLeft {_profile.scattersLeft}, tempBonusState {_slots.tempBonusState}, " +
+                            $"scattersLeft {_profile.progress.scattersLeft}, tempBonusState {_slots.tempBonusState}, " +
                             $"inBonusGame {_profile.inBonusGame}, turbo {_slots.turbo}");
         }
     }

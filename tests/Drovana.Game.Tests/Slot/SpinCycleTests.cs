@@ -11,7 +11,7 @@ public class SpinCycleTests
     {
         using var scene = new SlotScene(seed: 11);
         var slots = scene.Slots;
-        scene.Profile.coins = 5000;
+        scene.Profile.SetBalance(5000);
         float bet = slots.GetTotalBet();
         slots.Spin(bet);
         float won = slots.linesInfo.lineInfo.Sum(l => l.winningValue);
@@ -39,14 +39,14 @@ public class SpinCycleTests
     {
         using var scene = new SlotScene();
         var profile = scene.Profile;
-        profile.coins = coins;
-        profile.currentBet = betIndex;
-        int counter = profile.counterBonus;
+        profile.SetBalance(coins);
+        profile.progress.currentBet = betIndex;
+        int counter = profile.progress.counterBonus;
         scene.Slots.Spin(scene.Slots.GetTotalBet());
         Assert.Equal(panel, scene.Slots.isOutofMoney!.ActiveSelf);
         Assert.Equal(spins, scene.Slots.spinning);
         Assert.Equal(after, profile.coins);
-        Assert.Equal(counter + 1, profile.counterBonus);
+        Assert.Equal(counter + 1, profile.progress.counterBonus);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class SpinCycleTests
     {
         using var scene = new SlotScene();
         var profile = scene.Profile;
-        profile.coins = 120;
+        profile.SetBalance(120);
         scene.Tap(ButtonInfo.FunctionType.Spin);
         Assert.Equal(80, profile.coins);
         var reels = scene.Slots.reelInfo;
@@ -75,8 +75,8 @@ public class SpinCycleTests
         // A returning player whose rotation stands before the pick game, with the free bonus due.
         using var scene = new SlotScene(beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 1000);
-            store.SetInt(ProfileKeys.BonusGame, 5);
+            ProfileKeys.Coins.Write(store, 1000);
+            ProfileKeys.BonusGame.Write(store, 5);
         });
         var slots = scene.Slots;
         float start = scene.Profile.coins;

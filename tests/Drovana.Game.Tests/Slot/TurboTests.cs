@@ -19,8 +19,8 @@ public class TurboTests
         using var scene = new SlotScene(23, frameTime: 1f / 30f).WithoutBonusScenes();
         var slots = scene.Slots;
         var profile = scene.Profile;
-        profile.coins = 1_000_000;
-        profile.nextBonus = int.MaxValue;
+        profile.SetBalance(1_000_000);
+        profile.progress.nextBonus = int.MaxValue;
         profile.doubleWinEnabled = false;
         slots.autoplay.StopOnFeature = false;
         // Common scatters, so that free-spin series (slammed too) come often.
@@ -31,7 +31,7 @@ public class TurboTests
         bool was = false;
         for (int frame = 0; frame < 2_000_000; frame++)
         {
-            bool idle = !slots.spinning && profile is { scattersLeft: 0, scatterSpinning: false, inBonusGame: false } &&
+            bool idle = !slots.spinning && profile is { progress: { scattersLeft: 0, scatterSpinning: false }, inBonusGame: false } &&
                         slots.tempBonusState == 0;
             if (paid == spins && idle && !slots.autoplay.Running) break;
             if (!slots.autoplay.Running && idle && paid < spins) slots.StartAutoplay(spins - paid);
@@ -43,7 +43,7 @@ public class TurboTests
                 scene.World.Input.ReleaseKey(Key.Space);
             }
             else scene.Host.Step();
-            if (slots.spinning && !was && !profile.scatterSpinning) paid++;
+            if (slots.spinning && !was && !profile.progress.scatterSpinning) paid++;
             if (!slots.spinning && was) wins.Append(slots.totalPayout).Append(' ');
             was = slots.spinning;
         }
@@ -79,7 +79,7 @@ public class TurboTests
         var slots = scene.Slots;
         scene.Host.PressKey(Key.Space);
         float coins = scene.Profile.coins;
-        int counter = scene.Profile.counterBonus;
+        int counter = scene.Profile.progress.counterBonus;
         var window = slots.faceIcons.ToArray();
         float decided = slots.linesInfo.lineInfo.Sum(l => l.winningValue);
         scene.Host.StepSeconds(0.1f);
@@ -90,7 +90,7 @@ public class TurboTests
         Assert.False(slots.spinning);
         Assert.All(slots.reelInfo, r => Assert.False(r.spinning));
         Assert.Equal(window, slots.faceIcons);
-        Assert.Equal(counter + 1, scene.Profile.counterBonus);
+        Assert.Equal(counter + 1, scene.Profile.progress.counterBonus);
         Assert.Equal(coins + decided, scene.Profile.coins);
         // The reels ease back onto their targets.
         scene.Host.StepSeconds(2);

@@ -22,8 +22,8 @@ public class WheelTripTests
         services: s => _ads.Into(s) with { Resources = resources },
         beforeLoad: store =>
         {
-            store.SetFloat(ProfileKeys.Coins, 5000);
-            store.SetInt(ProfileKeys.BonusGame, 1);
+            ProfileKeys.Coins.Write(store, 5000);
+            ProfileKeys.BonusGame.Write(store, 1);
         });
 
     /// <summary>Spins until a spin sends the player to the wheel: bonus symbols on a line, or the offer, accepted.</summary>
@@ -31,7 +31,7 @@ public class WheelTripTests
     {
         var profile = scene.Profile;
         var slots = scene.Slots;
-        profile.counterBonus = profile.nextBonus;
+        profile.progress.counterBonus = profile.progress.nextBonus;
         for (int spin = 0; spin < 60 && !profile.inExternalBonusGame; spin++)
         {
             scene.Tap(ButtonInfo.FunctionType.Spin);

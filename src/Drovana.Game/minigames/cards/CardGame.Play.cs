@@ -165,8 +165,8 @@ public sealed partial class CardGame
     private void CommitStake()
     {
         if (userData is not { isDoubleWinScene: true }) return; // not a trip from the slot: nothing is at stake
-        World.Store.SetFloat(ProfileKeys.DoubleUpStake, coins);
-        World.Store.SetInt(ProfileKeys.JokerBr, userData.jokerBr);
+        ProfileKeys.DoubleUpStake.Write(World.Store, coins);
+        ProfileKeys.JokerBr.Write(World.Store, userData.jokerBr);
         World.Store.Save();
     }
 
