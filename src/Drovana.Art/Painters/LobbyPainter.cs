@@ -82,7 +82,7 @@ public sealed class LobbyPainter : IPainter
 
         var note = new TextStyle(Palette.Moonlight, Palette.Silver, Palette.Ink, 0.08f, GlowColor: Palette.Violet.Alpha(0.6f), Bold: false);
         TextArt.Draw(canvas, "More machines are growing in the grove", new SKPoint(w / 2, h * 0.255f), h * 0.026f, w * 0.86f, note, fonts);
-        TextArt.Draw(canvas, "Esc returns to MoonGrove", new SKPoint(w / 2, h * 0.96f), h * 0.022f, w * 0.8f, note, fonts);
+        TextArt.Draw(canvas, "Esc returns to the machine you left", new SKPoint(w / 2, h * 0.96f), h * 0.022f, w * 0.8f, note, fonts);
     }
 
     private static void Shelf(SKCanvas canvas, SKRect b)

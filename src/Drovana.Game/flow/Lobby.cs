@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Base;
-using Drovana.Game.Handoff;
 using Drovana.Game.Profile;
+using Drovana.Game.Slot.Machines;
 
 namespace Drovana.Game.Flow;
 
@@ -12,7 +12,7 @@ namespace Drovana.Game.Flow;
 /// The level-select lobby, drawn with the immediate-mode GUI: the slot machines as icon buttons in a row of five per
 /// page, five pages, a lock over those whose level is above the player's stored "Level", and "&lt;" and "&gt;" to turn
 /// the page. An entry whose icon is named "ComingSoon Logo" is a placeholder. It makes sure the profile exists; a
-/// back button at the foot (and the back key) returns to the slot scene, and the balance shows beside it.
+/// back button at the foot (and the back key) returns to the machine played last, and the balance shows beside it.
 /// </summary>
 public sealed class Lobby : Component
 {
@@ -40,6 +40,8 @@ public sealed class Lobby : Component
     public Vector2 lockSize;
     public Vector2 lockOffset;
     public float pageNumber;
+    /// <summary>The machines the back button may return to.</summary>
+    public IReadOnlyList<SlotMachine> machines = [];
 
     /// <summary>The screen width the layout is made for, in GUI pixels; the GUI is scaled to the real one. 0 lays
     /// out in screen pixels.</summary>
@@ -58,7 +60,7 @@ public sealed class Lobby : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) World.LoadScene(DefData.mainScene);
+        if (Input.GetKeyDown(Key.Escape)) Back();
     }
 
     protected override void OnGui()
@@ -84,13 +86,15 @@ public sealed class Lobby : Component
 
         // Under the grove, above the backdrop's own line about Escape: the way back and the balance.
         float footY = World.Screen.Height / scale - FootRise;
-        if (gui.Button(new Rect(40, footY, 170, 60), "< BACK", gui.Skin.FindStyle(BackStyle) ?? gui.Skin.Button)) World.LoadScene(DefData.mainScene);
+        if (gui.Button(new Rect(40, footY, 170, 60), "< BACK", gui.Skin.FindStyle(BackStyle) ?? gui.Skin.Button)) Back();
         gui.Label(new Rect(screenWidth - 460, footY, 420, 60), Balance(), gui.Skin.FindStyle(BalanceStyle) ?? gui.Skin.Label);
 
         var arrow = gui.Skin.FindStyle(ArrowStyle) ?? gui.Skin.Button;
         if (gui.Button(new Rect(75, 90, 40, rowHeight), "<", arrow) && pageNumber > 0) pageNumber--;
         if (gui.Button(new Rect(screenWidth - 115, 90, 40, rowHeight), ">", arrow) && pageNumber < LastPage) pageNumber++;
     }
+
+    private void Back() => World.LoadScene(LastMachine.Of(World.Store, machines, Log).SceneName);
 
     /// <summary>The balance as the profile holds it (the stored one before the profile exists), made anew only when
     /// it changes.</summary>

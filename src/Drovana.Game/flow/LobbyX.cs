@@ -5,8 +5,8 @@ namespace Drovana.Game.Flow;
 
 /// <summary>
 /// The loading screen: from its first frame the progress runs up by <see cref="speed"/> a second to 100 and then
-/// loads the slot scene. The progress is timed, not measured; but it waits at 100 for <see cref="startupWork"/>, so
-/// the slot scene never opens before its art is painted.
+/// loads the slot scene of the machine played last. The progress is timed, not measured; but it waits at 100 for
+/// <see cref="startupWork"/>, so the slot scene never opens before its art is painted.
 /// </summary>
 public sealed class LobbyX : Component
 {
@@ -28,5 +28,5 @@ public sealed class LobbyX : Component
         if (LoadingBar is not null) LoadingBar.FillAmount = currentAmount / 100;
     }
 
-    public void LodingScreen() => World.LoadScene(SceneNames.MoonGrove);
+    public void LodingScreen() => World.LoadScene(startupWork?.Machine.SceneName ?? SceneNames.MoonGrove);
 }

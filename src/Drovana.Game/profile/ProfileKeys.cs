@@ -40,6 +40,8 @@ public static class ProfileKeys
     public static readonly StoredKey<string> CommittedSpin = new("CommittedSpin", "", Pending);
     /// <summary>A machine's hold-and-spin round in progress: its total bet, '|', and the round's text form.</summary>
     public static StoredKey<string> HoldAndSpinRound(string machine) => new(machine + ".HoldAndSpinRound", "", Pending);
+    /// <summary>The scene name of the machine played last, which the next start and the lobby's way back open.</summary>
+    public static readonly StoredKey<string> LastMachine = new("LastMachine", "", Written);
 
     // one machine's progress
     /// <summary>The bonus rotation's position; a machine starts at its rules' first bonus game.</summary>

@@ -35,6 +35,7 @@ public static class LobbyScene
         lobby.lockTexture = world.Assets.DeclareSprite("lobby/lock", 80, 100);
         lobby.lockSize = new Vector2(70, 88);
         lobby.lockOffset = new Vector2(35, 100);
+        lobby.machines = GameScenes.Playable;
 
         var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
         lobby.slotData = new LevelInfo[Entries];
@@ -42,7 +43,8 @@ public static class LobbyScene
             lobby.slotData[i] = i < GameScenes.Playable.Length ? Entry(world.Assets, GameScenes.Playable[i]) : new LevelInfo { Icon = comingSoon };
     }
 
-    private static LevelInfo Entry(Assets assets, SlotMachine machine) => new()
+    /// <summary>A machine's place: its painted icon, its scene and its level.</summary>
+    internal static LevelInfo Entry(Assets assets, SlotMachine machine) => new()
     {
         Icon = assets.DeclareSprite(machine.Theme.LobbyIcon, 140, 200),
         sceneName = machine.SceneName,

@@ -72,11 +72,11 @@ public sealed partial class SlotSceneBuilder
 
     /// <summary>The builder of <paramref name="machine"/>'s scene, on the stage of the machine of its scene name
     /// (the machine may carry other values than its registered one, its rules say).</summary>
-    public static Action<World> For(SlotMachine machine)
-    {
-        var stage = MachineStages.For(machine.SceneName);
-        return world => new SlotSceneBuilder(world, machine, stage).Build();
-    }
+    public static Action<World> For(SlotMachine machine) => For(machine, MachineStages.For(machine.SceneName));
+
+    /// <summary>The builder of <paramref name="machine"/>'s scene on <paramref name="stage"/>.</summary>
+    internal static Action<World> For(SlotMachine machine, IMachineStage stage) =>
+        world => new SlotSceneBuilder(world, machine, stage).Build();
 
     /// <summary>The machine the scene plays.</summary>
     internal SlotMachine Machine => _machine;

@@ -44,6 +44,7 @@ public static class StartupScene
         work.Transform.Position = SlotSceneBuilder.ProfilePosition;
         var startupWork = work.AddComponent<StartupWork>();
         startupWork.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove);
+        startupWork.machines = GameScenes.Playable;
 
         var screen = world.CreateObject("Loading Screen").AddComponent<LobbyX>();
         screen.currentAmount = 0;

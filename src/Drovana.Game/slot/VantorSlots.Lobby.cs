@@ -1,4 +1,5 @@
 using Drovana.Game.Base;
+using Drovana.Game.Profile;
 
 namespace Drovana.Game.Slot;
 
@@ -9,5 +10,12 @@ public partial class VantorSlots
     {
         if (Busy) return;
         World.LoadScene(SceneNames.Lobby);
+    }
+
+    /// <summary>The profile plays this machine from now on: the next start, and the lobby's way back, return here.</summary>
+    private void PlayThisMachine()
+    {
+        if (userData is null) return;
+        ProfileKeys.LastMachine.Write(World.Store, machine.SceneName);
     }
 }

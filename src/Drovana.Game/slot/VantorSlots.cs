@@ -195,6 +195,7 @@ public partial class VantorSlots : Component
         Log.Info("awake");
 
         FindOrMakeProfile();
+        PlayThisMachine();
         FindHistory();
         HoldBetInRange();
         LoadSettings();

@@ -14,7 +14,7 @@ namespace Drovana.Game.Tests.Flow;
 public class LobbyTests
 {
     /// <summary>The lobby with the shipped skin and layout, and <paramref name="entries"/> in place of its own.</summary>
-    private static (GameWorld Game, Lobby Lobby) OpenLobby(int level, params LevelInfo[] entries)
+    internal static (GameWorld Game, Lobby Lobby) OpenLobby(int level, params LevelInfo[] entries)
     {
         var game = new GameWorld();
         ProfileKeys.Level.Write(game.Store, level);
@@ -30,7 +30,7 @@ public class LobbyTests
 
     /// <summary>Where entry <paramref name="i"/> of page 0 is on the screen (pixels, origin bottom left): the
     /// middle of its button, or of its upper half.</summary>
-    private static Vector2 EntryPoint(World world, Lobby lobby, int i, float down = 0.5f)
+    internal static Vector2 EntryPoint(World world, Lobby lobby, int i, float down = 0.5f)
     {
         float scale = world.Screen.Width / lobby.referenceWidth;
         float width = lobby.buttonSize.X * 5 + 30;
@@ -47,33 +47,11 @@ public class LobbyTests
         return new Vector2(x * scale, world.Screen.Height - (90 + (lobby.buttonSize.Y + 10) / 2) * scale);
     }
 
-    private static IEnumerable<GuiCommand> Drawn(World world, Sprite sprite) => world.Gui.Commands.Where(c => c.Sprite == sprite);
+    internal static IEnumerable<GuiCommand> Drawn(World world, Sprite sprite) => world.Gui.Commands.Where(c => c.Sprite == sprite);
 
     /// <summary>The labels drawn over the machines (the balance at the top right is not one of them).</summary>
-    private static IEnumerable<string> Labels(World world) =>
+    internal static IEnumerable<string> Labels(World world) =>
         world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text ?? "").Where(t => !t.StartsWith("Coins ", StringComparison.Ordinal));
-
-    [Theory]
-    [InlineData(4, true)]
-    [InlineData(5, false)]
-    [InlineData(6, false)]
-    public void An_entry_above_the_players_level_is_locked_labelled_under_the_pointer_and_does_not_open(int level, bool locked)
-    {
-        var (game, lobby) = OpenLobby(level);
-        using var _ = game;
-        lobby.slotData = [Entry(game, "MoonGrove", 5)];
-        game.World.Input.SetPointer(EntryPoint(game.World, lobby, 0, down: 0.25f));
-        game.Host.Step();
-
-        Assert.Equal(locked ? 1 : 0, Drawn(game.World, lobby.lockTexture!).Count());
-        Assert.Equal(locked ? ["Level 5"] : [], Labels(game.World));
-        game.World.Input.SetPointer(Vector2.Zero);
-        game.Host.Step();
-        Assert.Empty(Labels(game.World));
-
-        game.Host.Tap(EntryPoint(game.World, lobby, 0));
-        Assert.Equal(locked ? LobbyScene.Name : SceneNames.MoonGrove, game.World.ActiveScene);
-    }
 
     [Theory]
     [InlineData(0)]
@@ -96,14 +74,17 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_shipped_lobby_opens_MoonGrove_from_level_1_and_fills_five_pages_with_placeholders()
+    public void The_shipped_lobby_shows_the_machines_in_order_opens_MoonGrove_from_level_1_and_fills_five_pages_with_placeholders()
     {
         var (game, lobby) = OpenLobby(1);
         using var _ = game;
         Assert.Equal(25, lobby.slotData.Length);
         Assert.Equal(("MoonGrove", 1), (lobby.slotData[0].sceneName, lobby.slotData[0].levelToUnlock));
-        Assert.Equal(("CoralCove", 5), (lobby.slotData[1].sceneName, lobby.slotData[1].levelToUnlock));
-        Assert.All(lobby.slotData.Skip(2), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
+        Assert.Equal(("CoralCove", 5, "lobby/CoralCove"), (lobby.slotData[1].sceneName, lobby.slotData[1].levelToUnlock, lobby.slotData[1].Icon!.Key));
+        var machines = GameScenes.Playable;
+        Assert.Equal(machines.Select(m => (m.SceneName, m.LevelToUnlock, m.Theme.LobbyIcon)),
+            lobby.slotData.Take(machines.Length).Select(e => (e.sceneName, e.levelToUnlock, e.Icon!.Key)));
+        Assert.All(lobby.slotData.Skip(machines.Length), e => Assert.Equal(Lobby.Placeholder, e.Icon!.Name));
         game.Host.Tap(EntryPoint(game.World, lobby, 0));
         Assert.Equal(SceneNames.MoonGrove, game.World.ActiveScene);
     }

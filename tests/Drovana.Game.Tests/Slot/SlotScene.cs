@@ -11,7 +11,8 @@ namespace Drovana.Game.Tests.Slot;
 /// <summary>The shipped slot scene running in the headless host, past its first frame.</summary>
 internal sealed partial class SlotScene : IDisposable
 {
-    /// <param name="machine">The machine with other values (its rules, say); the shipped one when null.</param>
+    /// <param name="machine">The machine with other values (its rules, say), or the second machine of the tests; the
+    /// shipped one when null.</param>
     /// <param name="services">Changes to the headless services, such as recording ad SDKs.</param>
     /// <param name="scene">The machine's scene to load: that of <paramref name="machine"/>, else MoonGrove.</param>
     public SlotScene(ulong seed = 7, Action<ISettingsStore>? beforeLoad = null, float frameTime = 1f / 60f, bool online = false,
@@ -24,7 +25,8 @@ internal sealed partial class SlotScene : IDisposable
             s = services?.Invoke(s) ?? s;
             return online ? GameWorld.Online(s) : s;
         });
-        if (machine is not null) Game.World.Scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
+        if (machine?.SceneName == Flow.SecondMachine.Name) Flow.SecondMachine.Register(Game.World);
+        else if (machine is not null) Game.World.Scenes.Register(machine.SceneName, SlotSceneBuilder.For(machine));
         beforeLoad?.Invoke(Game.Store);
         Game.Host.FrameTime = frameTime;
         Game.Host.LoadScene(SceneName);
