@@ -31,6 +31,7 @@ public static class CoralCoveArt
         ("coralbanner/bigwin", 420, 220),
         ("coralbanner/freespins", 420, 220),
         ("slotpanel/rateuscove", 400, 280),
+        ("slotpanel/quitcove", 400, 260),
     ];
 
     /// <summary>The machine's icon on its place in the lobby, the size of the lobby's other icons.</summary>

@@ -9,6 +9,7 @@ public sealed class SlotPanelPainter : IPainter
     private static readonly Dictionary<string, string> Titles = new(StringComparer.Ordinal)
     {
         ["quit"] = "Leave the grove?",
+        ["quitcove"] = "Leave the cove?",
         ["outofmoney"] = "Out of coins!",
         ["bonusoffer"] = "Bonus game!",
         ["doublewin"] = "Double payout!",

@@ -187,6 +187,7 @@ public sealed class World
         Compact();
         Lighting.Ambient = Lighting.DefaultAmbient;
         ActiveScene = name;
+        Input.HoldOverLoad();
         Assets.BeginScene();
         Build(() => build(this));
     }

@@ -20,6 +20,10 @@ public sealed class InputState
     private readonly HashSet<Key> _keysHeld = new();
     private readonly HashSet<Key> _keysDown = new();
     private readonly HashSet<Key> _keysUp = new();
+    // Buttons and keys held when a scene loaded: they stay silent until released, so that a press begun in one scene
+    // does not act in the next.
+    private readonly bool[] _stale = new bool[Buttons];
+    private readonly HashSet<Key> _keysStale = new();
     private readonly List<Touch> _touches = new();
     private readonly System.Text.StringBuilder _typed = new();
     private string? _typedText;
@@ -70,6 +74,7 @@ public sealed class InputState
     public void PressPointer(Vector2 position, int button = 0)
     {
         MousePosition = position;
+        if (_stale[button]) return;
         if (!_held[button]) _down[button] = true;
         _held[button] = true;
     }
@@ -77,18 +82,23 @@ public sealed class InputState
     public void ReleasePointer(Vector2 position, int button = 0)
     {
         MousePosition = position;
+        if (_stale[button])
+        {
+            _stale[button] = false;
+            return;
+        }
         if (_held[button]) _up[button] = true;
         _held[button] = false;
     }
 
     public void PressKey(Key key)
     {
-        if (_keysHeld.Add(key)) _keysDown.Add(key);
+        if (!_keysStale.Contains(key) && _keysHeld.Add(key)) _keysDown.Add(key);
     }
 
     public void ReleaseKey(Key key)
     {
-        if (_keysHeld.Remove(key)) _keysUp.Add(key);
+        if (!_keysStale.Remove(key) && _keysHeld.Remove(key)) _keysUp.Add(key);
     }
 
     /// <summary>Characters the keyboard produced since the last frame.</summary>
@@ -104,6 +114,20 @@ public sealed class InputState
     {
         _touches.Clear();
         _touches.AddRange(touches);
+    }
+
+    /// <summary>A scene was loaded: what is held now is silenced until released, and this frame's presses are dropped.</summary>
+    internal void HoldOverLoad()
+    {
+        for (int b = 0; b < Buttons; b++)
+        {
+            _stale[b] = _held[b];
+            _held[b] = _down[b] = _up[b] = false;
+        }
+        _keysStale.UnionWith(_keysHeld);
+        _keysHeld.Clear();
+        _keysDown.Clear();
+        _keysUp.Clear();
     }
 
     /// <summary>Clears this frame's edges; touches that ended leave the list, began ones become stationary.</summary>

@@ -25,7 +25,7 @@ internal sealed class CoralCoveStage()
 
     public override StageLook Look { get; } = new("coralbanner/bigwin", "coralbanner/freespins", "coral-big-win", 2.4f,
         "More gold coins on the reels for 2 minutes", "More lighthouses on the reels for 2 minutes",
-        "rateuscove", "A few stars in the store keep the cove in the sun.");
+        "rateuscove", "A few stars in the store keep the cove in the sun.", "quitcove");
 
     public override PaytablePages Paytable { get; } = new(
         Specials:

@@ -10,7 +10,7 @@ internal sealed class MoonGroveStage()
 {
     public override StageLook Look { get; } = new("slotbanner/bigwin", "slotbanner/freespins", "win-fanfare", 1.8f,
         "More chests on the reels for 2 minutes", "More moons on the reels for 2 minutes",
-        "rateus", "A few stars in the store help the grove grow.");
+        "rateus", "A few stars in the store help the grove grow.", "quit");
 
     public override PaytablePages Paytable { get; } = new(
         Specials:

@@ -24,7 +24,7 @@ public sealed partial class SlotSceneBuilder
         BuildSoundIndicator(root);
         BuildTripleControls(root);
 
-        var quit = Panel(root, "QuitPanel", "quit", 400, 260);
+        var quit = Panel(root, "QuitPanel", _stage.Look.QuitBoard, 400, 260);
         PanelText(quit, "Your coins wait here for your next visit.", -30);
         PanelButton(quit, "Yes", -90, () => _slots.Yes());
         PanelButton(quit, "No", 90, () => _slots.No());

@@ -53,4 +53,14 @@ public sealed class MachineChromeTests : IDisposable
         Assert.Contains(line, texts);
         Assert.DoesNotContain(texts, t => machine == SceneNames.CoralCove && t.Contains("grove", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Theory]
+    [InlineData(SceneNames.MoonGrove, "slotpanel/quit")]
+    [InlineData(SceneNames.CoralCove, "slotpanel/quitcove")]
+    public void The_quit_panel_has_the_machines_title_board(string machine, string board)
+    {
+        using var scene = new SlotScene(scene: machine);
+        var panel = scene.Slots.QuitPanel!;
+        Assert.Equal(board, panel.Transform.GetChild(0).SceneObject.GetComponent<UiImage>()!.Sprite!.Key);
+    }
 }
