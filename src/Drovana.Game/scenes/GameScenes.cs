@@ -19,9 +19,15 @@ public static class GameScenes
     public static IReadOnlyList<SlotMachine> FromFiles(string dataDirectory, Log log)
     {
         var playable = new List<SlotMachine>();
+        var gameScenes = new SceneRegistry();
+        Register(gameScenes);
         foreach (SlotMachine machine in MachineFiles.LoadFolder(dataDirectory, log))
         {
-            if (FileStage.Refusal(machine) is { } reason)
+            // A machine's name is its scene's: one of the game's own scenes ("Lobby") is never replaced by a file.
+            string? reason = gameScenes.Contains(machine.SceneName)
+                ? $"'{machine.SceneName}' is one of the game's scenes"
+                : FileStage.Refusal(machine);
+            if (reason is not null)
                 log.Warn($"machine {machine.SceneName} is not in the lobby: {reason}");
             else
                 playable.Add(machine);

@@ -17,7 +17,8 @@ public class FileMachineSceneTests
     private const int Level = 3;
 
     /// <summary>A fresh data directory with MoonGrove's export as "MoonMist": every pay ten times MoonGrove's, the
-    /// leaf drawn by CoralCove's dolphin, CoralCove's three-row frame and backdrop; beside it a file cut short.</summary>
+    /// leaf drawn by CoralCove's dolphin, CoralCove's three-row frame and backdrop; beside it a file cut short
+    /// and a copy named after the lobby's scene.</summary>
     private static string DataDirectory()
     {
         string dir = Directory.CreateTempSubdirectory("drovana-filemachine-").FullName;
@@ -36,13 +37,15 @@ public class FileMachineSceneTests
         file["theme"]!["backdrop"] = Machines.CoralCove.Theme.Backdrop;
         File.WriteAllText(Path.Combine(folder, "moonmist.json"), file.ToJsonString());
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"name\": \"Broken\", ");
+        file["name"] = LobbyScene.Name;
+        File.WriteAllText(Path.Combine(folder, "scene.json"), file.ToJsonString());
         return dir;
     }
 
     [Theory]
     [InlineData(Level - 1, LobbyScene.Name)]
     [InlineData(Level, Name)]
-    public void The_file_machine_takes_the_place_after_the_built_in_ones_locked_by_its_level_and_the_broken_file_is_left_out(
+    public void The_file_machine_takes_the_place_after_the_built_in_ones_locked_by_its_level_and_broken_or_clashing_files_are_left_out(
         int level, string opened)
     {
         using var game = new GameWorld(dataDir: DataDirectory());
@@ -55,6 +58,7 @@ public class FileMachineSceneTests
         Assert.Equal((Name, Level), (lobby.slotData[place].sceneName, lobby.slotData[place].levelToUnlock));
         Assert.Equal(Lobby.Placeholder, lobby.slotData[place + 1].Icon!.Name);
         Assert.Contains(game.Log.Lines, l => l.StartsWith("warning: machine broken.json left out: (file): is not JSON", StringComparison.Ordinal));
+        Assert.Contains("warning: machine Lobby is not in the lobby: 'Lobby' is one of the game's scenes", game.Log.Lines);
         game.Host.Tap(LobbyTests.EntryPoint(game.World, lobby, place));
         Assert.Equal(opened, game.World.ActiveScene);
     }
