@@ -56,14 +56,14 @@ internal sealed class FileStage : FramedStage
     /// <summary>Symbol <paramref name="index"/>'s picture is the built-in art of its name, from whichever machine.</summary>
     protected override string SymbolKey(SlotMachine machine, int index) => MachineFiles.BuiltInPicture(machine.Symbols[index].ArtKey)!;
 
-    /// <summary>The paytable of the definition: the wild, the scatter and the bonus or coin with their words; the wild's
+    /// <summary>The paytable of the definition: the wild, the scatter and the bonus symbol with their words; the wild's
     /// and the four last paying symbols' pay lists; up to twelve paying symbols; the rules in the definition's figures.</summary>
     private static PaytablePages Pages(SlotMachine machine, (string Prefix, int Height) lineArt)
     {
         var symbols = machine.Symbols;
         int Of(SymbolRole role) => symbols.ToList().FindIndex(s => s.Role == role);
-        int wild = Of(SymbolRole.Wild), scatter = Of(SymbolRole.Scatter), bonus = Of(SymbolRole.Bonus);
-        int third = bonus >= 0 ? bonus : Of(SymbolRole.Coin);
+        // A played file has a bonus symbol: one without has the coin, hence hold and spin, which is refused.
+        int wild = Of(SymbolRole.Wild), scatter = Of(SymbolRole.Scatter), third = Of(SymbolRole.Bonus);
         string Name(int i) => symbols[i].ArtKey.ToUpperInvariant();
         int[] paying = [.. Enumerable.Range(0, symbols.Length).Where(i => symbols[i].Role == SymbolRole.Paying)];
         int[] top = [.. paying.TakeLast(4)];
