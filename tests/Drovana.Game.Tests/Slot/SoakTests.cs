@@ -1,11 +1,15 @@
 using System.Numerics;
 using Drovana.Engine;
 using Drovana.Game.Base;
+using Drovana.Game.Flow;
 using Drovana.Game.Handoff;
 using Drovana.Game.History;
 using Drovana.Game.Minigames.Cards;
 using Drovana.Game.Scenes;
 using Drovana.Game.Slot;
+using Drovana.Game.Slot.HoldAndSpin;
+using Drovana.Game.Slot.Machines;
+using Drovana.Game.Tests.Flow;
 using Xunit.Abstractions;
 using static Drovana.Game.Slot.ButtonInfo.FunctionType;
 
@@ -13,8 +17,11 @@ namespace Drovana.Game.Tests.Slot;
 
 [Collection(nameof(Flow.HandOffHolders))]
 [Trait("Category", "Slow")]
-public class SoakTests(ITestOutputHelper output)
+public class SoakTests(ITestOutputHelper output) : IDisposable
 {
+    /// <summary>A soak that ends on another machine leaves the mini-games' way back pointing at it.</summary>
+    public void Dispose() => DefData.mainScene = SceneNames.MoonGrove;
+
     private const int Spins = 10_000;
 
     /// <summary>The longest stretch of game time the game may sit with nothing running and no spin possible.</summary>
@@ -134,6 +141,32 @@ public class SoakTests(ITestOutputHelper output)
         Assert.True(held > 0, "the game asked for no interstitial the cap held back");
     }
 
+    /// <summary>
+    /// Four thousand paid spins over both machines from a new profile: MoonGrove until level 5 opens CoralCove's place,
+    /// then every 250 spins a move to the other machine through the lobby's places, with double-ups now and then. Every bonus trip and double-up comes back to the machine it left;
+    /// at every move, trip and return, and at the end, each machine's bets and stakes are what the wallet debited while
+    /// it was played, and its line wins, free-spin totals, hold-and-spin pays, prizes and rewards what it credited.
+    /// </summary>
+    [Fact]
+    public void Both_machines_played_in_turn_through_the_lobby_keep_each_ones_ledger_and_every_trip_returns_to_its_machine()
+    {
+        using var scene = OnRamDisk(20);
+        var player = new Player(scene, new System.Random(20), 4000, doubleUps: 0.2, moveEvery: 250);
+        player.Play();
+
+        output.WriteLine($"{player.Spins} paid spins, {player.Moves} moves, {scene.World.Time.Time / 3600:F1} h of game time; " +
+                         string.Join(", ", player.Seen));
+        foreach (var (machine, book) in player.Books) output.WriteLine($"{machine}: {book}");
+        Assert.Equal(0, scene.World.FaultCount);
+        player.CheckLedger();
+        Assert.True(player.Moves >= 10, $"{player.Moves} moves");
+        var moonGrove = player.Books[Machines.MoonGrove.SceneName];
+        var coralCove = player.Books[Machines.CoralCove.SceneName];
+        Assert.All([moonGrove, coralCove], book => Assert.True(book.Spins > 1000 && book.Trips > 0, book.ToString()));
+        Assert.True(coralCove.Rounds > 0 && coralCove.Credits["hold and spin"] > 0, coralCove.ToString());
+        Assert.Equal(0, moonGrove.Rounds);
+    }
+
     /// <summary>The store writes every frame that changes it, flushed to disk; on a RAM disk, where there is one,
     /// thousands of spins take seconds instead of minutes.</summary>
     private static SlotScene OnRamDisk(ulong seed, Action<ISettingsStore>? beforeLoad = null)
@@ -150,7 +183,7 @@ public class SoakTests(ITestOutputHelper output)
     /// stands the world still, as the desktop host does, and the player closes it as soon as it can be closed.</param>
     /// <param name="seconds">Game time after which the play ends (once the slot has settled), whatever the spins.</param>
     private sealed class Player(SlotScene scene, System.Random random, int spins, double doubleUps, bool extras = false,
-        HouseAdScreen? ads = null, double seconds = double.MaxValue)
+        HouseAdScreen? ads = null, double seconds = double.MaxValue, int moveEvery = 0)
     {
         /// <summary>The slot controller of the slot scene loaded last; the scene is built anew after a double-up.</summary>
         private VantorSlots _slots = scene.Slots;
@@ -174,8 +207,18 @@ public class SoakTests(ITestOutputHelper output)
         private bool _bannerShown;
         private bool _inCardGame;
         private bool _returned;
-        private string _scene = SceneNames.MoonGrove;
+        private string _scene = scene.SceneName;
         private float _away;
+
+        /// <summary>The machine played now, or the one a bonus trip, a double-up or the lobby left.</summary>
+        private string _machine = scene.SceneName;
+        private int _spinsAtMove;
+        private HoldAndSpinRound? _round;
+        private float _roundBet;
+        private double _lastDebited, _lastCredited;
+
+        /// <summary>Each machine's own ledger: what the player counted there and what the wallet moved meanwhile.</summary>
+        public Dictionary<string, Book> Books { get; } = [];
 
         public float LongestDead { get; private set; }
         public double Rounding { get; private set; }
@@ -207,6 +250,30 @@ public class SoakTests(ITestOutputHelper output)
             Assert.Equal(Expected - unpaid, _profile.coins, tolerance);
             Assert.Equal(_bets + _staked, wallet.Debited - _debited, tolerance);
             Assert.Equal(_owed - unpaid, wallet.Credited - _credited, tolerance);
+            Book();
+            foreach (var (machine, book) in Books)
+            {
+                double open = machine == _machine ? unpaid : 0;
+                Assert.Equal(book.Bets + book.Staked, book.Debited, tolerance);
+                Assert.Equal(book.Credits.Values.Sum() - open, book.Credited, tolerance);
+            }
+        }
+
+        private Book Here => Books.TryGetValue(_machine, out var book) ? book : Books[_machine] = new Book();
+
+        /// <summary>What the wallet moved since the last look, entered in the book of the machine being played.</summary>
+        private void Book()
+        {
+            var wallet = _profile.wallet;
+            Here.Debited += wallet.Debited - _lastDebited;
+            Here.Credited += wallet.Credited - _lastCredited;
+            (_lastDebited, _lastCredited) = (wallet.Debited, wallet.Credited);
+        }
+
+        private void Owe(string kind, double amount)
+        {
+            _owed += amount;
+            Here.Credits[kind] = Here.Credits.GetValueOrDefault(kind) + amount;
         }
 
         public void Play()
@@ -216,6 +283,7 @@ public class SoakTests(ITestOutputHelper output)
             Bind();
             _start = _profile.coins;
             (_debited, _credited) = (_profile.wallet.Debited, _profile.wallet.Credited);
+            (_lastDebited, _lastCredited) = (_debited, _credited);
             _lastCoins = _profile.coins;
             int frames = 0;
             while ((_spins < spins && scene.World.Time.Time < seconds) || !Settled())
@@ -230,11 +298,13 @@ public class SoakTests(ITestOutputHelper output)
                                                   $"in {_scene}, reels turning {_slots.spinning}, panel {OpenPanel()?.Name}");
                 if (_release is not null || _key is not null) Release();
                 else if (_inCardGame) PlayCards();
+                else if (_scene == LobbyScene.Name) ChooseMachine();
                 else if (InBonusGame) PlayBonusGame();
                 else if (!_returned) Act();
                 scene.Host.Step();
                 ads?.Tick(scene.Host.FrameTime);
                 CountRounding();
+                Book();
                 if (_returned)
                 {
                     // The slot scene's first frame back paid what the trip handed over. A bonus game may have come
@@ -243,7 +313,7 @@ public class SoakTests(ITestOutputHelper output)
                     CheckLedger(_profile.progress.totalFreeCoins);
                 }
                 Travel();
-                if (_inCardGame || InBonusGame) continue;
+                if (_inCardGame || InBonusGame || _scene == LobbyScene.Name) continue;
                 Account();
                 Watch();
             }
@@ -265,7 +335,26 @@ public class SoakTests(ITestOutputHelper output)
             _play = scene.PanelButton(_slots.BonusSpinPanel!, "Play");
         }
 
-        private bool InBonusGame => _scene != SceneNames.MoonGrove && !_inCardGame;
+        private bool InBonusGame => !IsMachine(_scene) && _scene != LobbyScene.Name && !_inCardGame;
+
+        private static bool IsMachine(string name) => GameScenes.Playable.Any(m => m.SceneName == name);
+
+        public int Moves { get; private set; }
+
+        /// <summary>The machine a move goes to: the one not played now.</summary>
+        private SlotMachine Other => GameScenes.Playable.First(m => m.SceneName != _machine);
+
+        /// <summary>In the lobby: the other machine's place, pressed once the lobby has drawn a frame.</summary>
+        private void ChooseMachine()
+        {
+            _away += scene.Host.FrameTime;
+            Assert.True(_away < 10, "the lobby opened no machine");
+            if (_away < 0.5) return;
+            var lobby = scene.World.FindComponent<Lobby>()!;
+            int place = GameScenes.Playable.IndexOf(Other);
+            Press(LobbyTests.EntryPoint(scene.World, lobby, place));
+        }
+
 
         /// <summary>
         /// Follows the player between the scenes at the end of a frame. Leaving for the card game takes the stake off
@@ -282,26 +371,47 @@ public class SoakTests(ITestOutputHelper output)
             if (_inCardGame)
             {
                 Seen["double-up"]++;
-                _staked += scene.World.FindComponent<CardGame>()!.coins;
+                float stake = scene.World.FindComponent<CardGame>()!.coins;
+                _staked += stake;
+                Here.Staked += stake;
+                Here.Trips++;
                 CheckLedger();
                 return;
             }
-            if (now != SceneNames.MoonGrove)
+            if (now == LobbyScene.Name)
             {
+                _away = 0;
+                CheckLedger();
+                return;
+            }
+            if (!IsMachine(now))
+            {
+                Here.Trips++;
                 Seen[now] = Seen.GetValueOrDefault(now) + 1;
                 _away = 0;
                 return;
             }
+            if (left == LobbyScene.Name)
+            {
+                // A move: the other machine opens, nothing owed or pending on either.
+                Moves++;
+                _machine = now;
+                _spinsAtMove = _spins;
+                Bind();
+                CheckLedger();
+                return;
+            }
+            Assert.True(now == _machine, $"a trip to {left} came back to {now}, not to {_machine}");
             if (left == BlackjackScene.Name)
             {
                 if (BetScore.coins == 0) Seen["double-up lost"]++;
-                _owed += BetScore.coins;
+                Owe("double-up", BetScore.coins);
             }
             else
             {
                 float prize = BonusGames.Lineup.Away.First(g => g.Trip!.Scene == left).Trip!.Holder();
                 if (prize > 0) Seen[left + " won"] = Seen.GetValueOrDefault(left + " won") + 1;
-                _owed += prize;
+                Owe("prizes", prize);
             }
             _returned = true;
             Bind();
@@ -377,6 +487,11 @@ public class SoakTests(ITestOutputHelper output)
             }
             if (extras && ActOnExtras()) return;
             if (_spins >= spins || !Idle()) return;
+            if (moveEvery > 0 && _spins - _spinsAtMove >= moveEvery && Still() && _profile.level >= Other.LevelToUnlock)
+            {
+                Tap(ButtonInfo.FunctionType.Lobby);
+                return;
+            }
             if (_profile.winDoubleBet && random.NextDouble() < doubleUps)
             {
                 Tap(ButtonInfo.FunctionType.Double);
@@ -391,7 +506,7 @@ public class SoakTests(ITestOutputHelper output)
                 if (random.NextDouble() < 0.05)
                 {
                     _profile.AddCoins(total * 20, false, 0);
-                    _owed += total * 20;
+                    Owe("purchases", total * 20);
                 }
                 else
                 {
@@ -482,9 +597,10 @@ public class SoakTests(ITestOutputHelper output)
             else PressKey(Key.T);
         }
 
-        /// <summary>The reels are still, no bonus game or free spin is under way, no panel shows: a press on Spin
-        /// would spin.</summary>
-        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.progress.scattersLeft == 0 && OpenPanel() is null;
+        /// <summary>The reels are still, no bonus game, free spin or hold-and-spin round is under way, no panel shows: a
+        /// press on Spin would spin.</summary>
+        private bool Idle() => !_slots.spinning && !_profile.inBonusGame && _profile.progress.scattersLeft == 0 && _slots.HoldAndSpin is null &&
+                               OpenPanel() is null;
 
         private bool Settled() => Still() && !_slots.autoplay.Running;
 
@@ -529,7 +645,7 @@ public class SoakTests(ITestOutputHelper output)
                 Seen["out of money"]++;
                 Tap(_collect!, () =>
                 {
-                    if (!_slots.isOutofMoney!.ActiveSelf) _owed += 1000;
+                    if (!_slots.isOutofMoney!.ActiveSelf) Owe("rewards", 1000);
                 });
                 return;
             }
@@ -592,19 +708,35 @@ public class SoakTests(ITestOutputHelper output)
                 // A new outcome was built and evaluated: a paid spin took its bet, and its lines' wins are owed now or
                 // at the end of the series.
                 _lastReels = _slots.reelInfo;
-                if (_profile.progress.scatterSpinning) Seen["free spins"]++;
+                bool free = _profile.progress.scatterSpinning;
+                if (free) Seen["free spins"]++;
                 else
                 {
                     _bets += _slots.GetTotalBet();
+                    Here.Bets += _slots.GetTotalBet();
+                    Here.Spins++;
                     _spins++;
                     if (extras && _slots.autoplay.Running) Seen["autoplay spin"]++;
                 }
-                _owed += _slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue);
+                Owe(free ? "free spins" : "line wins", _slots.linesInfo.lineInfo.Sum(l => (double)l.winningValue));
+            }
+            if (_slots.HoldAndSpin is { } round && _round is null)
+            {
+                // A round started: its bet is the spin's, and it pays its own result when it ends.
+                (_round, _roundBet) = (round, _slots.GetTotalBet());
+                Here.Rounds++;
+                Seen["hold and spin"] = Seen.GetValueOrDefault("hold and spin") + 1;
+            }
+            else if (_slots.HoldAndSpin is null && _round is { } ended)
+            {
+                Assert.True(ended.IsOver, "a hold-and-spin round left the machine before it was over");
+                Owe("hold and spin", (float)(ended.Pays * _roundBet));
+                _round = null;
             }
             if (_tappedChest is { } chest)
             {
                 // The tap took a pick: the chest's prize is paid at the end of the game.
-                if (_slots.picks == _picksBefore - 1) _owed += chest.GetComponent<BonusObjectValue>()!.Value;
+                if (_slots.picks == _picksBefore - 1) Owe("prizes", chest.GetComponent<BonusObjectValue>()!.Value);
                 _tappedChest = null;
             }
             if (_profile.inBonusGame && _slots.fadeValue == 0) Seen["pick game"]++;
@@ -617,7 +749,7 @@ public class SoakTests(ITestOutputHelper output)
             if (banner && !_bannerShown)
             {
                 Seen["level up"]++;
-                _owed += _profile.level * 100;
+                Owe("rewards", _profile.level * 100);
             }
             _bannerShown = banner;
         }
@@ -641,7 +773,7 @@ public class SoakTests(ITestOutputHelper output)
             bool autoplay = _slots.autoplay.Running;
             if (autoplay && !_autoplaying && extras) Seen["autoplay run"]++;
             _autoplaying = autoplay;
-            bool running = _slots.spinning || autoplay || _profile.inBonusGame || _slots.showPayTable || OpenPanel() is not null;
+            bool running = _slots.spinning || autoplay || _profile.inBonusGame || _slots.HoldAndSpin is not null || _slots.showPayTable || OpenPanel() is not null;
             if (running) _refused = false;
             _dead = running || (Idle() && !_refused) ? 0 : _dead + scene.Host.FrameTime;
             // A run of autoplay counts as running only while it spins or waits out a feature or a banner (a big win's
@@ -652,7 +784,21 @@ public class SoakTests(ITestOutputHelper output)
             if (_dead > MaxDeadSeconds || _autoplayStill > MaxDeadSeconds)
                 Assert.Fail($"no spin for {MathF.Max(_dead, _autoplayStill)} s after {_spins} spins: autoplay {autoplay}, " +
                             $"scattersLeft {_profile.progress.scattersLeft}, tempBonusState {_slots.tempBonusState}, " +
-                            $"inBonusGame {_profile.inBonusGame}, turbo {_slots.turbo}");
+                            $"inBonusGame {_profile.inBonusGame}, turbo {_slots.turbo}, on {_machine}, hold and spin {_slots.HoldAndSpin?.ToText()}, " +
+                            $"spinning {_slots.spinning}, panel {OpenPanel()?.Name}");
         }
+    }
+
+    /// <summary>One machine's ledger: paid spins, hold-and-spin rounds, bets and stakes, what it owes by kind, and what
+    /// the wallet debited and credited while it was played.</summary>
+    private sealed class Book
+    {
+        public int Spins, Rounds, Trips;
+        public double Bets, Staked, Debited, Credited;
+        public Dictionary<string, double> Credits { get; } = [];
+
+        public override string ToString() =>
+            $"{Spins} spins, {Rounds} hold-and-spin rounds, {Trips} trips, bets {Bets:F0}, stakes {Staked:F0}, debited {Debited:F0}, credited {Credited:F0} " +
+            $"({string.Join(", ", Credits.Select(c => $"{c.Key} {c.Value:F0}"))})";
     }
 }
