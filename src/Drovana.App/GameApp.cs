@@ -16,14 +16,6 @@ public static class GameApp
 
     public static int Run(AppOptions options)
     {
-        var scenes = new SceneRegistry();
-        GameScenes.Register(scenes);
-        if (options.Scene is { } requested && !scenes.Contains(requested))
-        {
-            Console.Error.WriteLine($"drovana: no scene named {requested}; known scenes: {string.Join(", ", scenes.Names)}");
-            return 2;
-        }
-
         DataDirectory data;
         try
         {
@@ -53,6 +45,15 @@ public static class GameApp
                 Console.Error.WriteLine($"drovana: {e.Message}");
                 return 2;
             }
+            // The data directory's machines are scenes too, so a scene asked for is known only after they are read.
+            var fromFiles = GameScenes.FromFiles(data.Path, log);
+            var scenes = new SceneRegistry();
+            GameScenes.Register(scenes, fromFiles);
+            if (options.Scene is { } requested && !scenes.Contains(requested))
+            {
+                Console.Error.WriteLine($"drovana: no scene named {requested}; known scenes: {string.Join(", ", scenes.Names)}");
+                return 2;
+            }
             // The world and its services are made on a worker thread while the window opens.
             PaintedArtCache? painted = null;
             RaylibHost Build()
@@ -64,13 +65,12 @@ public static class GameApp
                     server = server with { Host = serverHost };
                     log.Info($"server: {serverHost} from the command line");
                 }
-                LoadMachineFiles(data.Path, log);
                 var adScreen = new HouseAdScreen(log, server.InterstitialCap);
                 var dice = new DeferredDiceRoller(() => new JitterDiceRoller(seed, log));
                 bool fullscreen = options.Fullscreen ?? GameSettings.Load(store, log).Fullscreen;
                 var services = DesktopServices.Create(log, data.Path, dice, adScreen, server, records, fullscreen);
                 var world = new World(store, services, log, seed);
-                GameScenes.Register(world.Scenes);
+                GameScenes.Register(world.Scenes, fromFiles);
                 var art = new ArtBook(log);
                 // The art code's build identifies its pictures: a new build paints afresh.
                 painted = new PaintedArtCache(art, data.Path, typeof(ArtBook).Assembly.ManifestModule.ModuleVersionId.ToString(), log);
@@ -87,13 +87,5 @@ public static class GameApp
             painted?.Dispose();
             return code;
         }
-    }
-
-    /// <summary>Reads the machines of the data directory's machine files; a broken one is logged with its faults and
-    /// left out. Machines from files have no stage of their own yet, so they are listed in the log and not played.</summary>
-    private static void LoadMachineFiles(string dataDirectory, Log log)
-    {
-        foreach (SlotMachine machine in MachineFiles.LoadFolder(dataDirectory, log))
-            log.Info($"machine {machine.SceneName} is not in the lobby: machines from files have no stage yet");
     }
 }

@@ -28,7 +28,7 @@ internal sealed class GameWorld : IDisposable
             Server = ServerSettings.Of(DrovanaProduct.Identity),
         };
         World = new World(Store, services?.Invoke(headless) ?? headless, Log, seed);
-        Drovana.Game.Scenes.GameScenes.Register(World.Scenes);
+        Drovana.Game.Scenes.GameScenes.Register(World.Scenes, Drovana.Game.Scenes.GameScenes.FromFiles(DataDir, Log));
         Host = new HeadlessHost(World);
     }
 

@@ -32,6 +32,12 @@ internal abstract class FramedStage : IMachineStage
 
     public float FrameHalfHeight => _frame.Height / _framePixelsPerUnit * _frameStretchY / 2;
 
+    /// <summary>The frame's size in pixels, its pixels per world unit and its stretch in height.</summary>
+    internal ((int Width, int Height) Size, float PixelsPerUnit, float StretchY) Frame => (_frame, _framePixelsPerUnit, _frameStretchY);
+
+    /// <summary>The suffixes of a symbol's win frames in the order the pulse plays them.</summary>
+    internal IReadOnlyList<string> WinFrames => _winFrames;
+
     public abstract PaytablePages Paytable { get; }
 
     public abstract StageLook Look { get; }
@@ -52,13 +58,16 @@ internal abstract class FramedStage : IMachineStage
         var icons = machine.CreateIconInfo();
         for (int i = 0; i < icons.Length; i++)
         {
-            string key = machine.Theme.SymbolArt + machine.Symbols[i].ArtKey;
+            string key = SymbolKey(machine, i);
             icons[i].sprite = SymbolSprite(scene, key);
             icons[i].spriteAnimation = [.. _winFrames.Select(f => SymbolSprite(scene, key + "/" + f))];
             icons[i].animatedFramesPerSecond = 0.12f;
         }
         return icons;
     }
+
+    /// <summary>The art key of symbol <paramref name="index"/>'s picture: the theme's prefix and the symbol's art key.</summary>
+    protected virtual string SymbolKey(SlotMachine machine, int index) => machine.Theme.SymbolArt + machine.Symbols[index].ArtKey;
 
     /// <summary>A picture the size of one window cell.</summary>
     internal static Sprite SymbolSprite(SlotSceneBuilder scene, string key) => scene.Art(key, SymbolPixels, SymbolPixels, SymbolPixelsPerUnit);

@@ -17,7 +17,7 @@ public static class LobbyScene
 
     private const int Entries = 25;
 
-    public static void Build(World world)
+    public static void Build(World world, IReadOnlyList<SlotMachine> machines)
     {
         var stage = new Stage(world);
         stage.Camera();
@@ -35,12 +35,12 @@ public static class LobbyScene
         lobby.lockTexture = world.Assets.DeclareSprite("lobby/lock", 80, 100);
         lobby.lockSize = new Vector2(70, 88);
         lobby.lockOffset = new Vector2(35, 100);
-        lobby.machines = GameScenes.Playable;
+        lobby.machines = machines;
 
         var comingSoon = world.Assets.DeclareSprite("lobby/" + Lobby.Placeholder, 140, 200);
         lobby.slotData = new LevelInfo[Entries];
         for (int i = 0; i < Entries; i++)
-            lobby.slotData[i] = i < GameScenes.Playable.Length ? Entry(world.Assets, GameScenes.Playable[i]) : new LevelInfo { Icon = comingSoon };
+            lobby.slotData[i] = i < machines.Count ? Entry(world.Assets, machines[i]) : new LevelInfo { Icon = comingSoon };
     }
 
     /// <summary>A machine's place: its painted icon, its scene and its level.</summary>

@@ -18,7 +18,7 @@ public static class StartupScene
     /// returning player (the art read back from its cache) is not kept waiting by the bar itself.</summary>
     private const float Speed = 1000f;
 
-    public static void Build(World world)
+    public static void Build(World world, IReadOnlyList<SlotMachine> machines)
     {
         var stage = new Stage(world);
         stage.Camera();
@@ -44,7 +44,7 @@ public static class StartupScene
         work.Transform.Position = SlotSceneBuilder.ProfilePosition;
         var startupWork = work.AddComponent<StartupWork>();
         startupWork.userData = SlotSceneBuilder.UserDataTemplate(world, Machines.MoonGrove);
-        startupWork.machines = GameScenes.Playable;
+        startupWork.machines = machines;
 
         var screen = world.CreateObject("Loading Screen").AddComponent<LobbyX>();
         screen.currentAmount = 0;

@@ -50,6 +50,29 @@ public class GameProcessTests : IDisposable
         Assert.Contains("f\tCurrentBet\t0\n", File.ReadAllText(Path.Combine(DataDir, "settings.txt")));
     }
 
+    /// <summary>The data directory's machines are scenes of the game: a file's machine opens by its name, a broken
+    /// file beside it is logged and left out, and an unknown scene's list of known ones names the file's machine.</summary>
+    [WindowFact]
+    public void A_machine_file_of_the_data_directory_opens_as_a_scene_and_a_broken_one_beside_it_does_not_stop_the_start()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(DataDir, Drovana.Game.Slot.Machines.MachineFiles.Folder)).FullName;
+        var file = Drovana.Game.Tests.Slot.MachineFileTests.Exported();
+        file["name"] = "MoonMist";
+        File.WriteAllText(Path.Combine(folder, "moonmist.json"), file.ToJsonString());
+        File.WriteAllText(Path.Combine(folder, "broken.json"), "[");
+
+        using (var game = AppProcess.Start(DataDir, window: true, "--scene", "MoonMist", "--frames", "5"))
+            Assert.Equal(0, game.WaitForExit(Patience));
+        var log = File.ReadAllText(Path.Combine(DataDir, "drovana.log"));
+        Assert.Contains("machine moonmist.json loaded: MoonMist\n", log);
+        Assert.Contains("warning: machine broken.json left out: (file): is not JSON", log);
+
+        using var unknown = AppProcess.Start(DataDir, window: false, "--scene", "Nowhere");
+        Assert.Equal(2, unknown.WaitForExit(Patience));
+        Assert.Contains("known scenes: ", unknown.Stderr);
+        Assert.Contains(" MoonMist,", unknown.Stderr);
+    }
+
     [WindowFact]
     public void Without_a_sound_device_only_the_games_own_notice_is_said_and_nothing_reaches_stderr()
     {
