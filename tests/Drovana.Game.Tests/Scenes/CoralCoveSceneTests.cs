@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovana.Art;
 using Drovana.Engine;
 using Drovana.Game.Tests.Flow;
 using Drovana.Game.Handoff;
@@ -148,6 +149,37 @@ public sealed class CoralCoveSceneTests : IDisposable
             Assert.False(WideScreenTests.Overlap(rect, frame), $"{name} at {rect} covers the reels {frame}");
             foreach (var (other, at) in buttons.Concat(meters))
                 Assert.False(other != name && WideScreenTests.Overlap(rect, at), $"{name} at {rect} covers {other} at {at}");
+        }
+    }
+
+    [Theory]
+    [InlineData(480, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void No_button_sits_on_a_coconut_of_the_backdrop_palms(int width, int height)
+    {
+        using var scene = CoralCove();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        scene.Host.Step(2);
+        var camera = scene.Slots.GetComponent<Camera>()!;
+        var backdrop = WideScreenTests.OnScreen(camera, scene.World.Find("Classic Background")!.GetComponent<SpriteRenderer>()!);
+        const float w = 480, h = 800;
+        // A button's rectangle in the backdrop's own pixels (screen y grows upwards, the picture's downwards).
+        Rect InPicture(Rect r) => new((r.X - backdrop.X) / backdrop.Width * w, (backdrop.YMax - r.YMax) / backdrop.Height * h,
+            r.Width / backdrop.Width * w, r.Height / backdrop.Height * h);
+        var nuts = CoralArtReef.Palms.SelectMany(p => p.At(w, h).Nuts).ToArray();
+        var covered = WideScreenTests.ShownButtons(scene)
+            .Select(b => (b.SceneObject.Name, Rect: InPicture(WideScreenTests.OnScreen(camera, b))))
+            .SelectMany(b => nuts.Where(n => Touches(b.Rect, n.Centre, n.Radius)).Select(n => $"{b.Name} at {b.Rect} covers a coconut at {n.Centre}"))
+            .ToArray();
+        Assert.True(covered.Length == 0, string.Join("\n", covered));
+
+        static bool Touches(Rect r, SkiaSharp.SKPoint centre, float radius)
+        {
+            float dx = centre.X - Math.Clamp(centre.X, r.X, r.XMax), dy = centre.Y - Math.Clamp(centre.Y, r.Y, r.YMax);
+            return dx * dx + dy * dy < radius * radius;
         }
     }
 
