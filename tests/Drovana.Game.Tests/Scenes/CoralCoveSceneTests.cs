@@ -20,6 +20,16 @@ public sealed class CoralCoveSceneTests : IDisposable
 
     private static SlotScene CoralCove() => new(frameTime: 0.05f, scene: SceneNames.CoralCove);
 
+    /// <summary>A CoralCove scene laid out for a window of the given size.</summary>
+    private static SlotScene CoralCoveAt(int width, int height)
+    {
+        var scene = CoralCove();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        scene.Host.Step(2);
+        return scene;
+    }
+
     private static string Key(SceneObject o) => o.GetComponent<SpriteRenderer>()!.Sprite!.Key;
 
     [Fact]
@@ -133,10 +143,7 @@ public sealed class CoralCoveSceneTests : IDisposable
     [InlineData(2560, 1080)]
     public void The_jackpot_meters_stay_on_screen_clear_of_the_reels_and_the_buttons(int width, int height)
     {
-        using var scene = CoralCove();
-        scene.World.Screen.Width = width;
-        scene.World.Screen.Height = height;
-        scene.Host.Step(2);
+        using var scene = CoralCoveAt(width, height);
         var camera = scene.Slots.GetComponent<Camera>()!;
         var frame = WideScreenTests.OnScreen(camera, scene.World.Find("Reel Frame")!.GetComponent<SpriteRenderer>()!);
         var buttons = WideScreenTests.ShownButtons(scene).Select(r => (r.SceneObject.Name, Rect: WideScreenTests.OnScreen(camera, r))).ToArray();
@@ -159,10 +166,7 @@ public sealed class CoralCoveSceneTests : IDisposable
     [InlineData(2560, 1080)]
     public void No_button_sits_on_a_coconut_of_the_backdrop_palms(int width, int height)
     {
-        using var scene = CoralCove();
-        scene.World.Screen.Width = width;
-        scene.World.Screen.Height = height;
-        scene.Host.Step(2);
+        using var scene = CoralCoveAt(width, height);
         var camera = scene.Slots.GetComponent<Camera>()!;
         var backdrop = WideScreenTests.OnScreen(camera, scene.World.Find("Classic Background")!.GetComponent<SpriteRenderer>()!);
         const float w = 480, h = 800;
