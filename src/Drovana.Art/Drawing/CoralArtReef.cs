@@ -32,9 +32,32 @@ public static class CoralArtReef
         Island(canvas, w * 0.3f, h * Horizon, w * 0.34f, h);
         Lagoon(canvas, w, h, random);
         Sand(canvas, w, h, random);
-        Palm(canvas, new SKPoint(w * 0.03f, h * 1.03f), new SKPoint(w * 0.2f, h * 0.3f), h * 0.22f, 1);
-        Palm(canvas, new SKPoint(w * 1.0f, h * 1.03f), new SKPoint(w * 0.86f, h * 0.36f), h * 0.2f, -1);
+        foreach (var palm in Palms)
+            Palm(canvas, palm.At(w, h));
     }
+
+    /// <summary>
+    /// A palm leaning from its foot to its crown, with fronds of length <paramref name="Frond"/>; placed in fractions of
+    /// the picture, or in pixels once <see cref="At"/> has scaled it.
+    /// </summary>
+    public sealed record PalmTree(SKPoint Foot, SKPoint Crown, float Frond, int Lean)
+    {
+        public PalmTree At(float w, float h) => new(new(Foot.X * w, Foot.Y * h), new(Crown.X * w, Crown.Y * h), Frond * h, Lean);
+
+        /// <summary>The coconuts under the crown, as circles.</summary>
+        public (SKPoint Centre, float Radius)[] Nuts =>
+            [.. new[] { -0.06f, 0.04f }.Select(dx => (new SKPoint(Crown.X + Frond * dx, Crown.Y + Frond * 0.06f), Frond * 0.05f))];
+    }
+
+    /// <summary>
+    /// The two palms framing the beach. On a wide window only the middle band shows, so the crowns with their coconuts
+    /// stay above that band, out from behind the buttons in the top corners.
+    /// </summary>
+    public static readonly PalmTree[] Palms =
+    [
+        new(new SKPoint(0.03f, 1.03f), new SKPoint(0.11f, 0.3f), 0.22f, 1),
+        new(new SKPoint(1.0f, 1.03f), new SKPoint(0.93f, 0.3f), 0.2f, -1),
+    ];
 
     public static void Sky(SKCanvas canvas, float w, float h, Light light, SKPoint sun)
     {
@@ -217,13 +240,14 @@ public static class CoralArtReef
         }
     }
 
-    /// <summary>A palm leaning from its foot to its crown, with a fan of fronds of length <paramref name="frond"/>.</summary>
-    public static void Palm(SKCanvas canvas, SKPoint foot, SKPoint crown, float frond, int lean)
+    /// <summary>A palm in pixels: its trunk, a fan of fronds and its coconuts.</summary>
+    public static void Palm(SKCanvas canvas, PalmTree palm)
     {
+        var (foot, crown, frond) = (palm.Foot, palm.Crown, palm.Frond);
         var bark = new SKColor(0x9A, 0x6A, 0x3A);
         float girth = frond * 0.16f;
         var bend = new SKPoint(foot.X + (crown.X - foot.X) * 0.15f, foot.Y + (crown.Y - foot.Y) * 0.5f);
-        using var trunk = CoralArtInk.Taper(foot, bend, new SKPoint(crown.X - lean * frond * 0.1f, crown.Y + frond * 0.3f), crown, girth * 1.4f, girth * 0.8f);
+        using var trunk = CoralArtInk.Taper(foot, bend, new SKPoint(crown.X - palm.Lean * frond * 0.1f, crown.Y + frond * 0.3f), crown, girth * 1.4f, girth * 0.8f);
         SlotArtInk.Jewel(canvas, trunk, bark, MathF.Max(0.8f, girth * 0.1f), 0, 0.2f);
         using var rings = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(0.6f, girth * 0.08f), Color = bark.Shade(-0.45f) };
         for (int i = 1; i < 10; i++)
@@ -243,9 +267,9 @@ public static class CoralArtReef
                 t => frond * 0.2f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.1f + 0.05f)));
             SlotArtInk.Jewel(canvas, blade, deg is < -90 or > 90 ? leaf.Shade(-0.2f) : leaf, MathF.Max(0.8f, frond * 0.012f), 0, 0.25f);
         }
-        foreach (var dx in new[] { -0.06f, 0.04f })
+        foreach (var (centre, radius) in palm.Nuts)
         {
-            using var nut = Shapes.Circle(new SKPoint(crown.X + frond * dx, crown.Y + frond * 0.06f), frond * 0.05f);
+            using var nut = Shapes.Circle(centre, radius);
             SlotArtInk.Jewel(canvas, nut, bark.Shade(-0.2f), MathF.Max(0.6f, frond * 0.008f), 0, 0.5f);
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovana.Art;
 using Drovana.Engine;
 using Drovana.Game.Tests.Flow;
 using Drovana.Game.Handoff;
@@ -18,6 +19,16 @@ public sealed class CoralCoveSceneTests : IDisposable
     public void Dispose() => DefData.mainScene = Machines.MoonGrove.SceneName;
 
     private static SlotScene CoralCove() => new(frameTime: 0.05f, scene: SceneNames.CoralCove);
+
+    /// <summary>A CoralCove scene laid out for a window of the given size.</summary>
+    private static SlotScene CoralCoveAt(int width, int height)
+    {
+        var scene = CoralCove();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        scene.Host.Step(2);
+        return scene;
+    }
 
     private static string Key(SceneObject o) => o.GetComponent<SpriteRenderer>()!.Sprite!.Key;
 
@@ -132,10 +143,7 @@ public sealed class CoralCoveSceneTests : IDisposable
     [InlineData(2560, 1080)]
     public void The_jackpot_meters_stay_on_screen_clear_of_the_reels_and_the_buttons(int width, int height)
     {
-        using var scene = CoralCove();
-        scene.World.Screen.Width = width;
-        scene.World.Screen.Height = height;
-        scene.Host.Step(2);
+        using var scene = CoralCoveAt(width, height);
         var camera = scene.Slots.GetComponent<Camera>()!;
         var frame = WideScreenTests.OnScreen(camera, scene.World.Find("Reel Frame")!.GetComponent<SpriteRenderer>()!);
         var buttons = WideScreenTests.ShownButtons(scene).Select(r => (r.SceneObject.Name, Rect: WideScreenTests.OnScreen(camera, r))).ToArray();
@@ -148,6 +156,34 @@ public sealed class CoralCoveSceneTests : IDisposable
             Assert.False(WideScreenTests.Overlap(rect, frame), $"{name} at {rect} covers the reels {frame}");
             foreach (var (other, at) in buttons.Concat(meters))
                 Assert.False(other != name && WideScreenTests.Overlap(rect, at), $"{name} at {rect} covers {other} at {at}");
+        }
+    }
+
+    [Theory]
+    [InlineData(480, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void No_button_sits_on_a_coconut_of_the_backdrop_palms(int width, int height)
+    {
+        using var scene = CoralCoveAt(width, height);
+        var camera = scene.Slots.GetComponent<Camera>()!;
+        var backdrop = WideScreenTests.OnScreen(camera, scene.World.Find("Classic Background")!.GetComponent<SpriteRenderer>()!);
+        const float w = 480, h = 800;
+        // A button's rectangle in the backdrop's own pixels (screen y grows upwards, the picture's downwards).
+        Rect InPicture(Rect r) => new((r.X - backdrop.X) / backdrop.Width * w, (backdrop.YMax - r.YMax) / backdrop.Height * h,
+            r.Width / backdrop.Width * w, r.Height / backdrop.Height * h);
+        var nuts = CoralArtReef.Palms.SelectMany(p => p.At(w, h).Nuts).ToArray();
+        var covered = WideScreenTests.ShownButtons(scene)
+            .Select(b => (b.SceneObject.Name, Rect: InPicture(WideScreenTests.OnScreen(camera, b))))
+            .SelectMany(b => nuts.Where(n => Touches(b.Rect, n.Centre, n.Radius)).Select(n => $"{b.Name} at {b.Rect} covers a coconut at {n.Centre}"))
+            .ToArray();
+        Assert.True(covered.Length == 0, string.Join("\n", covered));
+
+        static bool Touches(Rect r, SkiaSharp.SKPoint centre, float radius)
+        {
+            float dx = centre.X - Math.Clamp(centre.X, r.X, r.XMax), dy = centre.Y - Math.Clamp(centre.Y, r.Y, r.YMax);
+            return dx * dx + dy * dy < radius * radius;
         }
     }
 
