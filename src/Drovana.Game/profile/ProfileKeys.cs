@@ -40,6 +40,8 @@ public static class ProfileKeys
     public static readonly StoredKey<string> CommittedSpin = new("CommittedSpin", "", Pending);
     /// <summary>A machine's hold-and-spin round in progress: its total bet, '|', and the round's text form.</summary>
     public static StoredKey<string> HoldAndSpinRound(string machine) => new(machine + ".HoldAndSpinRound", "", Pending);
+    /// <summary>A machine's pick game in progress: the picks left, ';', and what the chests opened so far won.</summary>
+    public static StoredKey<string> PickGame(string machine) => new(machine + ".PickGame", "", Pending);
     /// <summary>The scene name of the machine played last, which the next start and the lobby's way back open.</summary>
     public static readonly StoredKey<string> LastMachine = new("LastMachine", "", Written);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Drovana.Engine;
+using Drovana.Game.Profile;
 using Drovana.Game.Rules;
 
 namespace Drovana.Game.Slot;
@@ -45,6 +46,7 @@ public partial class VantorSlots
     {
         if (userData is null) yield break;
         userData.inBonusGame = true;
+        StorePickGame(tempBonusState, 0);
         if (scatterObject is { ActiveSelf: true }) scatterObject.SetActive(false);
         if (bonusInfo.bonusAmountText is not null)
             bonusInfo.bonusAmountText.Text = tempBonusState.ToString(CultureInfo.InvariantCulture);
@@ -108,6 +110,7 @@ public partial class VantorSlots
         }
         if (item.GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
         picks--;
+        StorePickGame(picks, bonusWinnings);
         if (bonusInfo.bonusAmountText is not null) bonusInfo.bonusAmountText.Text = picks.ToString(CultureInfo.InvariantCulture);
         StartRoutine(CheckPicks());
     }
@@ -157,8 +160,10 @@ public partial class VantorSlots
         userData.winDoubleBet = false;
         if (slotCamera?.GetComponent<Camera>() is { } camera) camera.Enabled = true;
         fadeValue = 1;
+        PickGameKey.Delete(World.Store);
         AddCoins(bonusWinnings, true);
-        history?.RewardPaid(bonusWinnings);
+        if (history is not null && bonusWinnings > 0) history.RewardPaid(bonusWinnings);
+        else World.Store.Save();
         displayWinningEffects = true;
         bonusWinnings = 0;
         UpdateText();
@@ -172,6 +177,46 @@ public partial class VantorSlots
             InterstitialAds();
             yield return Wait.Seconds(0.3f);
         }
+    }
+
+    /// <summary>What the info line says after a start paid a pick game the last run left open, before the amount.</summary>
+    public const string LastPickGamePaidText = "your last pick game paid";
+
+    private StoredKey<string> PickGameKey => ProfileKeys.PickGame(machine.SceneName);
+
+    /// <summary>The pick game as it stands goes to the disk at its start and with each pick.</summary>
+    private void StorePickGame(int picksLeft, float won)
+    {
+        PickGameKey.Write(World.Store, picksLeft.ToString(CultureInfo.InvariantCulture) + ";" + won.ToString("R", CultureInfo.InvariantCulture));
+        World.Store.Save();
+    }
+
+    /// <summary>
+    /// The start's step for a pick game the last run left open: what its opened chests won is paid and the info line
+    /// says so; the picks it had left are lost (the chests' prizes were drawn for that run's arrangement).
+    /// </summary>
+    private void SettlePickGame()
+    {
+        var store = World.Store;
+        if (userData is null || !PickGameKey.In(store)) return;
+        string text = PickGameKey.Read(store);
+        PickGameKey.Delete(store);
+        int semicolon = text.IndexOf(';');
+        if (semicolon < 0 ||
+            !int.TryParse(text.AsSpan(0, semicolon), NumberStyles.Integer, CultureInfo.InvariantCulture, out int picksLeft) || picksLeft < 0 ||
+            !float.TryParse(text.AsSpan(semicolon + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out float won) ||
+            !float.IsFinite(won) || won < 0)
+        {
+            Log.Warn("the stored pick game does not read; dropped");
+            store.Save();
+            return;
+        }
+        userData.AddCoins(won, false, BetIndex);
+        if (history is not null && won > 0) history.RewardPaid(won);
+        else store.Save();
+        lastSpinNotice = LastPickGamePaidText + " " + Amount(won) +
+            (picksLeft > 0 ? ", " + picksLeft.ToString(CultureInfo.InvariantCulture) + (picksLeft == 1 ? " pick" : " picks") + " lost" : "");
+        Log.Info(lastSpinNotice);
     }
 
     public void CloseChest()

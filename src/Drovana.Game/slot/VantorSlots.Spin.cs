@@ -50,6 +50,7 @@ public partial class VantorSlots
         ApplyActiveSymbolBoosts();
         if (userData?.freeBonusActive == true) StartRoutine(ShowCollectBonus());
         SettleDoubleUpStake();
+        SettlePickGame();
         SettleCommittedSpin();
         ResumeHoldAndSpin();
         ShowRestingCoins();

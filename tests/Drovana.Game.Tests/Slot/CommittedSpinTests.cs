@@ -1,3 +1,4 @@
+using System.Globalization;
 using Drovana.Engine;
 using Drovana.Game.History;
 using Drovana.Game.Profile;
@@ -186,5 +187,47 @@ public class CommittedSpinTests
         Assert.Equal(1000 - 40 + spin.Win + 200, next.Profile.coins, 3);
         Assert.Equal(spin.Win + 200, next.Slots.history!.Profile.CoinsWon);
         Assert.False(ProfileKeys.LevelRewardDue.In(next.World.Store));
+    }
+
+    /// <summary>Each case: the chests opened before the kill (of three picks), and what the info line then adds.</summary>
+    [Theory]
+    [InlineData(0, ", 3 picks lost")]
+    [InlineData(1, ", 2 picks lost")]
+    [InlineData(3, "")]
+    public void A_pick_game_cut_short_by_a_kill_pays_the_chests_opened_once_at_the_next_start(int opened, string lost)
+    {
+        using var scene = new SlotScene(beforeLoad: store => ProfileKeys.Coins.Write(store, 1000));
+        scene.StartPickGame(3);
+        for (int i = 0; i < opened; i++) scene.Host.Tap(scene.PointOfChest(i));
+        float won = scene.Slots.bonusWinnings;
+        Assert.Equal(opened > 0, won > 0);
+        Assert.Equal(1000, scene.Profile.coins);
+
+        using var next = scene.AfterKill();
+        Assert.Equal(1000 + won, next.Profile.coins);
+        Assert.Equal(won, next.Slots.history!.Profile.CoinsWon);
+        Assert.False(next.Profile.inBonusGame);
+        Assert.Equal(VantorSlots.LastPickGamePaidText + " " + won.ToString("G7", CultureInfo.InvariantCulture) + lost,
+            next.Slots.infoWord!.GetComponent<BitmapText>()!.Text);
+        Assert.Equal(1000 + won, ProfileKeys.Coins.Read(OnDisk(next)));
+
+        using var third = next.AfterKill();
+        Assert.Equal(1000 + won, third.Profile.coins);
+    }
+
+    [Fact]
+    public void A_pick_game_played_to_its_end_leaves_nothing_for_the_next_start_to_pay()
+    {
+        using var scene = new SlotScene(beforeLoad: store => ProfileKeys.Coins.Write(store, 1000));
+        scene.StartPickGame(1);
+        scene.Host.Tap(scene.PointOfChest(0));
+        float won = scene.Slots.bonusWinnings;
+        for (int frame = 0; frame < 600 && scene.Profile.inBonusGame; frame++) scene.Host.Step();
+        Assert.False(scene.Profile.inBonusGame);
+        Assert.Equal(1000 + won, ProfileKeys.Coins.Read(OnDisk(scene)));
+
+        using var next = scene.AfterKill();
+        Assert.Equal(1000 + won, next.Profile.coins);
+        Assert.Equal(won, next.Slots.history!.Profile.CoinsWon);
     }
 }
