@@ -16,11 +16,6 @@ public partial class VantorSlots
     public void EngageScatters()
     {
         if (userData is null) return;
-        if (scatterObject is { ActiveSelf: false })
-        {
-            scatterObject.SetActive(true);
-            infoWord?.SetActive(false);
-        }
         if (spinning)
         {
             scatterTimer = FreeSpinInterval;
@@ -28,12 +23,20 @@ public partial class VantorSlots
         }
         scatterTimer -= Time.DeltaTime;
         if (scatterTimer >= 0) return;
+        // The plate takes the info line's place from the first free spin on, so until then the line still shows the
+        // awarding spin's win or a note (why autoplay stopped) that the series' own spins keep.
+        if (scatterObject is { ActiveSelf: false })
+        {
+            scatterObject.SetActive(true);
+            infoWord?.SetActive(false);
+        }
         // Counted before the spin so that the spin's commit holds the series as it stands after it.
         userData.progress.scattersLeft--;
         Spin(0);
         scatterTimer = FreeSpinInterval;
         if (userData.progress.scattersLeft != 0) return;
         scatterObject?.SetActive(false);
+        ClearInfoNote();
         infoWord?.SetActive(true);
     }
 

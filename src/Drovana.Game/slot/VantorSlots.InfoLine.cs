@@ -4,7 +4,8 @@ namespace Drovana.Game.Slot;
 
 /// <summary>
 /// The info line's notes: why the controls refused a spin or why an autoplay run stopped. A note holds the line in
-/// place of the spin's text until the next spin starts or the bet or the lines change. <see cref="Spin"/> itself
+/// place of the spin's text until the player's next spin starts or the bet or the lines change; a free-spin series
+/// keeps it until its last spin, though its plate covers the line from its first spin on. <see cref="Spin"/> itself
 /// stays silent; the controls explain its refusals after the fact.
 /// </summary>
 public partial class VantorSlots

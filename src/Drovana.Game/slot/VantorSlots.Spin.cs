@@ -130,7 +130,8 @@ public partial class VantorSlots
         DarkenButtons();
         HideSquares();
         bigWin?.SetActive(false);
-        ClearInfoNote();
+        // The series' own spins keep a note; it goes with the series' last spin or the player's next action.
+        if (!userData.progress.scatterSpinning) ClearInfoNote();
         UpdateText();
 
         isBackGroundAudioFadeOut = false;

@@ -162,6 +162,38 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void A_run_stopped_by_free_spins_keeps_its_reason_on_the_info_line_until_the_series_plate_covers_it()
+    {
+        using var scene = QuietScene();
+        var slots = scene.Slots;
+        var progress = scene.Profile.progress;
+        slots.autoplay.StopOnFeature = true;
+        slots.SetScatterFrequency();
+        slots.StartAutoplay(500);
+        RunToEnd(scene);
+        Assert.True(progress.scattersLeft > 0, "the run stopped on free spins");
+        var info = slots.infoWord!.GetComponent<BitmapText>()!;
+
+        // Up to the first free spin the line shows why the run stopped; from then on the plate takes its place.
+        while (!slots.spinning)
+        {
+            Assert.True(slots.infoWord.ActiveInHierarchy);
+            Assert.Equal("Autoplay stopped: a feature started", info.Text);
+            scene.Host.Step();
+        }
+        Assert.True(progress.scatterSpinning);
+        Assert.True(slots.scatterObject!.ActiveSelf);
+        Assert.False(slots.infoWord.ActiveSelf);
+
+        // The series ends with the line back and the note gone.
+        scene.Host.StepSeconds(600);
+        Assert.Equal(0, progress.scattersLeft);
+        Assert.True(slots.infoWord.ActiveSelf);
+        Assert.Null(slots.InfoNote);
+        Assert.False(slots.autoplay.Running);
+    }
+
+    [Fact]
     public void A_full_screen_ad_holds_a_run_which_goes_on_when_it_closes()
     {
         using var scene = QuietScene();
