@@ -125,7 +125,7 @@ public sealed class TypeReferences
         HandleKind.MethodDefinition => [Outer(reader.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType())],
         HandleKind.FieldDefinition => [Outer(reader.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType())],
         HandleKind.MemberReference => OfMember((MemberReferenceHandle)handle),
-        HandleKind.MethodSpecification => OfMethodSpec((MethodSpecificationHandle)handle),
+        HandleKind.MethodSpecification => OfGenericMethod((MethodSpecificationHandle)handle),
         _ => [],
     };
 
@@ -138,10 +138,10 @@ public sealed class TypeReferences
         return OfEntity(member.Parent).AddRange(signature);
     }
 
-    private ImmutableArray<string> OfMethodSpec(MethodSpecificationHandle handle)
+    private ImmutableArray<string> OfGenericMethod(MethodSpecificationHandle handle)
     {
-        var spec = reader.GetMethodSpecification(handle);
-        return OfEntity(spec.Method).AddRange(spec.DecodeSignature(names, null).SelectMany(a => a));
+        var instance = reader.GetMethodSpecification(handle);
+        return OfEntity(instance.Method).AddRange(instance.DecodeSignature(names, null).SelectMany(a => a));
     }
 
     private static ImmutableArray<string> Flatten(MethodSignature<ImmutableArray<string>> s) =>
